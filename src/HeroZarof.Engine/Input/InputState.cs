@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text;
+
+namespace HeroZarof.Engine;
+
+/// <summary>The keyboard, text and pointers as the game sees them in the current frame.</summary>
+public sealed class InputState
+{
+    private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] released = new bool[Enum.GetValues<Key>().Length];
+    private readonly List<Key> releaseNextFrame = new();
+    private readonly StringBuilder text = new();
+    private readonly List<PointerEvent> pointerEvents = new();
+    private readonly Dictionary<int, Vector2> pointersDown = new();
+
+    /// <summary>The key went down in this frame.</summary>
+    public bool IsPressed(Key key) => pressed[(int)key];
+
+    /// <summary>The key is down in this frame.</summary>
+    public bool IsHeld(Key key) => held[(int)key];
+
+    /// <summary>The key went up in this frame.</summary>
+    public bool IsReleased(Key key) => released[(int)key];
+
+    /// <summary>Characters typed in this frame.</summary>
+    public StringBuilder TypedText => text;
+
+    /// <summary>The pointer events of this frame, in order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => pointerEvents;
+
+    /// <summary>Where the mouse (pointer 0) last was.</summary>
+    public Vector2 MousePosition { get; private set; } = new(-1, -1);
+
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Set when the focus changed in this frame.</summary>
+    public bool FocusChanged { get; private set; }
+
+    internal void Apply(InputFrame frame)
+    {
+        Array.Clear(pressed);
+        Array.Clear(released);
+        foreach (var k in releaseNextFrame)
+        {
+            if (held[(int)k])
+            {
+                held[(int)k] = false;
+                released[(int)k] = true;
+            }
+        }
+        releaseNextFrame.Clear();
+        foreach (var k in frame.KeysUp)
+        {
+            if (held[(int)k])
+            {
+                held[(int)k] = false;
+                released[(int)k] = true;
+            }
+        }
+        foreach (var k in frame.KeysDown)
+        {
+            if (!held[(int)k])
+            {
+                held[(int)k] = true;
+                pressed[(int)k] = true;
+            }
+        }
+        foreach (var k in frame.KeysPressed)
+        {
+            if (!held[(int)k])
+            {
+                held[(int)k] = true;
+                pressed[(int)k] = true;
+                releaseNextFrame.Add(k);
+            }
+        }
+        text.Clear();
+        text.Append(frame.Text);
+        pointerEvents.Clear();
+        foreach (var e in frame.Pointer)
+        {
+            pointerEvents.Add(e);
+            switch (e.Kind)
+            {
+                case PointerEventKind.Down:
+                    pointersDown[e.Id] = e.Position;
+                    break;
+                case PointerEventKind.Up:
+                    pointersDown.Remove(e.Id);
+                    break;
+                case PointerEventKind.Move when pointersDown.ContainsKey(e.Id):
+                    pointersDown[e.Id] = e.Position;
+                    break;
+            }
+            if (e.Id == 0)
+            {
+                MousePosition = e.Position;
+            }
+        }
+        FocusChanged = frame.Focus is not null && frame.Focus != IsFocused;
+        if (frame.Focus is bool f)
+        {
+            IsFocused = f;
+        }
+    }
+
+    public bool IsPointerDown(int id) => pointersDown.ContainsKey(id);
+}

@@ -1,0 +1,8 @@
+namespace HeroZarof.Engine.Physics;
+
+public enum BodyType
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}

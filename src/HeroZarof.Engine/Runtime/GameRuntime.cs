@@ -1,0 +1,268 @@
+using HeroZarof.Engine.Audio;
+
+namespace HeroZarof.Engine;
+
+/// <summary>
+/// The frame loop. One call of <see cref="Step"/> is one fixed frame of 1/60 s real time:
+///  1. apply a scene load requested in the previous frame (old scene torn down, new one built,
+///     its behaviours created and activated, then the scene-loaded notification);
+///  2. take the frame's input and dispatch UI events (pointer enter/exit, button press/release, focus);
+///  3. FirstFrame for behaviours that have not had it;
+///  4. Step for active behaviours;
+///  5. resume routines whose next-frame, seconds or condition waits are over;
+///  6. physics: push game moves into bodies, step the world by the frame time, dispatch contacts;
+///  7. advance animators and fire their clip events; advance particles and sound;
+///  8. resume end-of-frame routines; carry out due and pending destroys.
+/// Drawing (<see cref="Draw"/>) follows the step.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly SceneRegistry registry;
+    private readonly List<(string Scene, long Frame)> loadHistory = new();
+    private readonly List<Action<Scene>> sceneLoadedHandlers = new();
+    private string? pendingScene;
+
+    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null)
+    {
+        this.registry = registry;
+        Random = random;
+        Preferences = preferences;
+        Device = device;
+        Errors = errors;
+        Audio = audio ?? new AudioMixer();
+    }
+
+    public InputState Input { get; } = new();
+    public GameRandom Random { get; }
+    public PreferenceStore Preferences { get; }
+    public IDeviceServices Device { get; }
+    public ErrorReporter Errors { get; }
+    public AudioMixer Audio { get; }
+    public SceneRegistry Registry => registry;
+    public Scene? CurrentScene { get; private set; }
+    public IReadOnlyList<(string Scene, long Frame)> LoadHistory => loadHistory;
+    public string? PendingScene => pendingScene;
+
+    /// <summary>Camera shake left, in real seconds; set by <see cref="Shake"/>.</summary>
+    public float ShakeSecondsLeft { get; private set; }
+
+    /// <summary>
+    /// Subscribe to the scene-loaded notification: it runs after the new scene's behaviours are
+    /// created and activated and before any of them has had its first frame.
+    /// </summary>
+    public void AddSceneLoaded(Action<Scene> handler) => sceneLoadedHandlers.Add(handler);
+
+    public void RemoveSceneLoaded(Action<Scene> handler) => sceneLoadedHandlers.Remove(handler);
+
+    /// <summary>Asks for a scene by name; it replaces the current one after this frame. An unknown name is reported and ignored.</summary>
+    public void LoadScene(string name)
+    {
+        if (!registry.Contains(name))
+        {
+            Errors.Report(new ArgumentException($"unknown scene \"{name}\""), "scene loader");
+            return;
+        }
+        pendingScene = name;
+    }
+
+    /// <summary>Starts a short camera shake (the desktop's half of a vibration).</summary>
+    public void Shake(float seconds = 0.25f) => ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
+
+    public void Step(InputFrame frame)
+    {
+        Time.BeginFrame();
+        var dt = Time.FrameTime;
+
+        if (pendingScene is not null)
+        {
+            var name = pendingScene;
+            pendingScene = null;
+            ApplyLoad(name);
+        }
+        var scene = CurrentScene;
+
+        Input.Apply(frame);
+        if (scene is null)
+        {
+            return;
+        }
+        if (Input.FocusChanged)
+        {
+            DispatchFocus(scene, Input.IsFocused);
+        }
+        scene.Ui.Dispatch(Input);
+
+        var behaviours = scene.Behaviours;
+        var count = behaviours.Count;
+        for (var i = 0; i < count && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.Created && b.IsActiveAndEnabled)
+            {
+                b.Started = true;
+                Guard(b, BehaviourCall.FirstFrame);
+                // Every behaviour hears the focus state once at its start, then at each change.
+                DispatchFocus(b, Input.IsFocused);
+            }
+        }
+        count = behaviours.Count;
+        for (var i = 0; i < count && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                Guard(b, BehaviourCall.Step);
+            }
+        }
+
+        scene.Routines.ResumeTimed(dt);
+        scene.Physics.Step(dt);
+        scene.Animation.Advance(dt);
+        scene.Particles.Advance(dt);
+        scene.Audio.Advance(Time.RealStep);
+        if (ShakeSecondsLeft > 0)
+        {
+            ShakeSecondsLeft = Math.Max(0, ShakeSecondsLeft - Time.RealStep);
+        }
+
+        scene.Routines.ResumeEndOfFrame();
+        scene.AdvanceDelayedDestroys(dt);
+        scene.TearDownDestroyed();
+    }
+
+    /// <summary>Draws the current scene: the world through its camera, then its canvases.</summary>
+    public void Draw(IPainter painter)
+    {
+        var scene = CurrentScene;
+        if (scene is null)
+        {
+            painter.FillRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight), Color.Black);
+            return;
+        }
+        painter.FillRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight), scene.Background);
+        if (scene.MainCamera is { } camera)
+        {
+            camera.ShakeOffset = ShakeOffsetForFrame();
+            try
+            {
+                scene.Drawables.Draw(painter, camera.View);
+                scene.Particles.Draw(painter, camera.View);
+            }
+            catch (Exception e)
+            {
+                Errors.Report(e, "drawing the world");
+            }
+        }
+        try
+        {
+            scene.Ui.Draw(painter);
+        }
+        catch (Exception e)
+        {
+            Errors.Report(e, "drawing the interface");
+        }
+    }
+
+    internal void Guard(Behaviour b, BehaviourCall call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case BehaviourCall.Create: b.OnCreate(); break;
+                case BehaviourCall.Activate: b.OnActivate(); break;
+                case BehaviourCall.Deactivate: b.OnDeactivate(); break;
+                case BehaviourCall.FirstFrame: b.FirstFrame(); break;
+                case BehaviourCall.Step: b.Step(); break;
+                case BehaviourCall.Destroyed: b.OnDestroyed(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Errors.Report(e, $"{b.GetType().Name}.{call} on \"{SafeName(b)}\"");
+        }
+    }
+
+    /// <summary>Runs a callback into game code with the same containment as the lifecycle calls.</summary>
+    public void Guard(Action call, string where)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Errors.Report(e, where);
+        }
+    }
+
+    private void ApplyLoad(string name)
+    {
+        registry.TryGet(name, out var canonical, out var build);
+        var old = CurrentScene;
+        old?.Unload();
+        var scene = new Scene(canonical, this);
+        CurrentScene = scene;
+        loadHistory.Add((canonical, Time.FrameCount));
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            Errors.Report(e, $"building scene \"{canonical}\"");
+        }
+        scene.GoLive();
+        foreach (var handler in sceneLoadedHandlers.ToArray())
+        {
+            try
+            {
+                handler(scene);
+            }
+            catch (Exception e)
+            {
+                Errors.Report(e, "scene-loaded notification");
+            }
+        }
+    }
+
+    private void DispatchFocus(Scene scene, bool focused)
+    {
+        var behaviours = scene.Behaviours;
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                DispatchFocus(b, focused);
+            }
+        }
+    }
+
+    private void DispatchFocus(Behaviour b, bool focused)
+    {
+        try
+        {
+            b.OnApplicationFocus(focused);
+        }
+        catch (Exception e)
+        {
+            Errors.Report(e, $"{b.GetType().Name}.OnApplicationFocus");
+        }
+    }
+
+    private System.Numerics.Vector2 ShakeOffsetForFrame()
+    {
+        if (ShakeSecondsLeft <= 0)
+        {
+            return System.Numerics.Vector2.Zero;
+        }
+        // Deterministic wobble from the frame number: the random source stays the game's alone.
+        var t = Time.FrameCount;
+        var strength = 0.12f * Math.Min(1f, ShakeSecondsLeft / 0.25f);
+        return new System.Numerics.Vector2(MathF.Sin(t * 2.7f) * strength, MathF.Cos(t * 3.3f) * strength);
+    }
+
+    private static string SafeName(Behaviour b) => b.IsAttached ? b.GameObject.Name : "?";
+}
