@@ -1,0 +1,8 @@
+namespace HeroZarof.Game.StageFramework;
+
+public enum StageDifficulty
+{
+    Easy = 0,
+    Medium = 1,
+    Hard = 2,
+}
