@@ -45,7 +45,7 @@ internal static class ParticleArt
     /// <summary>A speed line: a faint long trail with a brighter core near its head.</summary>
     public static void Streak(IPainter painter, Vector2 at, Vector2 dir, float size, Color color)
     {
-        var length = size * 6f;
+        var length = size * 4f;
         var tail = at - dir * length;
         painter.Capsule(tail, at, Math.Max(0.5f, size * 0.12f), color.WithAlpha(color.A * 0.4f));
         painter.Capsule(at - dir * (length * 0.45f), at, Math.Max(0.4f, size * 0.07f), color.Lighten(0.3f));
