@@ -19,9 +19,10 @@ public static class HeadlessRun
         return Execute(options, script, errorOutput);
     }
 
-    public static RunResult Execute(HostOptions options, InputScript script, TextWriter? errorOutput = null)
+    /// <summary>Runs with a parsed script; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
+    public static RunResult Execute(HostOptions options, InputScript script, TextWriter? errorOutput = null, SceneRegistry? registry = null)
     {
-        var session = new GameSession(options, script, headless: true, errorOutput ?? Console.Error);
+        var session = new GameSession(options, script, headless: true, errorOutput ?? Console.Error, registry);
         var frame = new InputFrame();
         var measuring = new MeasuringPainter();
         SoftwarePainter? software = null;

@@ -17,7 +17,7 @@ public sealed class GameSession
     private readonly InputScript script;
     private readonly InputRecorder? recorder;
 
-    public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput)
+    public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
     {
         this.options = options;
         this.script = script;
@@ -29,7 +29,7 @@ public sealed class GameSession
         var preferences = new PreferenceStore(DataPath, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
+        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
 

@@ -18,10 +18,11 @@ public static class WindowHost
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
 
-    public static int Run(HostOptions options, InputScript script, TextWriter error)
+    /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
+    public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
     {
         // The session first: a bad scene name must not cost a window.
-        var session = new GameSession(options, script, headless: false, error);
+        var session = new GameSession(options, script, headless: false, error, registry);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
