@@ -106,7 +106,7 @@ public sealed class RoutineRunner
 
     private void Advance(Routine r)
     {
-        if (r.Owner.Torn)
+        if (r.Owner.Torn || r.Owner.GameObject.IsDestroyed)
         {
             r.IsFinished = true;
             return;

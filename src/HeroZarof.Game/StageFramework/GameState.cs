@@ -1,4 +1,5 @@
 using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.Input;
 
@@ -16,6 +17,7 @@ public static class GameState
         JoystickControl.ResetFlags();
         BaseStageController.Instance = null;
         AudioController.Instance = null;
+        UiSystem.ResetToAppStart();
         Time.ResetToAppStart();
     }
 }
