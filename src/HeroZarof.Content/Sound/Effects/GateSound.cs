@@ -18,7 +18,7 @@ internal static class GateSound
         Crash(buffer, ref random);
         Rattle(buffer, ref random);
         for (int i = 0; i < buffer.Length; i++) buffer[i] = Synth.Saturate(buffer[i] * 1.5f);
-        return Finish.OneShot(buffer, Finish.EffectPeak, 0.001f, 0.2f);
+        return Finish.OneShot(buffer, Finish.EffectPeak, 0.0025f, 0.2f);
     }
 
     private static void Clang(float[] buffer, ref SynthRandom random)
