@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Audio;
+using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
 
 namespace HeroZarof.Game.StageFramework;
@@ -14,6 +15,7 @@ public static class GameState
         StageInfo.Difficulty = StageDifficulty.Easy;
         SoundState.CurrentSoundOption = SoundOption.On;
         JoystickControl.ResetFlags();
+        MenuController.ResetFlags();
         BaseStageController.Instance = null;
         AudioController.Instance = null;
         Time.ResetToAppStart();
