@@ -1,3 +1,4 @@
+using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content;
@@ -10,7 +11,9 @@ public static class GameContent
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        registry.Register("menu", scene => scene.Background = Color.Hex("#1d2340"));
+        // Names match without regard to case, so the share screen's "Menu" finds this one too.
+        registry.Register("menu", MenuScene.Build);
+        registry.Register("share", ShareScene.Build);
         return registry;
     }
 }
