@@ -13,6 +13,11 @@ public static class GameContent
         var registry = new SceneRegistry();
         // Names match without regard to case, so the share screen's "Menu" finds this one too.
         registry.Register("menu", MenuScene.Build);
+        for (var n = 0; n <= 4; n++)
+        {
+            var stageNumber = n;
+            registry.Register("stage" + stageNumber, scene => StageScene.Build(scene, stageNumber));
+        }
         registry.Register("share", ShareScene.Build);
         return registry;
     }

@@ -50,7 +50,7 @@ public static class MenuScene
         yield return (Painted("Title", new Rect(240, 28, 800, 140), PaintTitle), true);
         yield return (Text("Tagline", "The streets of Lomira need a hero", new Rect(240, 150, 800, 40), 28, Paper), true);
         yield return (Text("Hint", "Arrows or Tab to choose  -  Enter to press  -  Esc to go back", new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f)), true);
-        yield return (Painted("Panel", Panel, PaintPanel), true);
+        yield return (Painted("Panel", Panel, PaintPanel, blocksPointer: true), true);
 
         yield return (Text("Settings Title", "Settings", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
         yield return (HighlightedButton("Sound On", "Sound: On", new Rect(cx - 170, 312, 340, 66), menu.VolumeTouchDown), false);
@@ -65,7 +65,6 @@ public static class MenuScene
 
         yield return (HighlightedButton("New Game", "New game", new Rect(cx - 170, 300, 340, 66), menu.NewGameTouchDown), false);
         var resume = Button("Resume", "Resume", new Rect(cx - 170, 400, 340, 66), menu.ResumeTouchDown);
-        // The dimming comes first so that the highlight captures the dimmed colour at its first frame.
         resume.AddComponent(new ResumeChoice());
         ButtonController.AddTo(resume);
         yield return (resume, false);

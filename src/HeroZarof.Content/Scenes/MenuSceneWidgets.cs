@@ -12,19 +12,14 @@ public static class MenuSceneWidgets
     public static readonly Color Ink = Color.Hex("#120b1f");
     public static readonly Color Paper = Color.Hex("#fff4dc");
 
-    /// <summary>A highlighted button that calls <paramref name="press"/>; its focus shows as a gold ring.</summary>
+    /// <summary>A button that calls <paramref name="press"/>; the toolkit adds hover, press and the focus ring.</summary>
     public static GameObject Button(string name, string text, Rect rect, Action press, float fontSize = 34f)
     {
         var obj = new GameObject(name);
         obj.AddComponent(new UiRect(rect));
-        var button = obj.AddComponent(new Button { OnPress = press });
-        obj.AddComponent(new Image
-        {
-            Color = ButtonColor,
-            CornerRadius = 14,
-            Paint = (p, r, c) => PaintButton(p, r, c, button.IsFocused, button.IsHeld),
-        });
-        obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = Paper });
+        obj.AddComponent(new Button { OnPress = press });
+        obj.AddComponent(new Image { Color = ButtonColor, CornerRadius = 14, Paint = PaintButton });
+        obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = Paper, Shadow = Ink.WithAlpha(0.6f) });
         return obj;
     }
 
@@ -40,7 +35,7 @@ public static class MenuSceneWidgets
     {
         var obj = new GameObject(name);
         obj.AddComponent(new UiRect(rect));
-        obj.AddComponent(new Label { Text = text, FontSize = size, Color = color, Align = align });
+        obj.AddComponent(new Label { Text = text, FontSize = size, Color = color, Align = align, Shadow = Ink.WithAlpha(0.7f) });
         return obj;
     }
 
@@ -48,19 +43,14 @@ public static class MenuSceneWidgets
     public static GameObject Painted(string name, Rect rect, Action<IPainter, Rect> paint, bool blocksPointer = false)
     {
         var obj = new GameObject(name);
-        obj.AddComponent(new UiRect(rect));
+        obj.AddComponent(new UiRect(rect) { BlocksPointer = blocksPointer });
         obj.AddComponent(new Image { Paint = (p, r, _) => paint(p, r) });
         return obj;
     }
 
-    public static void PaintButton(IPainter p, Rect r, Color c, bool focused, bool held)
+    public static void PaintButton(IPainter p, Rect r, Color c)
     {
-        var body = held ? c.Darken(0.25f) : c;
-        if (focused)
-        {
-            p.FillRoundedRect(Grow(r, 7), 20, Gold.WithAlpha(0.35f * c.A));
-            p.StrokeRoundedRect(Grow(r, 5), 18, 4, Gold.WithAlpha(c.A));
-        }
+        var body = c;
         p.FillRoundedRect(new Rect(r.X, r.Y + 5, r.Width, r.Height), 14, body.Darken(0.55f));
         p.FillRoundedRect(r, 14, body);
         p.FillRoundedRect(new Rect(r.X + 6, r.Y + 5, r.Width - 12, r.Height * 0.38f), 10, Color.White.WithAlpha(0.16f * c.A));
@@ -78,6 +68,4 @@ public static class MenuSceneWidgets
         }
         p.Text(text, at, size, fill, TextAlign.Center);
     }
-
-    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 }

@@ -1,12 +1,283 @@
 namespace HeroZarof.Engine.Audio;
 
-/// <summary>Mixes every sounding voice into the mono output stream the host plays. Outlives scenes.</summary>
+/// <summary>
+/// Mixes every sounding voice into the mono output stream the host plays. Outlives scenes.
+///
+/// Single-threaded by design: the host calls <see cref="Render"/> from the main thread each frame
+/// (feeding its audio stream), the same thread that starts and stops voices, so nothing is locked.
+/// A host that wants to render from an audio callback must marshal the calls onto one thread.
+///
+/// Voices live in a fixed pool: starting, stopping and rendering allocate nothing.
+/// </summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = AudioClip.DefaultSampleRate;
 
+    /// <summary>Simultaneous voices; a new voice beyond this replaces the oldest one-shot.</summary>
+    public const int MaxVoices = 24;
+
+    // A stop fades out over this long so that a cut never clicks.
+    private const float StopFadeSeconds = 0.012f;
+
+    // Volume changes glide over a few milliseconds instead of stepping (zipper noise).
+    private const float GainSmoothing = 0.004f;
+
+    // The limiter keeps the sum under this level; the soft knee takes care of the rest.
+    private const float LimitThreshold = 0.89f;
+    private const float KneeStart = 0.7f;
+
+    private readonly Voice[] voices = new Voice[MaxVoices];
+    private readonly float limiterRelease = MathF.Exp(-1f / (0.12f * SampleRate));
+    private int count;
+    private int nextId = 1;
+    private float limiterEnvelope;
+    private float masterGain = 1f;
+
     public float MasterVolume { get; set; } = 1f;
 
-    /// <summary>Fills the buffer with the next samples of the mix (called by the host's audio stream).</summary>
-    public void Render(Span<float> mono) => mono.Clear();
+    /// <summary>Voices in the pool now: sounding or fading out.</summary>
+    public int VoiceCount => count;
+
+    /// <summary>Starts a voice and returns its id (0 when the clip is empty).</summary>
+    public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner)
+    {
+        if (clip.Samples.Length == 0)
+        {
+            return 0;
+        }
+        if (count == MaxVoices)
+        {
+            RemoveAt(VictimIndex());
+        }
+        var id = nextId++;
+        if (nextId == int.MaxValue)
+        {
+            nextId = 1;
+        }
+        voices[count++] = new Voice
+        {
+            Id = id,
+            Clip = clip,
+            Step = clip.SampleRate / (double)SampleRate,
+            Gain = Math.Max(0f, volume),
+            TargetGain = Math.Max(0f, volume),
+            Loop = loop,
+            OneShot = oneShot,
+            Owner = owner,
+        };
+        return id;
+    }
+
+    /// <summary>Fades the voice out; it is gone once the fade ends.</summary>
+    public void Stop(int id)
+    {
+        var i = IndexOf(id);
+        if (i >= 0)
+        {
+            BeginFade(ref voices[i]);
+        }
+    }
+
+    /// <summary>Fades out every voice started on behalf of <paramref name="owner"/>.</summary>
+    public void StopAllOf(object owner)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (ReferenceEquals(voices[i].Owner, owner))
+            {
+                BeginFade(ref voices[i]);
+            }
+        }
+    }
+
+    /// <summary>Fades out everything (the application is closing).</summary>
+    public void StopAll()
+    {
+        for (var i = 0; i < count; i++)
+        {
+            BeginFade(ref voices[i]);
+        }
+    }
+
+    public void SetVolume(int id, float volume)
+    {
+        var i = IndexOf(id);
+        if (i >= 0 && !voices[i].Fading)
+        {
+            voices[i].TargetGain = Math.Max(0f, volume);
+        }
+    }
+
+    public void SetLoop(int id, bool loop)
+    {
+        var i = IndexOf(id);
+        if (i >= 0)
+        {
+            voices[i].Loop = loop;
+        }
+    }
+
+    /// <summary>Whether the voice is still in the pool (sounding or fading).</summary>
+    public bool IsSounding(int id) => IndexOf(id) >= 0;
+
+    /// <summary>Fills the buffer with the next samples of the mix, always within [-1, 1].</summary>
+    public void Render(Span<float> mono)
+    {
+        mono.Clear();
+        for (var v = 0; v < count; v++)
+        {
+            MixVoice(ref voices[v], mono);
+        }
+        for (var v = count - 1; v >= 0; v--)
+        {
+            if (voices[v].Done)
+            {
+                RemoveAt(v);
+            }
+        }
+
+        var master = Math.Clamp(MasterVolume, 0f, 1f);
+        for (var i = 0; i < mono.Length; i++)
+        {
+            masterGain += (master - masterGain) * GainSmoothing;
+            var x = mono[i] * masterGain;
+            if (!float.IsFinite(x))
+            {
+                x = 0;
+            }
+            // Peak limiter: instant attack, slow release, so a pile of punches ducks instead of crackling.
+            var level = MathF.Abs(x);
+            limiterEnvelope = level > limiterEnvelope ? level : limiterEnvelope * limiterRelease;
+            if (limiterEnvelope > LimitThreshold)
+            {
+                x *= LimitThreshold / limiterEnvelope;
+            }
+            mono[i] = SoftClip(x);
+        }
+    }
+
+    /// <summary>Linear below the knee, then a tanh curve that approaches but never reaches 1.</summary>
+    private static float SoftClip(float x)
+    {
+        var a = MathF.Abs(x);
+        if (a <= KneeStart)
+        {
+            return x;
+        }
+        var over = (a - KneeStart) / (1f - KneeStart);
+        var y = KneeStart + (1f - KneeStart) * MathF.Tanh(over);
+        return MathF.CopySign(Math.Min(y, 1f), x);
+    }
+
+    private static void MixVoice(ref Voice voice, Span<float> mono)
+    {
+        var samples = voice.Clip.Samples;
+        var length = samples.Length;
+        var pos = voice.Position;
+        for (var i = 0; i < mono.Length; i++)
+        {
+            if (pos >= length)
+            {
+                if (!voice.Loop)
+                {
+                    voice.Done = true;
+                    break;
+                }
+                pos -= length * Math.Floor(pos / length);
+            }
+            var index = (int)pos;
+            var frac = (float)(pos - index);
+            var next = index + 1 < length ? samples[index + 1] : voice.Loop ? samples[0] : 0f;
+            var s = samples[index] + (next - samples[index]) * frac;
+
+            if (voice.Fading)
+            {
+                voice.Gain -= voice.FadeStep;
+                if (voice.Gain <= 0f)
+                {
+                    voice.Done = true;
+                    break;
+                }
+            }
+            else
+            {
+                voice.Gain += (voice.TargetGain - voice.Gain) * GainSmoothing;
+            }
+            mono[i] += s * voice.Gain;
+            pos += voice.Step;
+        }
+        voice.Position = pos;
+    }
+
+    private static void BeginFade(ref Voice voice)
+    {
+        if (voice.Fading)
+        {
+            return;
+        }
+        voice.Fading = true;
+        voice.FadeStep = Math.Max(voice.Gain, 1e-4f) / (StopFadeSeconds * SampleRate);
+    }
+
+    private int IndexOf(int id)
+    {
+        if (id == 0)
+        {
+            return -1;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (voices[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The voice to drop when the pool is full: one already fading, else the oldest one-shot, else the oldest.</summary>
+    private int VictimIndex()
+    {
+        int fading = -1, oneShot = -1, oldest = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var v = ref voices[i];
+            if (v.Fading && (fading < 0 || v.Id < voices[fading].Id))
+            {
+                fading = i;
+            }
+            if (v.OneShot && (oneShot < 0 || v.Id < voices[oneShot].Id))
+            {
+                oneShot = i;
+            }
+            if (v.Id < voices[oldest].Id)
+            {
+                oldest = i;
+            }
+        }
+        return fading >= 0 ? fading : oneShot >= 0 ? oneShot : oldest;
+    }
+
+    private void RemoveAt(int i)
+    {
+        count--;
+        voices[i] = voices[count];
+        voices[count] = default;
+    }
+
+    private struct Voice
+    {
+        public int Id;
+        public AudioClip Clip;
+        public double Position;
+        public double Step;
+        public float Gain;
+        public float TargetGain;
+        public float FadeStep;
+        public bool Loop;
+        public bool OneShot;
+        public bool Fading;
+        public bool Done;
+        public object? Owner;
+    }
 }

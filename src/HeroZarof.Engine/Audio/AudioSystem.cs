@@ -1,17 +1,52 @@
 namespace HeroZarof.Engine.Audio;
 
-/// <summary>The scene's audio players.</summary>
+/// <summary>
+/// The scene's audio players: advances their playing model in real time (the pause does not stop
+/// sound) and keeps a log of every start. Voices go to the runtime's mixer, which outlives the scene.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly AudioMixer mixer;
+    private readonly List<AudioSource> sources = new();
+    private readonly List<AudioPlay> playLog = new();
 
     internal AudioSystem(AudioMixer mixer) => this.mixer = mixer;
 
-    internal void Advance(float realSeconds)
+    public AudioMixer Mixer => mixer;
+
+    /// <summary>Every clip started in this scene, in order (assigned clips and one-shots).</summary>
+    public IReadOnlyList<AudioPlay> PlayLog => playLog;
+
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    internal void Register(AudioSource source)
     {
+        if (!sources.Contains(source))
+        {
+            sources.Add(source);
+        }
     }
 
+    internal void Unregister(AudioSource source) => sources.Remove(source);
+
+    internal void Logged(AudioClip clip, float volume, bool oneShot) =>
+        playLog.Add(new AudioPlay(clip.Name, volume, Time.FrameCount, oneShot));
+
+    internal void Advance(float realSeconds)
+    {
+        for (var i = 0; i < sources.Count; i++)
+        {
+            sources[i].Advance(realSeconds);
+        }
+    }
+
+    /// <summary>The scene is going: every voice it started fades out quickly, one-shots included.</summary>
     internal void StopAll()
     {
+        mixer.StopAllOf(this);
+        foreach (var s in sources)
+        {
+            s.Silence();
+        }
     }
 }

@@ -44,6 +44,10 @@ public interface IPainter
     /// <summary>A thick segment with round ends: limbs, ropes, speed lines.</summary>
     void Capsule(Vector2 a, Vector2 b, float radius, Color c);
 
+    /// <summary>
+    /// One line of text, <paramref name="size"/> pixels tall. <paramref name="position"/> is the top of the
+    /// line; its x is the left edge, the centre or the right edge of the text by <paramref name="align"/>.
+    /// </summary>
     void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left);
 
     float MeasureText(ReadOnlySpan<char> text, float size);

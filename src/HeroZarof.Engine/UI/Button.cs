@@ -2,10 +2,14 @@ namespace HeroZarof.Engine.UI;
 
 /// <summary>
 /// A button bound to parameterless operations: pressed by mouse or touch (several at once),
-/// or by keyboard and gamepad when focused.
+/// or by keyboard and gamepad when focused. Every press is followed by exactly one release.
 /// </summary>
 public sealed class Button : Component
 {
+    internal int HoldCount;
+    internal int HoverCount;
+    internal long FlashUntilFrame;
+
     public Action? OnPress { get; set; }
     public Action? OnRelease { get; set; }
     public bool Interactable { get; set; } = true;
@@ -13,7 +17,12 @@ public sealed class Button : Component
     /// <summary>Reachable by focus navigation (menus and panels); play controls are not.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>Held by at least one pointer.</summary>
     public bool IsHeld { get; internal set; }
+
+    /// <summary>Under the mouse or a touch.</summary>
     public bool IsHovered { get; internal set; }
+
+    /// <summary>Has the keyboard and gamepad focus.</summary>
     public bool IsFocused { get; internal set; }
 }

@@ -1,4 +1,5 @@
 using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
@@ -18,6 +19,7 @@ public static class GameState
         MenuController.ResetFlags();
         BaseStageController.Instance = null;
         AudioController.Instance = null;
+        UiSystem.ResetToAppStart();
         Time.ResetToAppStart();
     }
 }

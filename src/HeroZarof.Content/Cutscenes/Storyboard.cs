@@ -1,0 +1,23 @@
+namespace HeroZarof.Content.Cutscenes;
+
+/// <summary>A cutscene as data: its shots in order.</summary>
+public sealed record Storyboard(string Name, params Shot[] Shots)
+{
+    public float Duration => Shots.Sum(s => s.Duration);
+
+    /// <summary>The shot playing at <paramref name="time"/> seconds and how far into it.</summary>
+    public (Shot Shot, float Local, int Index) ShotAt(float time)
+    {
+        var start = 0f;
+        for (var i = 0; i < Shots.Length; i++)
+        {
+            var end = start + Shots[i].Duration;
+            if (time < end || i == Shots.Length - 1)
+            {
+                return (Shots[i], Math.Clamp(time - start, 0, Shots[i].Duration), i);
+            }
+            start = end;
+        }
+        throw new InvalidOperationException($"storyboard \"{Name}\" has no shots");
+    }
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+
+namespace HeroZarof.Engine.UI;
+
+/// <summary>
+/// Keyboard focus and text editing. Focus lives among the focusable elements (active, interactable
+/// buttons marked focusable, and text fields) of the topmost canvas that has any. Nothing is focused
+/// until the player first presses a navigation key (arrows, Tab, Enter, Space): that key only puts
+/// the focus on the first element, so a mouse player never sees a stray ring. While the player
+/// navigates by keys, a panel that opens gets its first element focused by itself; a pointer press
+/// ends that mode. When nothing focusable is visible the UI leaves every key to the game.
+/// </summary>
+public sealed partial class UiSystem
+{
+    private const int RepeatDelayFrames = 24; // 0.4 s
+    private const int RepeatEveryFrames = 3; // 0.05 s
+
+    private static readonly Func<char, bool> DefaultCharacterFilter = IsPrintableLatin1;
+
+    private readonly List<Component> focusables = new();
+    private readonly bool[] usedKeys = new bool[Enum.GetValues<Key>().Length];
+    private Component? focused;
+    private bool keyboardNavigation;
+    private int backspaceFrames;
+
+    /// <summary>
+    /// Which characters a text field accepts: printable Latin-1 unless the host installs its font's test
+    /// (for instance the painter's <see cref="IPainter.CanDraw"/>). App-wide; reset by <see cref="ResetToAppStart"/>.
+    /// </summary>
+    public static Func<char, bool> CanDrawCharacter { get; set; } = DefaultCharacterFilter;
+
+    public static bool IsPrintableLatin1(char c) => c is (>= ' ' and <= '~') or (>= '\u00A0' and <= '\u00FF');
+
+    public static void ResetToAppStart() => CanDrawCharacter = DefaultCharacterFilter;
+
+    /// <summary>The focused button, if the focus is on a button.</summary>
+    public Button? FocusedButton => focused as Button;
+
+    /// <summary>The text field that has the text focus, if any.</summary>
+    public TextField? FocusedTextField => focused as TextField;
+
+    /// <summary>True when the UI acted on the key in this frame (moved the focus, pressed a button, edited text).</summary>
+    public bool UsedKey(Key key) => usedKeys[(int)key];
+
+    /// <summary>Puts the focus on a button or text field (null clears it). It holds while the element stays focusable.</summary>
+    public void SetFocus(Component? target)
+    {
+        if (target is not (null or Button or TextField))
+        {
+            throw new ArgumentException($"{target.GetType().Name} cannot take the focus", nameof(target));
+        }
+        if (ReferenceEquals(target, focused))
+        {
+            return;
+        }
+        switch (focused)
+        {
+            case Button b: b.IsFocused = false; break;
+            case TextField t: t.IsFocused = false; break;
+        }
+        focused = target;
+        switch (target)
+        {
+            case Button b: b.IsFocused = true; break;
+            case TextField t:
+                t.IsFocused = true;
+                t.LastEditFrame = Time.FrameCount;
+                break;
+        }
+        backspaceFrames = 0;
+    }
+
+    private void HandleKeys(InputState input)
+    {
+        CollectFocusables();
+        if (focused is not null && !focusables.Contains(focused))
+        {
+            SetFocus(null);
+        }
+        if (focusables.Count == 0)
+        {
+            return;
+        }
+        if (focused is null && keyboardNavigation)
+        {
+            SetFocus(focusables[0]);
+        }
+
+        if (focused is TextField field)
+        {
+            EditText(field, input);
+        }
+
+        var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
+        if (input.IsPressed(Key.Tab))
+        {
+            Navigate(Key.Tab, () => StepFocus(shift ? -1 : 1));
+        }
+        Arrow(input, Key.Up, new Vector2(0, -1));
+        Arrow(input, Key.Down, new Vector2(0, 1));
+        Arrow(input, Key.Left, new Vector2(-1, 0));
+        Arrow(input, Key.Right, new Vector2(1, 0));
+
+        if (input.IsPressed(Key.Enter))
+        {
+            switch (focused)
+            {
+                case null: Navigate(Key.Enter, null); break;
+                case TextField: Navigate(Key.Enter, () => StepFocus(1)); break;
+                case Button b: Activate(b, Key.Enter); break;
+            }
+        }
+        if (input.IsPressed(Key.Space))
+        {
+            switch (focused)
+            {
+                case null: Navigate(Key.Space, null); break;
+                case Button b: Activate(b, Key.Space); break;
+                // In a text field the space is a typed character.
+            }
+        }
+    }
+
+    private void Arrow(InputState input, Key key, Vector2 direction)
+    {
+        if (!input.IsPressed(key))
+        {
+            return;
+        }
+        // The caret stays at the end of the text: left and right have nothing to do in a field.
+        if (focused is TextField && direction.Y == 0)
+        {
+            return;
+        }
+        Navigate(key, () => MoveSpatially(direction));
+    }
+
+    /// <summary>The first navigation key only brings up the focus; later ones run the move.</summary>
+    private void Navigate(Key key, Action? move)
+    {
+        usedKeys[(int)key] = true;
+        keyboardNavigation = true;
+        if (focused is null)
+        {
+            SetFocus(focusables[0]);
+            return;
+        }
+        move?.Invoke();
+    }
+
+    private void Activate(Button button, Key key)
+    {
+        usedKeys[(int)key] = true;
+        keyboardNavigation = true;
+        button.FlashUntilFrame = Time.FrameCount + 6;
+        Invoke(button.OnPress, button, "press");
+        Invoke(button.OnRelease, button, "release");
+    }
+
+    private void StepFocus(int delta)
+    {
+        var i = focused is null ? -1 : focusables.IndexOf(focused);
+        var n = focusables.Count;
+        SetFocus(focusables[((i < 0 ? 0 : i + delta) % n + n) % n]);
+    }
+
+    /// <summary>The nearest element whose centre lies in the direction, favouring ones straight ahead.</summary>
+    private void MoveSpatially(Vector2 direction)
+    {
+        if (RectOf(focused) is not { } from)
+        {
+            return;
+        }
+        var origin = from.Center;
+        Component? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var candidate in focusables)
+        {
+            if (ReferenceEquals(candidate, focused) || RectOf(candidate) is not { } r)
+            {
+                continue;
+            }
+            var delta = r.Center - origin;
+            var along = Vector2.Dot(delta, direction);
+            if (along <= 1f)
+            {
+                continue;
+            }
+            var across = MathF.Abs(direction.X * delta.Y - direction.Y * delta.X);
+            var score = along + 2.5f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        if (best is not null)
+        {
+            SetFocus(best);
+        }
+    }
+
+    private void EditText(TextField field, InputState input)
+    {
+        var typed = input.TypedText;
+        if (typed.Length > 0)
+        {
+            var text = field.Text;
+            for (var i = 0; i < typed.Length; i++)
+            {
+                var c = typed[i];
+                if (!char.IsControl(c) && CanDrawCharacter(c) && text.Length < field.MaxLength)
+                {
+                    text += c;
+                }
+            }
+            if (!ReferenceEquals(text, field.Text))
+            {
+                field.Text = text;
+                field.LastEditFrame = Time.FrameCount;
+            }
+        }
+
+        var delete = false;
+        if (input.IsPressed(Key.Backspace))
+        {
+            backspaceFrames = 0;
+            delete = true;
+        }
+        else if (input.IsHeld(Key.Backspace))
+        {
+            backspaceFrames++;
+            delete = backspaceFrames >= RepeatDelayFrames && (backspaceFrames - RepeatDelayFrames) % RepeatEveryFrames == 0;
+        }
+        if (input.IsHeld(Key.Backspace) || input.IsReleased(Key.Backspace))
+        {
+            usedKeys[(int)Key.Backspace] = true;
+        }
+        if (delete && field.Text.Length > 0)
+        {
+            var t = field.Text;
+            var cut = t.Length >= 2 && char.IsSurrogatePair(t[^2], t[^1]) ? 2 : 1;
+            field.Text = t[..^cut];
+            field.LastEditFrame = Time.FrameCount;
+        }
+    }
+
+    private void CollectFocusables()
+    {
+        focusables.Clear();
+        for (var c = canvases.Count - 1; c >= 0 && focusables.Count == 0; c--)
+        {
+            var root = canvases[c].GameObject;
+            if (root.ActiveInHierarchy)
+            {
+                CollectFocusables(root);
+            }
+        }
+    }
+
+    private void CollectFocusables(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (obj.GetComponent<UiRect>() is not null)
+        {
+            if (obj.GetComponent<Button>() is { Interactable: true, Focusable: true } button)
+            {
+                focusables.Add(button);
+            }
+            else if (obj.GetComponent<TextField>() is { Interactable: true } field)
+            {
+                focusables.Add(field);
+            }
+        }
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i).GameObject;
+            if (child.GetComponent<Canvas>() is null)
+            {
+                CollectFocusables(child);
+            }
+        }
+    }
+
+    private static Rect? RectOf(Component? c) => c is { IsAttached: true } ? c.GameObject.GetComponent<UiRect>()?.Rect : null;
+}

@@ -1,0 +1,57 @@
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Stages;
+
+/// <summary>
+/// The last stage, for now a single wave of enemies between its opening and closing cutscenes;
+/// winning it leads to the share screen. The boss and its retreats come with the full stage.
+/// </summary>
+public sealed class Stage4Controller : BrawlStageController
+{
+    protected override bool HasSuperMove => true;
+
+    protected override int LastPart => 1;
+
+    protected override void SetStageInfo()
+    {
+        Instance = this;
+        StageInfo.StageNumber = 4;
+    }
+
+    protected override void StartStage()
+    {
+        SetState(HeroAnimeState.Idle);
+        RestorePowerBar();
+        ResetBrawl(resetAliveCount: true);
+        canInitiate = false;
+        if (AnimationCanvas is null)
+        {
+            throw new ArgumentException("Need Animation Canvas");
+        }
+        CinematicsStarted();
+    }
+
+    protected override void InitiateStage() => canvas.GameObject.SetActive(true);
+
+    protected override void UpdateStage()
+    {
+        HeroCtrl.SetPowerBar(HeroCtrl.CurrentPowerBar);
+        if (HeroCtrl.IsSuper)
+        {
+            return;
+        }
+        FightParts();
+    }
+
+    /// <summary>The closing cutscene ends the stage when it stops.</summary>
+    protected override void PartsWon()
+    {
+        Completed = true;
+        StageInfo.Status = StageStatus.Ended;
+        if (AnimationCanvas2 is null)
+        {
+            throw new ArgumentException("Need Animation Canvas2");
+        }
+        PostStageCinematicsStarted();
+    }
+}

@@ -1,0 +1,232 @@
+using HeroZarof.Engine.Audio;
+
+namespace HeroZarof.Engine.Tests.Audio;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class AudioTests
+{
+    private static AudioClip Tone(string name, float seconds, float amplitude = 0.5f, float hz = 220f)
+    {
+        var samples = new float[(int)(seconds * AudioClip.DefaultSampleRate)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = amplitude * MathF.Sin(2 * MathF.PI * hz * i / AudioClip.DefaultSampleRate);
+        }
+        return new AudioClip(name, samples);
+    }
+
+    private static AudioClip Constant(string name, float seconds, float value) =>
+        new(name, Enumerable.Repeat(value, (int)(seconds * AudioClip.DefaultSampleRate)).ToArray());
+
+    private sealed class Harness
+    {
+        private readonly InputFrame frame = new();
+
+        public Harness(Action<Scene>? other = null)
+        {
+            Time.ResetToAppStart();
+            var registry = new SceneRegistry();
+            registry.Register("a", s => Source = s.Add(new GameObject("player")).AddComponent(new AudioSource()));
+            registry.Register("b", other ?? (_ => { }));
+            Runtime = TestRuntime.Create(registry);
+            Runtime.LoadScene("a");
+            Step(1);
+        }
+
+        public GameRuntime Runtime { get; }
+        public AudioSource Source { get; private set; } = null!;
+        public AudioMixer Mixer => Runtime.Audio;
+
+        public void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Runtime.Step(frame);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 29, true)]
+    [InlineData(false, 31, false)]
+    [InlineData(true, 31, true)]
+    [InlineData(true, 300, true)]
+    public void IsPlayingFollowsTheClipLengthUnlessLooping(bool loop, int frames, bool playing)
+    {
+        var h = new Harness();
+        h.Source.Clip = Tone("music", 0.5f);
+        h.Source.Loop = loop;
+        h.Source.Play();
+        Assert.True(h.Source.IsPlaying);
+        h.Step(frames);
+        Assert.Equal(playing, h.Source.IsPlaying);
+    }
+
+    [Fact]
+    public void PlayingRunsInRealTimeThroughThePause()
+    {
+        var h = new Harness();
+        h.Source.Clip = Tone("theme", 0.25f);
+        h.Source.Play();
+        Time.Scale = 0f;
+        try
+        {
+            h.Step(20);
+            Assert.False(h.Source.IsPlaying);
+        }
+        finally
+        {
+            Time.ResetToAppStart();
+        }
+    }
+
+    [Fact]
+    public void StopEndsPlayingAndPlayWithoutClipDoesNothing()
+    {
+        var h = new Harness();
+        h.Source.Loop = true;
+        h.Source.Play();
+        Assert.False(h.Source.IsPlaying);
+        Assert.Empty(h.Runtime.CurrentScene!.Audio.PlayLog);
+
+        h.Source.Clip = Tone("loop", 0.2f);
+        h.Source.Play();
+        h.Step(3);
+        h.Source.Stop();
+        Assert.False(h.Source.IsPlaying);
+        h.Mixer.Render(new float[2048]);
+        Assert.Equal(0, h.Mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void OneShotsOverlapAndNeverBecomeTheAssignedClip()
+    {
+        var h = new Harness();
+        var punch = Tone("punch", 0.3f);
+        h.Source.Volume = 0.8f;
+        h.Source.PlayOneShot(punch, 0.5f);
+        h.Source.PlayOneShot(punch, 1f);
+        Assert.False(h.Source.IsPlaying);
+        Assert.Null(h.Source.Clip);
+        Assert.Equal(2, h.Mixer.VoiceCount);
+
+        h.Source.Clip = Tone("engine", 1f);
+        h.Source.Loop = true;
+        h.Source.Play();
+        h.Source.PlayOneShot(punch);
+        Assert.True(h.Source.IsPlaying);
+        Assert.Equal(4, h.Mixer.VoiceCount);
+
+        var log = h.Runtime.CurrentScene!.Audio.PlayLog;
+        Assert.Equal(new[] { ("punch", 0.4f, true), ("punch", 0.8f, true), ("engine", 0.8f, false), ("punch", 0.8f, true) },
+            log.Select(p => (p.Clip, MathF.Round(p.Volume, 3), p.OneShot)));
+        Assert.All(log, p => Assert.Equal(log[0].Frame, p.Frame));
+    }
+
+    [Fact]
+    public void ManyLoudVoicesStayWithinRangeAndTheOldestOneShotsGo()
+    {
+        var h = new Harness();
+        var hit = Constant("hit", 0.5f, 1f);
+        h.Source.Clip = Tone("bed", 1f, 0.9f);
+        h.Source.Loop = true;
+        h.Source.Play();
+        for (var i = 0; i < 40; i++)
+        {
+            h.Source.PlayOneShot(hit, 1f);
+        }
+        Assert.Equal(AudioMixer.MaxVoices, h.Mixer.VoiceCount);
+
+        var buffer = new float[8192];
+        h.Mixer.Render(buffer);
+        Assert.All(buffer, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(buffer.Max(MathF.Abs) > 0.8f);
+
+        // The one-shots end; the looping bed survives the crowd.
+        for (var i = 0; i < 4; i++)
+        {
+            h.Mixer.Render(buffer);
+        }
+        Assert.Equal(1, h.Mixer.VoiceCount);
+        Assert.True(h.Source.IsPlaying);
+    }
+
+    [Fact]
+    public void AQuietVoicePassesUntouched()
+    {
+        var mixer = new AudioMixer();
+        var clip = Tone("hum", 0.1f, 0.3f);
+        mixer.Start(clip, 1f, loop: false, oneShot: true, owner: null);
+        var buffer = new float[1024];
+        mixer.Render(buffer);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            Assert.Equal(clip.Samples[i], buffer[i], 3);
+        }
+    }
+
+    [Fact]
+    public void StopFadesWithoutAClick()
+    {
+        var mixer = new AudioMixer();
+        var id = mixer.Start(Constant("drone", 1f, 0.5f), 1f, loop: true, oneShot: false, owner: null);
+        var buffer = new float[256];
+        mixer.Render(buffer);
+        mixer.Stop(id);
+        var tail = new float[2048];
+        mixer.Render(tail);
+        Assert.True(tail[0] > 0.45f);
+        Assert.Equal(0f, tail[^1]);
+        for (var i = 1; i < tail.Length; i++)
+        {
+            Assert.True(MathF.Abs(tail[i] - tail[i - 1]) < 0.01f, $"jump at {i}");
+        }
+        Assert.False(mixer.IsSounding(id));
+    }
+
+    [Fact]
+    public void SceneUnloadStopsItsVoicesButNotTheNextScenes()
+    {
+        AudioSource? next = null;
+        var h = new Harness(s => next = s.Add(new GameObject("next")).AddComponent(new AudioSource { Clip = Tone("menu", 2f), Loop = true }));
+        var old = h.Source;
+        old.Clip = Tone("stage", 2f);
+        old.Loop = true;
+        old.Play();
+        old.PlayOneShot(Tone("punch", 1f));
+        h.Runtime.LoadScene("b");
+        h.Step(1);
+        Assert.False(old.IsPlaying);
+        next!.Play();
+        Assert.Single(h.Runtime.CurrentScene!.Audio.PlayLog);
+
+        h.Mixer.Render(new float[4096]);
+        Assert.Equal(1, h.Mixer.VoiceCount);
+        Assert.True(next.IsPlaying);
+
+        // A destroyed player's own clip goes with it.
+        h.Runtime.CurrentScene.Destroy(next.GameObject);
+        h.Step(1);
+        h.Mixer.Render(new float[4096]);
+        Assert.Equal(0, h.Mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void RenderingAllocatesNothing()
+    {
+        var mixer = new AudioMixer();
+        var clip = Tone("loop", 0.5f);
+        for (var i = 0; i < 10; i++)
+        {
+            mixer.Start(clip, 0.7f, loop: true, oneShot: false, owner: null);
+        }
+        var buffer = new float[735];
+        mixer.Render(buffer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            mixer.Render(buffer);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}

@@ -1,0 +1,92 @@
+using HeroZarof.Content;
+using HeroZarof.Content.Scenes;
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Tests;
+
+/// <summary>Tests that touch the game's static state (stage info, touch flags, time scale) run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StaticStateCollection
+{
+    public const string Name = "game static state";
+}
+
+internal sealed class NullDevice : IDeviceServices
+{
+    public string PersistentDataPath => Path.GetTempPath();
+    public bool IsEditor => false;
+    public void Vibrate() { }
+    public void CaptureScreenshot(string fileName) { }
+    public bool Share(ShareRequest request) => false;
+    public void Quit() { }
+}
+
+/// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
+internal sealed class GameSession
+{
+    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null)
+    {
+        GameState.ResetToAppStart();
+        var registry = GameContent.CreateRegistry();
+        if (afterStageBuild is not null)
+        {
+            for (var n = 0; n <= 4; n++)
+            {
+                var stage = n;
+                registry.Register("stage" + stage, s =>
+                {
+                    StageScene.Build(s, stage);
+                    afterStageBuild(s);
+                });
+            }
+        }
+        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(TextWriter.Null));
+    }
+
+    public GameRuntime Runtime { get; }
+    public InputFrame Frame { get; } = new();
+    public BaseStageController Stage => BaseStageController.Instance!;
+    public Scene Scene => Runtime.CurrentScene!;
+    public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
+
+    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null)
+    {
+        var session = new GameSession(afterStageBuild);
+        session.Runtime.LoadScene(scene);
+        session.Step();
+        return session;
+    }
+
+    /// <summary>Loads a stage, skips any opening cutscene and runs until the countdown has started it.</summary>
+    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null)
+    {
+        var session = Load(scene, afterStageBuild);
+        session.Stage.DoSkip();
+        for (var i = 0; i < 600 && StageInfo.Status != StageStatus.Started; i++)
+        {
+            session.Step();
+        }
+        Assert.Equal(StageStatus.Started, StageInfo.Status);
+        return session;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(Frame);
+            Frame.Clear();
+        }
+    }
+
+    public void Press(params Key[] keys)
+    {
+        Frame.KeysPressed.AddRange(keys);
+        Step();
+    }
+
+    public bool Shown(int child) => Stage.canvas.GetChild(child).GameObject.ActiveSelf;
+
+    public int HeroState => Stage.HeroAnimator.GetInteger("state");
+}

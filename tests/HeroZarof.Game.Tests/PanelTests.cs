@@ -1,0 +1,82 @@
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Tests;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class PanelTests
+{
+    public static TheoryData<string, string, int[], int[]> Layouts => new()
+    {
+        // stage, what happens, children then shown, children then hidden
+        { "stage0", "pause", new[] { 9, 11, 12, 13 }, new[] { 0, 1, 2, 3, 10 } },
+        { "stage0", "pause, play", new[] { 0, 1, 2, 3, 10 }, new[] { 9, 11, 12, 13 } },
+        { "stage0", "pause, pause", new[] { 9, 11, 12, 13 }, new[] { 0, 1, 2, 3, 10 } },
+        { "stage2", "cutscene, pause", new[] { 9, 11, 12, 13 }, new[] { 14, 0, 1, 2, 3, 7, 10 } },
+        { "stage2", "cutscene, pause, play", new[] { 14, 10 }, new[] { 9, 11, 12, 13, 0, 1, 2, 3, 7 } },
+        { "stage4", "game over", new[] { 9, 12, 14, 15 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
+        { "stage3", "game over", new[] { 9, 12, 15, 16 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
+        { "stage1", "game over", new[] { 8, 12, 14, 15 }, new[] { 0, 4, 5, 6, 10, 11 } },
+        { "stage1", "pause", new[] { 8, 9, 12, 13 }, new[] { 0, 4, 5, 6, 11 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void PanelsFollowTheChildIndexContract(string stage, string sequence, int[] shown, int[] hidden)
+    {
+        var game = sequence.StartsWith("cutscene", StringComparison.Ordinal) ? GameSession.Load(stage) : GameSession.Started(stage);
+        foreach (var step in sequence.Split(", "))
+        {
+            switch (step)
+            {
+                case "pause":
+                    game.Press(Key.P);
+                    break;
+                case "play":
+                    Game.Input.JoystickControl.PlayButtonTouch = true;
+                    game.Step();
+                    break;
+                case "game over":
+                    game.Stage.HeroCtrl.IsAlive = false;
+                    game.Stage.EndStage();
+                    break;
+                case "cutscene":
+                    Assert.True(game.Stage.isCinematics);
+                    break;
+            }
+        }
+        Assert.All(shown, i => Assert.True(game.Shown(i), $"child {i} should be shown"));
+        Assert.All(hidden, i => Assert.False(game.Shown(i), $"child {i} should be hidden"));
+    }
+
+    [Theory]
+    [InlineData("stage0", 17)]
+    [InlineData("stage1", 16)]
+    [InlineData("stage2", 17)]
+    [InlineData("stage3", 17)]
+    [InlineData("stage4", 16)]
+    public void StageCanvasesHaveTheContractedChildCount(string stage, int children)
+    {
+        var game = GameSession.Load(stage);
+        Assert.Equal(children, game.Stage.canvas.ChildCount);
+    }
+
+    [Fact]
+    public void AShortCanvasFailsAtTheMissingChildAndKeepsTheEarlierSwitches()
+    {
+        var game = GameSession.Started("stage3");
+        var shortCanvas = new GameObject("short canvas");
+        for (var i = 0; i < 5; i++)
+        {
+            shortCanvas.AddChild(new GameObject("child " + i));
+        }
+        game.Scene.Add(shortCanvas);
+        game.Stage.canvas = shortCanvas.Node;
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Stage.DoPause());
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(shortCanvas.GetChild(i).ActiveSelf);
+        }
+        Assert.True(shortCanvas.GetChild(4).ActiveSelf);
+    }
+}
