@@ -11,17 +11,15 @@ public sealed class ResumeChoice : Behaviour
 {
     public bool IsAvailable { get; private set; }
 
-    protected override void FirstFrame()
+    // On activation, not at the first frame: the panel shows the button in the middle of a step,
+    // and a press must not slip through in between.
+    protected override void OnActivate()
     {
         IsAvailable = SavedGame.CanResume(Runtime);
-        if (IsAvailable)
-        {
-            return;
-        }
         if (GameObject.GetComponent<Button>() is { } button)
         {
-            button.Interactable = false;
-            button.Focusable = false;
+            button.Interactable = IsAvailable;
+            button.Focusable = IsAvailable;
         }
     }
 }
