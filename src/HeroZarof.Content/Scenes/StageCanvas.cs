@@ -48,16 +48,16 @@ public static class StageCanvas
             (Text("Controls Hint", "P pause   R restart   M menu", new Rect(840, 680, 420, 30), 18), true),
             (Panel("Dim", new Rect(0, 0, 1280, 720)), false),
             (TouchButton("Pause Button", "II", new Rect(1190, 20, 70, 70), joystick.PauseButtonTouchDown), true),
-            (TouchButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
-            (TouchButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
-            (TouchButton("Restart Button", "RESTART", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
+            (PanelButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
+            (PanelButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
+            (PanelButton("Restart Button", "RESTART", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
             (TouchButton("Skip Button", "SKIP", new Rect(1110, 630, 150, 64), controller.DoSkip), false),
         };
         list.Add((Text("Game Over", "GAME OVER", new Rect(340, 160, 600, 100), 72), false));
         if (stageNumber != 4)
         {
             // Stage 4's layout ends at the game-over title.
-            list.Add((TouchButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false));
+            list.Add((PanelButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false));
         }
         return list.ToArray();
     }
@@ -76,11 +76,19 @@ public static class StageCanvas
         (Text("Paused", "PAUSED", new Rect(340, 160, 600, 100), 72), false),
         (Text("Distance", "", new Rect(40, 96, 360, 30), 20), true),
         (TouchButton("Pause Button", "II", new Rect(1190, 20, 70, 70), joystick.PauseButtonTouchDown), true),
-        (TouchButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
-        (TouchButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
+        (PanelButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
+        (PanelButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
         (Text("Game Over", "GAME OVER", new Rect(340, 160, 600, 100), 72), false),
-        (TouchButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
+        (PanelButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
     };
+
+    /// <summary>A button of the pause and game-over panels: reachable by keyboard and gamepad focus.</summary>
+    internal static GameObject PanelButton(string name, string caption, Rect rect, Action press)
+    {
+        var o = TouchButton(name, caption, rect, press);
+        o.GetComponent<Button>()!.Focusable = true;
+        return o;
+    }
 
     internal static GameObject Text(string name, string text, Rect rect, float size)
     {
@@ -112,7 +120,8 @@ public static class StageCanvas
         o.AddComponent(new UiRect(rect));
         o.AddComponent(new Image { Color = ButtonColor, CornerRadius = 14 });
         o.AddComponent(new Label { Text = caption, FontSize = 26, Color = Color.Hex("#1b1b1b") });
-        o.AddComponent(new Button { OnPress = press });
+        // Play controls stay out of focus navigation: arrows and Space belong to the hero in play.
+        o.AddComponent(new Button { OnPress = press, Focusable = false });
         return o;
     }
 

@@ -1,8 +1,5 @@
 namespace HeroZarof.Engine.Animation;
 
-/// <summary>A named call that a clip makes into a public operation of a behaviour on the animator's object.</summary>
-public sealed record AnimationEvent(float Time, string Function);
-
 /// <summary>
 /// A clip: a length, events, and the motion the drawing reads (a character's pose track).
 /// Looping clips (idle, walk) give way at once to a new state; one-shot clips (actions) play to
@@ -17,7 +14,8 @@ public sealed class AnimationClip
         Loop = loop;
         Priority = priority;
         Motion = motion;
-        Events = events;
+        // Kept in time order so that a frame that passes several fires them in order.
+        Events = events.OrderBy(e => e.Time).ToArray();
     }
 
     public string Name { get; }
@@ -27,7 +25,10 @@ public sealed class AnimationClip
     /// <summary>A one-shot is cut short only by a state whose clip has a higher priority.</summary>
     public int Priority { get; }
 
-    /// <summary>A one-shot that starts again at its end while its state is still written (an attack).</summary>
+    /// <summary>
+    /// A one-shot that starts again at its end while its state is still written (an attack).
+    /// Without it a finished one-shot holds its last pose (a jump, lying dead) until another state is written.
+    /// </summary>
     public bool RepeatWhileHeld { get; init; }
 
     public IReadOnlyList<AnimationEvent> Events { get; }

@@ -1,27 +1,90 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace HeroZarof.Engine.Physics;
 
-/// <summary>A box or circle shape of an object, solid or trigger; it belongs to the nearest ancestor's body.</summary>
+/// <summary>
+/// A box or circle shape of an object, solid or trigger. It becomes a fixture of the nearest body
+/// on its object or an ancestor (placed by its transform relative to that body's node), or of a
+/// static body of its own when there is none. Created in the world at the next physics step.
+/// A collider on an inactive object takes no part; it comes back when the object is active again.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private Vector2 offset;
+    private CollisionLayer layer = CollisionLayer.Scenery;
+    private CollisionLayer collidesWith = CollisionLayer.All;
+    private float friction = 0.4f;
+    private float restitution;
+
+    // World-side state, owned by PhysicsWorld.
+    internal PhysicsWorld? World;
+    internal RigidBody? Owner;
+    internal Body? OwnBody;
+    internal Fixture? Fixture;
+    internal int SyncedVersion = -1;
+    internal bool Changed = true;
+    internal bool TriggerChanged;
+    internal Vector2 BuiltCenter;
+    internal Vector2 BuiltHalfSize;
+    internal float BuiltAngle;
+
+    /// <summary>A trigger reports enter/exit and pushes nothing; a solid collider reports contact begin/end.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                TriggerChanged = true;
+                MarkChanged();
+            }
+        }
+    }
 
     /// <summary>Centre of the shape in the object's local space (mirrored with the node's scale).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set { offset = value; MarkChanged(); }
+    }
 
-    public CollisionLayer Layer { get; set; } = CollisionLayer.Scenery;
-    public CollisionLayer CollidesWith { get; set; } = CollisionLayer.All;
-    public float Friction { get; set; } = 0.4f;
-    public float Restitution { get; set; }
-}
+    public CollisionLayer Layer
+    {
+        get => layer;
+        set { layer = value; MarkChanged(); }
+    }
 
-public sealed class BoxCollider : Collider
-{
-    public Vector2 Size { get; set; } = Vector2.One;
-}
+    public CollisionLayer CollidesWith
+    {
+        get => collidesWith;
+        set { collidesWith = value; MarkChanged(); }
+    }
 
-public sealed class CircleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
+    public float Friction
+    {
+        get => friction;
+        set { friction = value; MarkChanged(); }
+    }
+
+    public float Restitution
+    {
+        get => restitution;
+        set { restitution = value; MarkChanged(); }
+    }
+
+    /// <summary>The body this collider is part of, or null when it has a static body of its own.</summary>
+    public RigidBody? AttachedBody => Owner;
+
+    /// <summary>Whether the collider exists in the physics world right now.</summary>
+    public bool IsInWorld => Fixture is not null && (Fixture.Body?.Enabled ?? false);
+
+    protected void MarkChanged() => Changed = true;
+
+    protected internal override void OnAddedToScene(Scene scene) => scene.Physics.Register(this);
+
+    protected internal override void OnRemovedFromScene(Scene scene) => scene.Physics.Unregister(this);
 }

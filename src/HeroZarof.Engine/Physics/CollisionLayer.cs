@@ -1,6 +1,10 @@
 namespace HeroZarof.Engine.Physics;
 
-/// <summary>Which colliders meet which. A pair meets when each one's layer is in the other's mask.</summary>
+/// <summary>
+/// Which colliders meet which. A pair meets only when each one's layer is in the other's mask
+/// (<see cref="Collider.CollidesWith"/>), so either side can refuse. The game's standard masks
+/// live in <see cref="CollisionLayers"/>.
+/// </summary>
 [Flags]
 public enum CollisionLayer
 {

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(HeroZarof.Bench.FrameLoopBenchmarks).Assembly).Run(args);

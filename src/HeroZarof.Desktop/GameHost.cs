@@ -1,0 +1,66 @@
+using HeroZarof.Desktop.Headless;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Window;
+
+namespace HeroZarof.Desktop;
+
+/// <summary>The executable: reads the command line and runs the game in a window or headless.</summary>
+public static class GameHost
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        HostOptions options;
+        InputScript script;
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (options.Help)
+            {
+                output.Write(Usage.Text);
+                return ExitOk;
+            }
+            script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
+        }
+        catch (OptionException e)
+        {
+            error.WriteLine($"HeroZarof: {e.Message}");
+            return ExitUsage;
+        }
+        catch (ScriptFormatException e)
+        {
+            error.WriteLine($"HeroZarof: input script {e.Message}");
+            return ExitUsage;
+        }
+
+        try
+        {
+            if (options.Headless)
+            {
+                var result = HeadlessRun.Execute(options, script, error);
+                error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
+                return ExitOk;
+            }
+            if (!DisplayCheck.HasDisplay(out var problem))
+            {
+                error.WriteLine($"HeroZarof: {problem}");
+                return ExitFailed;
+            }
+            return WindowHost.Run(options, script, error);
+        }
+        catch (OptionException e)
+        {
+            error.WriteLine($"HeroZarof: {e.Message}");
+            return ExitUsage;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"HeroZarof: {e.Message}");
+            return ExitFailed;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Rendering;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
+using HeroZarof.Engine;
+
+namespace HeroZarof.Desktop.Headless;
+
+/// <summary>
+/// A run without window or sound, frames back to back. Each frame is drawn through a measuring painter;
+/// a frame that asked for a screenshot is rasterized in software and written as a PNG instead.
+/// </summary>
+public static class HeadlessRun
+{
+    /// <summary>Runs the whole game in this process; it starts from app-start static state like a fresh process.</summary>
+    public static RunResult Execute(HostOptions options, TextWriter? errorOutput = null)
+    {
+        var script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
+        return Execute(options, script, errorOutput);
+    }
+
+    /// <summary>Runs with a parsed script; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
+    public static RunResult Execute(HostOptions options, InputScript script, TextWriter? errorOutput = null, SceneRegistry? registry = null)
+    {
+        var session = new GameSession(options, script, headless: true, errorOutput ?? Console.Error, registry);
+        var frame = new InputFrame();
+        var measuring = new MeasuringPainter();
+        SoftwarePainter? software = null;
+        while (!session.Finished)
+        {
+            frame.Clear();
+            session.Step(frame);
+            if (session.Device.TakePendingScreenshot() is { } path)
+            {
+                software ??= new SoftwarePainter();
+                software.Clear(Color.Black);
+                session.Runtime.Draw(software);
+                try
+                {
+                    PngEncoder.WriteFile(path, software.Pixels, SoftwarePainter.Width, SoftwarePainter.Height);
+                    session.Device.ScreenshotWritten(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    session.Errors.Warn($"screenshot {path} could not be written: {e.Message}");
+                }
+            }
+            else
+            {
+                session.Runtime.Draw(measuring);
+            }
+        }
+        var report = session.Finish();
+        return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested);
+    }
+}

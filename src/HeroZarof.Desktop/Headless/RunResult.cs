@@ -1,0 +1,6 @@
+using HeroZarof.Engine;
+
+namespace HeroZarof.Desktop.Headless;
+
+/// <summary>What a finished run leaves: its report text and the device's record of screenshots and shares.</summary>
+public sealed record RunResult(long Frames, int Seed, string Report, IReadOnlyList<string> Screenshots, ShareRequest? LastShare, bool Quit);

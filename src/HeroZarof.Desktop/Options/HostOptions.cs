@@ -1,0 +1,18 @@
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Desktop.Options;
+
+/// <summary>What the command line asked for. Null means "not given": the host picks the default.</summary>
+public sealed record HostOptions
+{
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public string? Scene { get; init; }
+    public StageDifficulty? Difficulty { get; init; }
+    public int? Seed { get; init; }
+    public long? Frames { get; init; }
+    public string? DataDir { get; init; }
+    public string? InputFile { get; init; }
+    public string? RecordFile { get; init; }
+    public string? ReportFile { get; init; }
+}

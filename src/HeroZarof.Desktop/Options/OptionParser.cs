@@ -1,0 +1,135 @@
+using System.Globalization;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Desktop.Options;
+
+/// <summary>Parses "--name value" and "--name=value" options; every mistake becomes one <see cref="OptionException"/>.</summary>
+public static class OptionParser
+{
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                throw new OptionException($"unexpected argument \"{arg}\" (see --help)");
+            }
+            string name;
+            string? inlineValue = null;
+            var eq = arg.IndexOf('=');
+            if (eq > 0)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+            else
+            {
+                name = arg;
+            }
+            if (!seen.Add(name))
+            {
+                throw new OptionException($"option {name} is given twice");
+            }
+
+            switch (name)
+            {
+                case "--help":
+                    NoValue(name, inlineValue);
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    NoValue(name, inlineValue);
+                    options = options with { Headless = true };
+                    break;
+                case "--scene":
+                    options = options with { Scene = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    break;
+                case "--difficulty":
+                    options = options with { Difficulty = ParseDifficulty(Value(args, ref i, name, inlineValue)) };
+                    break;
+                case "--seed":
+                    var seedText = Value(args, ref i, name, inlineValue);
+                    if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        throw new OptionException($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not \"{seedText}\"");
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    var framesText = Value(args, ref i, name, inlineValue);
+                    if (!long.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
+                    {
+                        throw new OptionException($"--frames needs a whole number of frames, 0 or more, not \"{framesText}\"");
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    break;
+                case "--input":
+                    options = options with { InputFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    break;
+                case "--record":
+                    options = options with { RecordFile = OutputFile(name, Value(args, ref i, name, inlineValue)) };
+                    break;
+                case "--report":
+                    options = options with { ReportFile = OutputFile(name, Value(args, ref i, name, inlineValue)) };
+                    break;
+                default:
+                    throw new OptionException($"unknown option {name} (see --help)");
+            }
+        }
+        return options;
+    }
+
+    public static StageDifficulty ParseDifficulty(string text) => text.ToLowerInvariant() switch
+    {
+        "easy" => StageDifficulty.Easy,
+        "medium" => StageDifficulty.Medium,
+        "hard" => StageDifficulty.Hard,
+        _ => throw new OptionException($"--difficulty must be easy, medium or hard, not \"{text}\""),
+    };
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inlineValue)
+    {
+        if (inlineValue is not null)
+        {
+            return inlineValue;
+        }
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new OptionException($"option {name} needs a value");
+        }
+        i++;
+        return args[i];
+    }
+
+    private static void NoValue(string name, string? inlineValue)
+    {
+        if (inlineValue is not null)
+        {
+            throw new OptionException($"option {name} takes no value");
+        }
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new OptionException($"option {name} needs a value") : value;
+
+    private static string OutputFile(string name, string value)
+    {
+        NonEmpty(name, value);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(value));
+        if (dir is not null && !Directory.Exists(dir))
+        {
+            throw new OptionException($"{name} {value}: the folder {dir} does not exist");
+        }
+        if (Directory.Exists(value))
+        {
+            throw new OptionException($"{name} {value}: that is a folder, not a file");
+        }
+        return value;
+    }
+}

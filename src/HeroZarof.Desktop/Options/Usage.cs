@@ -1,0 +1,22 @@
+namespace HeroZarof.Desktop.Options;
+
+/// <summary>The text of --help.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Hero Zarof: fight through the streets of Lomira.
+
+        usage: HeroZarof [options]
+
+          --headless              no window and no sound; frames run as fast as the machine allows
+          --scene NAME            start at that scene instead of "menu"
+          --difficulty LEVEL      easy, medium or hard: the difficulty a new game would set
+          --seed N                seed of the random source (default: from the clock)
+          --frames N              stop after N frames
+          --data-dir DIR          keep preferences and screenshots in DIR
+          --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
+          --record FILE           write this run's input to FILE in the same format
+          --report FILE           write a JSON report of the run to FILE at exit
+          --help                  show this text
+        """;
+}

@@ -1,0 +1,3 @@
+using HeroZarof.Desktop;
+
+return GameHost.Run(args, Console.Out, Console.Error);

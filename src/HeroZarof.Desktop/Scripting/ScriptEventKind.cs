@@ -1,0 +1,18 @@
+namespace HeroZarof.Desktop.Scripting;
+
+public enum ScriptEventKind
+{
+    Down,
+    Up,
+    Press,
+    Text,
+    Click,
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    TouchDown,
+    TouchUp,
+    TouchMove,
+    Focus,
+    End,
+}

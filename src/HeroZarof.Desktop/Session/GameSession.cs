@@ -1,0 +1,87 @@
+using HeroZarof.Content;
+using HeroZarof.Desktop.Device;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Desktop.Session;
+
+/// <summary>
+/// One run of the game, window or headless: the runtime and its services, the scripted input merged
+/// into each frame, the recording, and the report at the end.
+/// </summary>
+public sealed class GameSession
+{
+    private readonly HostOptions options;
+    private readonly InputScript script;
+    private readonly InputRecorder? recorder;
+
+    public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
+    {
+        this.options = options;
+        this.script = script;
+        StaticState.ResetToAppStart();
+
+        DataPath = DataDirectory.Resolve(options.DataDir);
+        Directory.CreateDirectory(DataPath);
+        Errors = new ErrorReporter(errorOutput);
+        var preferences = new PreferenceStore(DataPath, Errors.Warn);
+        Seed = options.Seed ?? ClockSeed();
+        Device = new DesktopDevice(DataPath, headless, Errors);
+        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
+        Device.Runtime = Runtime;
+        recorder = options.RecordFile is null ? null : new InputRecorder();
+
+        var scene = options.Scene ?? GameContent.FirstScene;
+        if (!Runtime.Registry.Contains(scene))
+        {
+            throw new OptionException($"--scene: unknown scene \"{scene}\" (known: {string.Join(", ", Runtime.Registry.Names.Order(StringComparer.Ordinal))})");
+        }
+        if (options.Difficulty is StageDifficulty difficulty)
+        {
+            StageInfo.Difficulty = difficulty;
+        }
+        Runtime.LoadScene(scene);
+    }
+
+    public GameRuntime Runtime { get; }
+    public DesktopDevice Device { get; }
+    public ErrorReporter Errors { get; }
+    public string DataPath { get; }
+    public int Seed { get; }
+    public long FramesRun { get; private set; }
+
+    /// <summary>The run is over: the game quit, --frames were run, or the script's end came.</summary>
+    public bool Finished =>
+        Device.QuitRequested
+        || (options.Frames is long limit && FramesRun >= limit)
+        || (script.EndFrame is long end && FramesRun >= end);
+
+    /// <summary>Runs one frame on <paramref name="frame"/> (the live input, possibly empty) plus the script's events.</summary>
+    public void Step(InputFrame frame)
+    {
+        var number = FramesRun + 1;
+        script.Fill(number, frame);
+        recorder?.Add(number, frame);
+        Runtime.Step(frame);
+        FramesRun = number;
+    }
+
+    /// <summary>Writes the report and the recording asked for; returns the report's text.</summary>
+    public string Finish()
+    {
+        var report = RunReport.Write(this);
+        if (options.ReportFile is { } reportFile)
+        {
+            File.WriteAllText(reportFile, report);
+        }
+        if (recorder is not null && options.RecordFile is { } recordFile)
+        {
+            File.WriteAllText(recordFile, recorder.Finish(FramesRun));
+        }
+        return report;
+    }
+
+    private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
+using HeroZarof.Engine;
+using HeroZarof.Game.Combat;
+using Raylib_cs;
+
+namespace HeroZarof.Desktop.Window;
+
+/// <summary>
+/// The game in a resizable window: the virtual 1280x720 picture drawn into a render texture and
+/// letterboxed, fixed 1/60 s frames from an accumulator, keyboard, mouse, touch and gamepad, sound
+/// when there is a device, screenshots from the render texture.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
+    public const int MaxCatchUpFrames = 4;
+
+    /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
+    public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
+    {
+        // The session first: a bad scene name must not cost a window.
+        var session = new GameSession(options, script, headless: false, error, registry);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, "Hero Zarof");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("HeroZarof: the window could not be opened on this display");
+            return GameHost.ExitFailed;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(60);
+        session.Device.SetClipboard = Raylib.SetClipboardText;
+
+        var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth, IPainter.VirtualHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        using var audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
+        IPainter painter = new BasicRaylibPainter();
+        var input = new WindowInput();
+        var empty = new InputFrame();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var accumulator = 0.0;
+        HeroController? hero = null;
+        Scene? heroScene = null;
+
+        while (!Raylib.WindowShouldClose() && !session.Finished)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var elapsed = now - last;
+            last = now;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (session.Runtime.CurrentScene != heroScene)
+            {
+                heroScene = session.Runtime.CurrentScene;
+                hero = heroScene?.FindComponent<HeroController>();
+            }
+            input.Poll(box, InMenu(hero));
+
+            if (Raylib.IsWindowMinimized())
+            {
+                // Nothing runs while minimised, and coming back does not replay the lost time.
+                accumulator = 0;
+            }
+            else
+            {
+                accumulator = Math.Min(accumulator + elapsed, MaxCatchUpFrames * Time.RealStep);
+            }
+            var ran = 0;
+            while (accumulator >= Time.RealStep && ran < MaxCatchUpFrames && !session.Finished)
+            {
+                accumulator -= Time.RealStep;
+                if (ran == 0)
+                {
+                    session.Step(input.Pending);
+                    input.Consumed();
+                }
+                else
+                {
+                    empty.Clear();
+                    session.Step(empty);
+                }
+                ran++;
+            }
+            audio?.Pump();
+
+            Raylib.BeginTextureMode(target);
+            session.Runtime.Draw(painter);
+            Raylib.EndTextureMode();
+            if (session.Device.TakePendingScreenshot() is { } shot)
+            {
+                SaveScreenshot(target, shot, session);
+            }
+            session.Device.OpenPendingShare();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            var dest = box.Destination;
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, IPainter.VirtualWidth, -IPainter.VirtualHeight), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+
+        session.Finish();
+        audio?.Dispose();
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+        error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
+        return GameHost.ExitOk;
+    }
+
+    // Menus, and panels over a stage (paused, game over), are driven by focus: the pad's A presses the focused button.
+    private static bool InMenu(HeroController? hero) => hero is null || !hero.IsAlive || Time.Scale == 0;
+
+    private static void SaveScreenshot(RenderTexture2D target, string path, GameSession session)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Render textures are stored bottom-up.
+        Raylib.ImageFlipVertical(ref image);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            session.Device.ScreenshotWritten(path);
+        }
+        else
+        {
+            session.Errors.Warn($"screenshot {path} could not be written");
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using Raylib_cs;
+
+namespace HeroZarof.Desktop.Window;
+
+/// <summary>
+/// Polls raylib once per displayed frame and gathers what happened into the input of the next game
+/// frame. Keyboard and gamepad are merged into one held state per key, so a key held on both goes
+/// up only when both let go. The mouse is pointer 0, touches are pointers 1 and up.
+/// </summary>
+public sealed class WindowInput
+{
+    private static readonly Key[] GameKeys = Enum.GetValues<Key>().Where(k => k is not Key.None and not Key.F11).ToArray();
+    private readonly bool[] sentHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] wanted = new bool[Enum.GetValues<Key>().Length];
+    private readonly GamepadMapping gamepad = new();
+    private readonly Dictionary<int, int> touchPointers = new();
+    private readonly Dictionary<int, Vector2> touchPositions = new();
+    private readonly HashSet<int> touchesSeen = new();
+    private readonly List<int> touchesGone = new();
+    private Vector2 lastMouse = new(float.NaN, float.NaN);
+    private bool focused = true;
+    private int nextTouchPointer = 1;
+
+    /// <summary>The input gathered since the last game frame took it.</summary>
+    public InputFrame Pending { get; } = new();
+
+    public void Poll(Letterbox box, bool inMenu)
+    {
+        PollKeys(inMenu);
+        PollText();
+        PollMouse(box);
+        PollTouches(box);
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            Pending.Focus = nowFocused;
+        }
+    }
+
+    /// <summary>The game frame has taken <see cref="Pending"/>; start gathering the next one.</summary>
+    public void Consumed() => Pending.Clear();
+
+    private void PollKeys(bool inMenu)
+    {
+        Array.Clear(wanted);
+        foreach (var k in GameKeys)
+        {
+            var raylibKey = KeyboardMap.ToRaylib(k);
+            if (raylibKey != KeyboardKey.Null && Raylib.IsKeyDown(raylibKey))
+            {
+                wanted[(int)k] = true;
+            }
+        }
+        gamepad.Poll(wanted, inMenu);
+        foreach (var k in GameKeys)
+        {
+            var want = wanted[(int)k];
+            if (want && !sentHeld[(int)k])
+            {
+                Pending.KeysDown.Add(k);
+            }
+            else if (!want && sentHeld[(int)k])
+            {
+                // Down and up before the game saw either: it still gets one frame of the key.
+                if (Pending.KeysDown.Remove(k))
+                {
+                    Pending.KeysPressed.Add(k);
+                }
+                else
+                {
+                    Pending.KeysUp.Add(k);
+                }
+            }
+            else if (!want && !sentHeld[(int)k])
+            {
+                var raylibKey = KeyboardMap.ToRaylib(k);
+                if (raylibKey != KeyboardKey.Null && Raylib.IsKeyPressed(raylibKey) && !Pending.KeysPressed.Contains(k))
+                {
+                    Pending.KeysPressed.Add(k);
+                }
+            }
+            sentHeld[(int)k] = want;
+        }
+    }
+
+    private void PollText()
+    {
+        for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000 && !char.IsControl((char)c) && !char.IsSurrogate((char)c))
+            {
+                Pending.Text.Append((char)c);
+            }
+        }
+    }
+
+    private void PollMouse(Letterbox box)
+    {
+        var p = box.ToVirtual(Raylib.GetMousePosition());
+        if (p != lastMouse)
+        {
+            lastMouse = p;
+            Pending.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, p));
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            Pending.Pointer.Add(new PointerEvent(PointerEventKind.Down, 0, p));
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            Pending.Pointer.Add(new PointerEvent(PointerEventKind.Up, 0, p));
+        }
+    }
+
+    private void PollTouches(Letterbox box)
+    {
+        var rawMouse = Raylib.GetMousePosition();
+        touchesSeen.Clear();
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var raw = Raylib.GetTouchPosition(i);
+            // The desktop backend mirrors the pressed mouse as touch point 0: that one is the mouse already.
+            if (raw == rawMouse)
+            {
+                continue;
+            }
+            var id = Raylib.GetTouchPointId(i);
+            touchesSeen.Add(id);
+            var p = box.ToVirtual(raw);
+            if (!touchPointers.TryGetValue(id, out var pointer))
+            {
+                pointer = nextTouchPointer++;
+                touchPointers[id] = pointer;
+                Pending.Pointer.Add(new PointerEvent(PointerEventKind.Down, pointer, p));
+            }
+            else if (touchPositions[id] != p)
+            {
+                Pending.Pointer.Add(new PointerEvent(PointerEventKind.Move, pointer, p));
+            }
+            touchPositions[id] = p;
+        }
+        touchesGone.Clear();
+        foreach (var id in touchPointers.Keys)
+        {
+            if (!touchesSeen.Contains(id))
+            {
+                touchesGone.Add(id);
+            }
+        }
+        foreach (var id in touchesGone)
+        {
+            Pending.Pointer.Add(new PointerEvent(PointerEventKind.Up, touchPointers[id], touchPositions[id]));
+            touchPointers.Remove(id);
+            touchPositions.Remove(id);
+        }
+        if (touchPointers.Count == 0)
+        {
+            nextTouchPointer = 1;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using HeroZarof.Desktop.Headless;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Desktop.Tests;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class HeadlessRunTests : IDisposable
+{
+    private const string Script = """
+        # walk, jump, punch, type, click, lose focus, pause
+        2 down right
+        10 press space
+        11 press a
+        20 up right
+        21 text Rahim  two
+        22 click 640 360
+        23 touchdown 1 100 650
+        25 touchup 1 100 650
+        26 focus 0
+        27 focus 1
+        30 press space
+        40 press p
+        """;
+
+    private readonly string root = Directory.CreateTempSubdirectory("hz-run").FullName;
+
+    public void Dispose()
+    {
+        StaticState.ResetToAppStart();
+        Directory.Delete(root, recursive: true);
+    }
+
+    private HostOptions Options(string name, long frames = 60) => new()
+    {
+        Headless = true,
+        Scene = "arena",
+        Seed = 1234,
+        Frames = frames,
+        DataDir = Path.Combine(root, name),
+    };
+
+    private static RunResult Run(HostOptions options, string script) =>
+        HeadlessRun.Execute(options, InputScriptParser.Parse(script, "test"), TextWriter.Null, TestScenes.Registry());
+
+    [Fact]
+    public void ScriptedInputReachesTheSceneAndShowsInTheReport()
+    {
+        var result = Run(Options("a") with { Difficulty = StageDifficulty.Medium }, Script);
+        Assert.Equal(60, result.Frames);
+        Assert.Equal(1234, result.Seed);
+        var report = result.Report;
+        Assert.Contains("\"timeScale\": 0,", report);
+        Assert.Contains("\"Difficulty\": \"Medium\"", report);
+        Assert.Contains("\"JUMPS\": 2", report);
+        Assert.Contains("\"TYPED\": 10", report);
+        Assert.Contains("\"CLICKS\": 2", report);
+        Assert.Contains("\"LASTX\": 100", report);
+        Assert.Contains("\"scene\": \"arena\",\n      \"frame\": 1", report);
+        Assert.Contains("\"enemies\": 3", report);
+        Assert.Contains("\"alive\": true", report);
+        // 18 frames of walking right at a quarter unit a frame.
+        Assert.Contains("\"x\": 4.5", report);
+    }
+
+    [Fact]
+    public void TheSameSeedAndInputGiveTheSameBytesAndAnotherSeedDoesNot()
+    {
+        var first = Run(Options("a"), Script).Report;
+        var second = Run(Options("b"), Script).Report;
+        Assert.Equal(first, second);
+        var reseeded = Run(Options("c") with { Seed = 99 }, Script).Report;
+        Assert.NotEqual(first.Replace("\"seed\": 1234", ""), reseeded.Replace("\"seed\": 99", ""));
+    }
+
+    [Fact]
+    public void ARecordingReplaysToTheSameReport()
+    {
+        var record = Path.Combine(root, "rec.txt");
+        var original = Run(Options("a", frames: 45) with { RecordFile = record }, Script);
+        var replayOptions = Options("b", frames: 1000) with { InputFile = record };
+        var replay = HeadlessRun.Execute(replayOptions, InputScriptParser.ParseFile(record), TextWriter.Null, TestScenes.Registry());
+        Assert.Equal(45, replay.Frames);
+        Assert.Equal(original.Report, replay.Report);
+    }
+
+    [Fact]
+    public void AScreenshotIsAValidPngOfTheSceneKeptInTheDataDirectory()
+    {
+        var options = Options("shots", frames: 5);
+        var result = Run(options, "3 press q\n");
+        var expected = Path.Combine(options.DataDir!, "shot.png");
+        Assert.Equal([expected], result.Screenshots);
+        var png = PngFile.Decode(File.ReadAllBytes(expected));
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8, (byte)255), png.Pixel(640, 360));
+        Assert.Contains("\"{data}/shot.png\"", result.Report);
+        Assert.False(File.Exists(Path.Combine(root, "escape", "shot.png")));
+    }
+
+    [Fact]
+    public void ARunStartsFromAppStartStateWhateverCameBefore()
+    {
+        Time.Scale = 0.35f;
+        StageInfo.Difficulty = StageDifficulty.Hard;
+        StageInfo.StageNumber = 4;
+        var result = Run(Options("a", frames: 3), "");
+        Assert.Contains("\"timeScale\": 1,", result.Report);
+        Assert.Contains("\"StageNumber\": 0,", result.Report);
+        Assert.Contains("\"Difficulty\": \"Easy\"", result.Report);
+    }
+
+    [Fact]
+    public void TheGameQuittingEndsTheRun()
+    {
+        var result = Run(Options("a", frames: 500), "7 press escape\n");
+        Assert.True(result.Quit);
+        Assert.Equal(7, result.Frames);
+    }
+
+    [Fact]
+    public void PreferencesSurviveIntoTheNextRun()
+    {
+        Run(Options("kept", frames: 20), "5 press space\n");
+        var second = Run(Options("kept", frames: 20), "5 press space\n");
+        Assert.Contains("\"JUMPS\": 2", second.Report);
+    }
+}

@@ -1,0 +1,74 @@
+using HeroZarof.Desktop.Options;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Desktop.Tests;
+
+public sealed class OptionParserTests
+{
+    [Fact]
+    public void ReadsEveryOptionInBothForms()
+    {
+        var dir = Directory.CreateTempSubdirectory("hz-opt").FullName;
+        var report = Path.Combine(dir, "r.json");
+        var o = OptionParser.Parse(["--headless", "--scene", "stage3", "--difficulty=HARD", "--seed", "-42", "--frames", "600", "--data-dir", dir, "--input", "in.txt", "--record", Path.Combine(dir, "rec.txt"), "--report=" + report]);
+        Assert.True(o.Headless);
+        Assert.Equal("stage3", o.Scene);
+        Assert.Equal(StageDifficulty.Hard, o.Difficulty);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal(600, o.Frames);
+        Assert.Equal(dir, o.DataDir);
+        Assert.Equal("in.txt", o.InputFile);
+        Assert.Equal(report, o.ReportFile);
+        Assert.False(o.Help);
+    }
+
+    [Fact]
+    public void NothingGivenLeavesEveryChoiceToTheHost()
+    {
+        var o = OptionParser.Parse([]);
+        Assert.Equal(new HostOptions(), o);
+    }
+
+    [Theory]
+    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("unexpected argument \"stage3\"", "stage3")]
+    [InlineData("option --scene needs a value", "--scene")]
+    [InlineData("option --scene needs a value", "--scene", "--headless")]
+    [InlineData("--difficulty must be easy, medium or hard, not \"brutal\"", "--difficulty", "brutal")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number", "--seed", "99999999999")]
+    [InlineData("--frames needs a whole number of frames, 0 or more, not \"-3\"", "--frames", "-3")]
+    [InlineData("--frames needs a whole number", "--frames", "ten")]
+    [InlineData("option --headless takes no value", "--headless=yes")]
+    [InlineData("option --seed is given twice", "--seed", "1", "--seed", "2")]
+    [InlineData("the folder", "--report", "/no/such/folder/r.json")]
+    [InlineData("that is a folder", "--record", ".")]
+    public void RefusesABadCommandLineWithAClearMessage(string expected, params string[] args)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Theory]
+    [InlineData("--help", 0, "usage: HeroZarof")]
+    [InlineData("--bogus", 2, "HeroZarof: unknown option --bogus")]
+    public void TheExecutableAnswersHelpAndRefusesBadOptions(string arg, int exitCode, string expected)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = GameHost.Run([arg], output, error);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(expected, output.ToString() + error.ToString());
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsAUsageErrorBeforeAnythingRuns()
+    {
+        var error = new StringWriter();
+        var dir = Directory.CreateTempSubdirectory("hz-scene").FullName;
+        var code = GameHost.Run(["--headless", "--scene", "stage99", "--frames", "1", "--data-dir", dir], TextWriter.Null, error);
+        Assert.Equal(GameHost.ExitUsage, code);
+        Assert.StartsWith("HeroZarof: --scene: unknown scene \"stage99\"", error.ToString());
+        Assert.Single(error.ToString().TrimEnd('\n').Split('\n'));
+    }
+}

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace HeroZarof.Desktop.Tests;
+
+/// <summary>Runs the built game as its own process with `dotnet HeroZarof.dll`.</summary>
+internal static class ProcessRunner
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "HeroZarof.dll");
+
+    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 120)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        adjust?.Invoke(start);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {timeoutSeconds} s");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
