@@ -53,17 +53,17 @@ public static class MenuScene
         yield return (Painted("Panel", Panel, PaintPanel, blocksPointer: true), true);
 
         yield return (Text("Settings Title", "Settings", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
-        yield return (HighlightedButton("Sound On", "Sound: On", new Rect(cx - 170, 312, 340, 66), menu.VolumeTouchDown), false);
-        yield return (HighlightedButton("Sound Off", "Sound: Off", new Rect(cx - 170, 312, 340, 66), menu.MuteTouchDown), false);
+        yield return (Main(HighlightedButton("Sound On", "Sound: On", new Rect(cx - 170, 312, 340, 66), menu.VolumeTouchDown)), false);
+        yield return (Main(HighlightedButton("Sound Off", "Sound: Off", new Rect(cx - 170, 312, 340, 66), menu.MuteTouchDown)), false);
         yield return (HighlightedButton("Instructions", "How to play", new Rect(cx - 170, 402, 340, 66), menu.InsTouchDown), false);
         yield return (HighlightedButton("Back", "Back", new Rect(cx - 120, 596, 240, 58), menu.MenuTouchDown, 30), false);
 
         yield return (Text("Difficulty Title", "Choose your difficulty", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
-        yield return (HighlightedButton("Easy", "Easy", new Rect(cx - 170, 300, 340, 66), menu.EasyTouchDown), false);
+        yield return (Main(HighlightedButton("Easy", "Easy", new Rect(cx - 170, 300, 340, 66), menu.EasyTouchDown)), false);
         yield return (HighlightedButton("Medium", "Medium", new Rect(cx - 170, 386, 340, 66), menu.MediumTouchDown), false);
         yield return (HighlightedButton("Hard", "Hard", new Rect(cx - 170, 472, 340, 66), menu.HardTouchDown), false);
 
-        yield return (HighlightedButton("New Game", "New game", new Rect(cx - 170, 300, 340, 66), menu.NewGameTouchDown), false);
+        yield return (Main(HighlightedButton("New Game", "New game", new Rect(cx - 170, 300, 340, 66), menu.NewGameTouchDown)), false);
         var resume = Button("Resume", "Resume", new Rect(cx - 170, 400, 340, 66), menu.ResumeTouchDown);
         resume.AddComponent(new ResumeChoice());
         ButtonController.AddTo(resume);
@@ -73,7 +73,7 @@ public static class MenuScene
 
         yield return (Text("Quit Question", "Leave Lomira to its fate?", new Rect(cx - 400, 260, 800, 60), 46, Gold), false);
         yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 420, 260, 66), menu.YesButtonTouchDown), false);
-        yield return (HighlightedButton("No", "No, stay", new Rect(cx + 40, 420, 260, 66), menu.NoButtonTouchDown), false);
+        yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 420, 260, 66), menu.NoButtonTouchDown)), false);
 
         yield return (Painted("Controls", new Rect(Panel.X + 30, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintControls), false);
         yield return (Painted("Stages", new Rect(Panel.X + 500, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintStages), false);
@@ -83,10 +83,17 @@ public static class MenuScene
     {
         var group = new GameObject("Main Buttons");
         group.AddComponent(new UiRect(new Rect(460, 300, 360, 330)));
-        group.AddChild(HighlightedButton("Play", "Play", new Rect(470, 320, 340, 70), menu.PlayTouchDown, 40));
+        group.AddChild(Main(HighlightedButton("Play", "Play", new Rect(470, 320, 340, 70), menu.PlayTouchDown, 40)));
         group.AddChild(HighlightedButton("Settings", "Settings", new Rect(470, 410, 340, 70), menu.SettingTouchDown, 40));
         group.AddChild(HighlightedButton("Quit", "Quit", new Rect(470, 500, 340, 70), menu.QuitButtonTouchDown, 40));
         return group;
+    }
+
+    /// <summary>The choice a panel's focus starts on when the player moves by keys or pad.</summary>
+    private static GameObject Main(GameObject button)
+    {
+        button.AddComponent(new FocusOnShow());
+        return button;
     }
 
     private static void PaintTitle(IPainter p, Rect r)

@@ -13,10 +13,10 @@ public static class MenuSceneInstructions
         ("Jump", "Space", "A"),
         ("Punch", "A", "X"),
         ("Kick", "K", "Y"),
-        ("Super move", "S", "RB"),
+        ("Super move", "S", "B or RB"),
         ("Pause / play", "P", "Start"),
-        ("Restart", "R", "Back"),
-        ("Menu", "M", "LB"),
+        ("Restart", "R", "(pause)"),
+        ("Menu", "M", "Back"),
     };
 
     private static readonly (string Stage, string Goal)[] Stages =

@@ -34,6 +34,7 @@ public static class ShareScene
         input.AddComponent(new UiRect(new Rect(440, 560, 400, 64)));
         input.AddComponent(new Image { Color = Color.Hex("#fff4dc"), CornerRadius = 12, Paint = PaintField });
         share.input = input.AddComponent(new TextField { MaxLength = NameLimit, Placeholder = "Your name", FontSize = 34, TextColor = Ink });
+        input.AddComponent(new FocusOnShow { atStart = true });
         share.pName = name.GetComponent<Label>()!;
         var saved = Text("Saved To", "", new Rect(40, 640, 1200, 40), 24, Paper);
         share.savedTo = saved.GetComponent<Label>();
