@@ -64,6 +64,29 @@ public abstract class BrawlStageController : BaseStageController
     }
 
     /// <summary>Resets the fighting state; the caller then starts its cutscene or lets the countdown run.</summary>
+    /// <summary>Holds the start countdown and shows the opening cutscene; a stage without one is misbuilt.</summary>
+    protected void StartOpeningCutscene()
+    {
+        canInitiate = false;
+        if (AnimationCanvas is null)
+        {
+            throw new ArgumentException("Need Animation Canvas");
+        }
+        CinematicsStarted();
+    }
+
+    /// <summary>Completes the stage and shows its closing cutscene, whose stop ends the stage.</summary>
+    protected void ShowClosingCutscene()
+    {
+        Completed = true;
+        StageInfo.Status = StageStatus.Ended;
+        if (AnimationCanvas2 is null)
+        {
+            throw new ArgumentException("Need Animation Canvas2");
+        }
+        PostStageCinematicsStarted();
+    }
+
     protected void ResetBrawl(bool resetAliveCount)
     {
         nextObstacleSpawnTime = Runtime.Random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);

@@ -16,12 +16,7 @@ public sealed class Stage0Controller : BrawlStageController
         SetState(HeroAnimeState.Idle);
         HeroCtrl.SetPowerBar(0);
         ResetBrawl(resetAliveCount: true);
-        canInitiate = false;
-        if (AnimationCanvas is null)
-        {
-            throw new ArgumentException("Need Animation Canvas");
-        }
-        CinematicsStarted();
+        StartOpeningCutscene();
     }
 
     protected override void InitiateStage()

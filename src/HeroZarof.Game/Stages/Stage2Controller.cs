@@ -23,12 +23,7 @@ public sealed class Stage2Controller : BrawlStageController
         SetState(HeroAnimeState.Idle);
         RestorePowerBar();
         ResetBrawl(resetAliveCount: false);
-        canInitiate = false;
-        if (AnimationCanvas is null)
-        {
-            throw new ArgumentException("Need Animation Canvas");
-        }
-        CinematicsStarted();
+        StartOpeningCutscene();
     }
 
     protected override void InitiateStage()
@@ -40,12 +35,6 @@ public sealed class Stage2Controller : BrawlStageController
     /// <summary>The closing cutscene ends the stage when it stops.</summary>
     protected override void PartsWon()
     {
-        Completed = true;
-        StageInfo.Status = StageStatus.Ended;
-        if (AnimationCanvas2 is null)
-        {
-            throw new ArgumentException("Need Animation Canvas2");
-        }
-        PostStageCinematicsStarted();
+        ShowClosingCutscene();
     }
 }

@@ -23,12 +23,7 @@ public sealed class Stage4Controller : BrawlStageController
         SetState(HeroAnimeState.Idle);
         RestorePowerBar();
         ResetBrawl(resetAliveCount: true);
-        canInitiate = false;
-        if (AnimationCanvas is null)
-        {
-            throw new ArgumentException("Need Animation Canvas");
-        }
-        CinematicsStarted();
+        StartOpeningCutscene();
     }
 
     protected override void InitiateStage() => canvas.GameObject.SetActive(true);
@@ -46,12 +41,6 @@ public sealed class Stage4Controller : BrawlStageController
     /// <summary>The closing cutscene ends the stage when it stops.</summary>
     protected override void PartsWon()
     {
-        Completed = true;
-        StageInfo.Status = StageStatus.Ended;
-        if (AnimationCanvas2 is null)
-        {
-            throw new ArgumentException("Need Animation Canvas2");
-        }
-        PostStageCinematicsStarted();
+        ShowClosingCutscene();
     }
 }
