@@ -1,28 +1,78 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
+using static HeroZarof.Content.Scenes.StageWidgets;
 
 namespace HeroZarof.Content.Scenes;
 
 /// <summary>
-/// The stage canvas: its direct children are switched by index, so their order is a contract with
-/// the stage controller. Stages 0, 2 and 3 have 17 children, stages 1 and 4 have 16.
+/// The stage canvas. The stage controller switches its direct children by index, so the order below
+/// is a contract; the tables name each child and the group it belongs to.
 /// </summary>
+/// <remarks>
+/// Brawl stages (0, 2, 3: 17 children; 4: 16):
+/// <code>
+///  0 left arrow      play control (held: walk left)
+///  1 right arrow     play control (held: walk right)
+///  2 jump button     play control
+///  3 punch button    play control
+///  4 HP bar          shown by the scene, hidden at game over
+///  5 power bar       shown by the scene, hidden at game over
+///  6 key hints       shown by the scene, hidden at game over
+///  7 super button    play control in stages 2-4; stage 0 has no super move and never shows it
+///  8 stage title     never switched; fades by itself once play begins
+///  9 dim backdrop    pause panel and game-over panel
+/// 10 pause button    whenever the game runs, cutscenes included
+/// 11 "PAUSED" + resume   pause panel
+/// 12 menu button     pause panel and game-over panel
+/// 13 restart button  pause panel
+/// 14 cutscene skip   only while a cutscene shows (stage 4: also "try again" at game over)
+/// 15 "GAME OVER"     game-over panel
+/// 16 try again       game-over panel (not in stage 4)
+/// </code>
+/// The road stage (1: 16 children):
+/// <code>
+///  0 jump button     play control
+///  1 HP bar          never switched
+///  2 power bar       never switched
+///  3 stage title     never switched; fades by itself
+///  4 punch button    play control
+///  5 pause button    play control
+///  6 key hints       play control
+///  7 (empty)         never switched; kept for the road's own readouts
+///  8 dim backdrop    pause panel and game-over panel
+///  9 "PAUSED" + resume   pause panel
+/// 10 goal line       shown by the scene, hidden at game over
+/// 11 command hints   play control
+/// 12 menu button     pause panel and game-over panel
+/// 13 restart button  pause panel
+/// 14 "GAME OVER"     game-over panel
+/// 15 try again       game-over panel
+/// </code>
+/// </remarks>
 public static class StageCanvas
 {
-    private static readonly Color PanelColor = Color.Hex("#10131f").WithAlpha(0.72f);
-    private static readonly Color ButtonColor = Color.Hex("#f2b134");
+    public const int HpBarChild = 4;
+    public const int PowerBarChild = 5;
+    public const int RoadHpBarChild = 1;
+    public const int RoadPowerBarChild = 2;
+    public const int CutsceneControlChild = 14;
 
     /// <summary>The number of children the stage's panel layouts address.</summary>
     public static int ChildCount(int stageNumber) => stageNumber is 1 or 4 ? 16 : 17;
 
-    /// <summary>Builds the canvas in its play layout; the children can be enriched afterwards by index.</summary>
+    public static int HpBar(int stageNumber) => stageNumber == 1 ? RoadHpBarChild : HpBarChild;
+
+    public static int PowerBar(int stageNumber) => stageNumber == 1 ? RoadPowerBarChild : PowerBarChild;
+
+    /// <summary>Builds the canvas in its play layout.</summary>
     public static GameObject Build(int stageNumber, JoystickControl joystick, BaseStageController controller)
     {
         var root = new GameObject("Stage Canvas");
         root.AddComponent(new Canvas { SortOrder = 10 });
-        var children = stageNumber == 1 ? RoadChildren(joystick, controller) : BrawlChildren(stageNumber, joystick, controller);
+        var children = stageNumber == 1 ? RoadChildren(joystick) : BrawlChildren(stageNumber, joystick, controller);
         foreach (var (child, shown) in children)
         {
             root.AddChild(child);
@@ -33,103 +83,98 @@ public static class StageCanvas
 
     private static (GameObject, bool)[] BrawlChildren(int stageNumber, JoystickControl joystick, BaseStageController controller)
     {
+        var super = stageNumber >= 2;
         var list = new List<(GameObject, bool)>
         {
-            (HeldButton("Left Arrow", "<", new Rect(40, 580, 100, 100), joystick.LeftArrowDown, joystick.LeftArrowUp), true),
-            (HeldButton("Right Arrow", ">", new Rect(160, 580, 100, 100), joystick.RightArrowDown, joystick.RightArrowUp), true),
-            (TouchButton("Punch Button", "PUNCH", new Rect(1020, 580, 110, 100), joystick.PunchButtonTouchDown), true),
-            (TouchButton("Jump Button", "JUMP", new Rect(1150, 580, 110, 100), joystick.JumpButtonTouchDown), true),
-            (Bar("HP Bar", new Rect(40, 30, 360, 24), Color.Hex("#d8433b")), true),
-            (Bar("Power Bar", new Rect(40, 64, 360, 16), Color.Hex("#3bb0d8")), true),
-            (Text("Stage Title", $"STAGE {stageNumber}", new Rect(440, 24, 400, 50), 34), true),
-            (stageNumber == 0
-                ? Text("Tip", "Punch A  Kick K  Jump SPACE", new Rect(440, 640, 400, 40), 22)
-                : TouchButton("Super Button", "SUPER", new Rect(890, 580, 110, 100), joystick.SpecialButtonTouchDown), true),
-            (Text("Controls Hint", "P pause   R restart   M menu", new Rect(840, 680, 420, 30), 18), true),
-            (Panel("Dim", new Rect(0, 0, 1280, 720)), false),
-            (TouchButton("Pause Button", "II", new Rect(1190, 20, 70, 70), joystick.PauseButtonTouchDown), true),
-            (PanelButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
-            (PanelButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
-            (PanelButton("Restart Button", "RESTART", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
-            (TouchButton("Skip Button", "SKIP", new Rect(1110, 630, 150, 64), controller.DoSkip), false),
+            (HeldControl("Left Arrow", LeftArrowRect, Glyphs.ArrowLeft, joystick.LeftArrowDown, joystick.LeftArrowUp), true),
+            (HeldControl("Right Arrow", RightArrowRect, Glyphs.ArrowRight, joystick.RightArrowDown, joystick.RightArrowUp), true),
+            (Control("Jump Button", JumpRect, Glyphs.Jump, joystick.JumpButtonTouchDown), true),
+            (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
+            (HudBar("HP Bar", HpRect), true),
+            (HudBar("Power Bar", PowerRect), true),
+            (Hint("Key Hints", super
+                ? "\u2190 \u2192 walk   A punch   K kick   SPACE jump   S super"
+                : "\u2190 \u2192 walk   A punch   K kick   SPACE jump"), true),
+            (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
+            (StageTitle.Create(stageNumber), true),
+            (Dim(), false),
+            (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
+            (PausedGroup(joystick), false),
+            (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
+            (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
+            (stageNumber == 4 ? SkipOrRetry(joystick, controller) : SkipButton(controller), false),
+            (GameOverHeading(), false),
         };
-        list.Add((Text("Game Over", "GAME OVER", new Rect(340, 160, 600, 100), 72), false));
         if (stageNumber != 4)
         {
-            // Stage 4's layout ends at the game-over title.
-            list.Add((PanelButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false));
+            list.Add((PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false));
         }
         return list.ToArray();
     }
 
-    private static (GameObject, bool)[] RoadChildren(JoystickControl joystick, BaseStageController controller) => new (GameObject, bool)[]
+    private static (GameObject, bool)[] RoadChildren(JoystickControl joystick) => new (GameObject, bool)[]
     {
-        (TouchButton("Jump Button", "JUMP", new Rect(1150, 580, 110, 100), joystick.JumpButtonTouchDown), true),
-        (TouchButton("Punch Button", "PUNCH", new Rect(1020, 580, 110, 100), joystick.PunchButtonTouchDown), true),
-        (Text("Road Tip", "Jump SPACE   Punch A", new Rect(440, 640, 400, 40), 22), true),
-        (Text("Countdown", "", new Rect(540, 90, 200, 50), 40), true),
-        (Bar("HP Bar", new Rect(40, 30, 360, 24), Color.Hex("#d8433b")), true),
-        (Bar("Power Bar", new Rect(40, 64, 360, 16), Color.Hex("#3bb0d8")), true),
-        (Text("Stage Title", "STAGE 1", new Rect(440, 24, 400, 50), 34), true),
-        (Text("Controls Hint", "P pause   R restart   M menu", new Rect(840, 680, 420, 30), 18), true),
-        (Panel("Dim", new Rect(0, 0, 1280, 720)), false),
-        (Text("Paused", "PAUSED", new Rect(340, 160, 600, 100), 72), false),
-        (Text("Distance", "", new Rect(40, 96, 360, 30), 20), true),
-        (TouchButton("Pause Button", "II", new Rect(1190, 20, 70, 70), joystick.PauseButtonTouchDown), true),
-        (PanelButton("Menu Button", "MENU", new Rect(490, 500, 300, 80), joystick.MenuButtonTouchDown), false),
-        (PanelButton("Play Button", "RESUME", new Rect(490, 300, 300, 80), joystick.PlayButtonTouchDown), false),
-        (Text("Game Over", "GAME OVER", new Rect(340, 160, 600, 100), 72), false),
-        (PanelButton("Try Again Button", "TRY AGAIN", new Rect(490, 400, 300, 80), joystick.RestartButtonTouchDown), false),
+        (Control("Jump Button", JumpRect, Glyphs.Jump, joystick.JumpButtonTouchDown), true),
+        (HudBar("HP Bar", HpRect), true),
+        (HudBar("Power Bar", PowerRect), true),
+        (StageTitle.Create(1), true),
+        (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
+        (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
+        (Hint("Key Hints", "SPACE jump   A punch"), true),
+        (new GameObject("Road Readouts"), true),
+        (Dim(), false),
+        (PausedGroup(joystick), false),
+        (Hint("Goal", "Hold the road until the run is over!", new Rect(340, 108, 600, 40), 24), true),
+        (Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), true),
+        (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
+        (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
+        (GameOverHeading(), false),
+        (PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
     };
 
-    /// <summary>A button of the pause and game-over panels: reachable by keyboard and gamepad focus.</summary>
-    internal static GameObject PanelButton(string name, string caption, Rect rect, Action press)
+    /// <summary>The pause panel's heading and its main choice, resume, which takes the keyboard focus.</summary>
+    private static GameObject PausedGroup(JoystickControl joystick)
     {
-        var o = TouchButton(name, caption, rect, press);
-        o.GetComponent<Button>()!.Focusable = true;
-        return o;
+        var group = new GameObject("Paused");
+        group.AddChild(Heading("Paused Title", "PAUSED"));
+        var resume = group.AddChild(PanelButton("Play Button", "RESUME", Glyphs.Play, PanelRow(0), joystick.PlayButtonTouchDown));
+        resume.AddComponent(new FocusOnShow());
+        return group;
     }
 
-    internal static GameObject Text(string name, string text, Rect rect, float size)
+    private static GameObject GameOverHeading()
     {
-        var o = new GameObject(name);
-        o.AddComponent(new UiRect(rect));
-        o.AddComponent(new Label { Text = text, FontSize = size });
-        return o;
+        var group = new GameObject("Game Over");
+        group.AddChild(Heading("Game Over Title", "GAME OVER", HeadingRed));
+        group.AddChild(Hint("Game Over Line", "Lomira still needs you. Get up, Zarof!", new Rect(290, 262, 700, 40), 26));
+        return group;
     }
 
-    private static GameObject Panel(string name, Rect rect)
+    private static GameObject SkipButton(BaseStageController controller)
     {
-        var o = new GameObject(name);
-        o.AddComponent(new UiRect(rect));
-        o.AddComponent(new Image { Color = PanelColor });
-        return o;
+        var skip = PanelButton("Skip Button", "SKIP", Glyphs.Play, SkipRect, controller.DoSkip, focusable: false);
+        return skip;
     }
 
-    private static GameObject Bar(string name, Rect rect, Color color)
+    /// <summary>
+    /// Stage 4's child 14 serves two layouts: the skip control while a cutscene shows and the
+    /// try-again button of the game-over panel.
+    /// </summary>
+    private static GameObject SkipOrRetry(JoystickControl joystick, BaseStageController controller)
     {
-        var o = new GameObject(name);
-        o.AddComponent(new UiRect(rect));
-        o.AddComponent(new Image { Color = color, CornerRadius = rect.Height / 2 });
-        return o;
+        var group = new GameObject("Skip Or Retry");
+        var skip = group.AddChild(SkipButton(controller));
+        var retry = group.AddChild(PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown));
+        group.AddComponent(new CutsceneOrGameOver { controller = controller, skip = skip, retry = retry });
+        return group;
     }
 
-    internal static GameObject TouchButton(string name, string caption, Rect rect, Action press)
+    /// <summary>A button of the pause and game-over panels: reachable by keyboard and pad focus, with the press highlight.</summary>
+    internal static GameObject PanelButton(string name, string caption, Glyph glyph, Rect rect, Action press, bool focusable = true)
     {
-        var o = new GameObject(name);
-        o.AddComponent(new UiRect(rect));
-        o.AddComponent(new Image { Color = ButtonColor, CornerRadius = 14 });
-        o.AddComponent(new Label { Text = caption, FontSize = 26, Color = Color.Hex("#1b1b1b") });
-        // Play controls stay out of focus navigation: arrows and Space belong to the hero in play.
-        o.AddComponent(new Button { OnPress = press, Focusable = false });
-        return o;
-    }
-
-    private static GameObject HeldButton(string name, string caption, Rect rect, Action press, Action release)
-    {
-        var o = TouchButton(name, caption, rect, press);
-        o.GetComponent<Button>()!.OnRelease = release;
-        o.GetComponent<Button>()!.Focusable = false;
+        var o = WideButton(name, caption, glyph.Paint, rect, press);
+        o.GetComponent<Button>()!.Focusable = focusable;
+        ButtonController.AddTo(o);
         return o;
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using HeroZarof.Content.Cutscenes;
+using HeroZarof.Content.Sound;
+using HeroZarof.Content.Templates;
+using HeroZarof.Content.Tuning;
 using HeroZarof.Engine;
-using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Engine.UI;
-using HeroZarof.Game.Audio;
-using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
@@ -13,24 +14,32 @@ using HeroZarof.Game.Stages;
 namespace HeroZarof.Content.Scenes;
 
 /// <summary>
-/// Assembles a stage scene: camera, ground, hero, the stage controller with its tuning, the touch
-/// controls, the sound-effect player, the stage canvas and the cutscene canvases.
+/// Assembles a stage scene: a street of Lomira, the camera with the boundaries and spawn points it
+/// carries, the ground, the hero, the stage controller with its tuning, the touch controls, the
+/// sound-effect player, the fight music, the stage canvas and the cutscene canvases.
 /// </summary>
 public static class StageScene
 {
     /// <summary>How far apart the fighting places of a brawl stage lie.</summary>
     public const float PartSpacing = 20f;
 
+    /// <summary>The camera looks at this height so that the street's ground line (y 0) sits low in the view.</summary>
+    public const float CameraHeight = 3.6f;
+
+    /// <summary>Where the hero walks: the boundaries are this far either side of the camera's centre.</summary>
+    public const float BoundaryHalfWidth = 9.4f;
+
+    /// <summary>Enemies appear just outside the view, on the ground line.</summary>
+    public const float SpawnHalfWidth = 11.6f;
+
+    /// <summary>The camera's trigger reaches this far past the view; a hero leaving it is lost.</summary>
+    public static readonly Vector2 CameraMargin = new(1.5f, 4f);
+
+    public const float HeroStartX = -4f;
+
     public static void Build(Scene scene, int stageNumber)
     {
-        scene.Background = Color.Hex(stageNumber switch
-        {
-            0 => "#2b3350",
-            1 => "#3a4a5e",
-            2 => "#3b2f44",
-            3 => "#2f3f3a",
-            _ => "#4a2a2a",
-        });
+        scene.Background = Color.Hex("#27244f");
         BaseStageController controller = stageNumber switch
         {
             0 => new Stage0Controller(),
@@ -40,24 +49,29 @@ public static class StageScene
             _ => new Stage4Controller(),
         };
 
-        var camera = new GameObject("Main Camera", "MainCamera");
-        camera.AddComponent(new Camera());
-        camera.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(21.3f, 12f) });
-        scene.Add(camera);
+        StageBackdrop.AddTo(scene, stageNumber);
+
+        var cameraObject = new GameObject("Main Camera", "MainCamera");
+        var camera = cameraObject.AddComponent(new Camera());
+        var viewSize = new Vector2(camera.ViewHeight * IPainter.VirtualWidth / IPainter.VirtualHeight, camera.ViewHeight);
+        cameraObject.AddComponent(new RigidBody { Type = BodyType.Kinematic });
+        cameraObject.AddComponent(new BoxCollider { IsTrigger = true, Size = viewSize + 2 * CameraMargin });
+        cameraObject.Node.LocalPosition = new Vector2(0, CameraHeight);
+        scene.Add(cameraObject);
         // Boundaries and spawn points ride with the camera so that they frame every part.
-        var left = camera.AddChild(new GameObject("Left Boundary"), new Vector2(-9.5f, 0));
-        var right = camera.AddChild(new GameObject("Right Boundary"), new Vector2(9.5f, 0));
-        var spawnLeft = camera.AddChild(new GameObject("Enemy Spawn Left"), new Vector2(-11.5f, -3f));
-        var spawnRight = camera.AddChild(new GameObject("Enemy Spawn Right"), new Vector2(11.5f, -3f));
+        var left = cameraObject.AddChild(new GameObject("LeftBoundary"), new Vector2(-BoundaryHalfWidth, -CameraHeight));
+        var right = cameraObject.AddChild(new GameObject("RightBoundary"), new Vector2(BoundaryHalfWidth, -CameraHeight));
+        var spawnLeft = cameraObject.AddChild(new GameObject("Enemy Spawn Left"), new Vector2(-SpawnHalfWidth, -CameraHeight));
+        var spawnRight = cameraObject.AddChild(new GameObject("Enemy Spawn Right"), new Vector2(SpawnHalfWidth, -CameraHeight));
 
         var ground = new GameObject("Ground", "Ground");
         ground.AddComponent(new RigidBody { Type = BodyType.Static });
-        ground.AddComponent(new BoxCollider { Size = new Vector2(200f, 1f) });
-        ground.Node.LocalPosition = new Vector2(60f, -4.5f);
+        ground.AddComponent(new BoxCollider { Size = new Vector2(4 * PartSpacing + 60f, 1f), Friction = 0.4f });
+        ground.Node.LocalPosition = new Vector2(1.5f * PartSpacing, -0.5f);
         scene.Add(ground);
 
-        var hero = BuildHero();
-        hero.Node.LocalPosition = new Vector2(-4f, -3f);
+        var hero = HeroTemplate.Build();
+        hero.Node.LocalPosition = new Vector2(HeroStartX, 0f);
         scene.Add(hero);
 
         var joystickObject = new GameObject("Joystick");
@@ -69,39 +83,47 @@ public static class StageScene
         audioObject.AddComponent(SoundEffects.Create());
         scene.Add(audioObject);
 
+        var music = new GameObject("Fight Music");
+        music.AddComponent(new AudioSource { Clip = SoundBank.Shared.FightTheme, Loop = true, Volume = 0.55f });
+        music.AddComponent(new StageMusic());
+        scene.Add(music);
+
         var canvas = StageCanvas.Build(stageNumber, joystick, controller);
         // Stages 1, 3 and 4 show their canvas only when play begins.
         canvas.SetActive(stageNumber is 0 or 2);
         scene.Add(canvas);
+        HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
+            canvas.GetChild(StageCanvas.HpBar(stageNumber)),
+            canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
 
-        controller.StartTimeInSec = 1.5f;
+        controller.StartTimeInSec = 1.2f;
         controller.Hero = hero;
-        controller.MainCamera = camera;
+        controller.MainCamera = cameraObject;
         controller.LeftBoundary = left.Node;
         controller.RightBoundary = right.Node;
         controller.enemySpawnPositionLeft = spawnLeft;
         controller.enemySpawnPositionRight = spawnRight;
-        controller.enemies = new[] { Thug() };
-        controller.EnemyRunSpeed = 3.5f;
-        controller.EnemyWalkSpeed = 1.5f;
+        controller.enemies = MinionTemplates.All;
+        controller.EnemyRunSpeed = DifficultyRecords.EnemyRunSpeed;
+        controller.EnemyWalkSpeed = DifficultyRecords.EnemyWalkSpeed;
         controller.canvas = canvas.Node;
-        StageTuning.Apply(controller, stageNumber);
+        DifficultyRecords.Apply(controller, stageNumber);
         if (controller is BrawlStageController brawl)
         {
-            brawl.p2 = scene.Add(new GameObject("Part 2")).Node;
+            brawl.p2 = scene.Add(new GameObject("p2")).Node;
             brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
-            brawl.p3 = scene.Add(new GameObject("Part 3")).Node;
+            brawl.p3 = scene.Add(new GameObject("p3")).Node;
             brawl.p3.LocalPosition = new Vector2(2 * PartSpacing, 0);
-            brawl.p4 = scene.Add(new GameObject("Part 4")).Node;
+            brawl.p4 = scene.Add(new GameObject("p4")).Node;
             brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
         }
-        if (stageNumber is 0 or 2 or 4)
+        if (Storyboards.Opening(stageNumber) is { } opening)
         {
-            controller.AnimationCanvas = scene.Add(Cutscene("Opening Cutscene", stageNumber, opening: true, controller)).Node;
+            controller.AnimationCanvas = scene.Add(Cutscene("AnimationCanvas", opening)).Node;
         }
-        if (stageNumber is 2 or 4)
+        if (Storyboards.Closing(stageNumber) is { } closing)
         {
-            controller.AnimationCanvas2 = scene.Add(Cutscene("Closing Cutscene", stageNumber, opening: false, controller)).Node;
+            controller.AnimationCanvas2 = scene.Add(Cutscene("AnimationCanvas2", closing)).Node;
         }
 
         var stage = new GameObject("Stage");
@@ -109,38 +131,20 @@ public static class StageScene
         scene.Add(stage);
     }
 
-    private static GameObject BuildHero()
-    {
-        var hero = new GameObject("Hero", "Player");
-        hero.AddComponent(new Animator(new AnimatorController(new AnimationClip("idle", 1f, loop: true))));
-        hero.AddComponent(new RigidBody { Mass = 1f });
-        hero.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.9f) });
-        hero.AddComponent(new HeroController { RequiredPowerBar = 50, JumpForce = 9f });
-        var leg = hero.AddChild(new GameObject("Leg", "HeroLeg"), new Vector2(0, -0.8f));
-        leg.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.7f, 0.3f) });
-        return hero;
-    }
-
-    /// <summary>A street thug; its fighting behaviour is added with the enemy's own code.</summary>
-    private static Template Thug() => new("Thug", () =>
-    {
-        var thug = new GameObject("Thug", "Enemy");
-        thug.AddComponent(new Animator(new AnimatorController(new AnimationClip("walk", 0.8f, loop: true))));
-        thug.AddComponent(new RigidBody { Mass = 1f });
-        thug.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.9f) });
-        return thug;
-    });
-
-    /// <summary>A cutscene canvas, hidden until the stage shows it; its soundtrack plays on its own player.</summary>
-    private static GameObject Cutscene(string name, int stageNumber, bool opening, BaseStageController controller)
+    /// <summary>
+    /// A cutscene canvas, hidden until the stage shows it: one full-screen image painted by the
+    /// player, and the soundtrack on its own audio player (the stage starts it when sound is on).
+    /// </summary>
+    private static GameObject Cutscene(string name, Storyboard board)
     {
         var root = new GameObject(name);
         root.AddComponent(new Canvas { SortOrder = 5 });
-        root.AddComponent(new AudioSource { Loop = false });
+        root.AddComponent(new AudioSource { Clip = SoundBank.Shared.CutsceneTheme, Loop = true, Volume = 0.7f });
         root.AddComponent(new CinematicsEvents());
-        root.AddComponent(new TitleCard());
-        root.AddChild(StageCanvas.Text("Cutscene Title", opening ? $"STAGE {stageNumber}" : "STAGE CLEAR", new Rect(240, 250, 800, 120), 80));
-        root.AddChild(StageCanvas.TouchButton("Cutscene Skip", "SKIP", new Rect(1110, 630, 150, 64), controller.DoSkip));
+        var player = root.AddComponent(new CutscenePlayer(board, CutsceneArtist.Shared));
+        var screen = root.AddChild(new GameObject("Cutscene Screen"));
+        screen.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
+        screen.AddComponent(new Image { Paint = player.Paint });
         root.SetActive(false);
         return root;
     }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Content.Scenes;
+
+/// <summary>The stage's name, shown big when play begins and faded out a few seconds later.</summary>
+public sealed class StageTitle : Behaviour
+{
+    public const float HoldSeconds = 2.5f;
+    public const float FadeSeconds = 1f;
+
+    public string Title = "";
+    public string Subtitle = "";
+    private float shownFor;
+
+    /// <summary>How visible the title is now, 0 to 1.</summary>
+    public float Opacity { get; private set; }
+
+    public static GameObject Create(int stageNumber)
+    {
+        var o = new GameObject("Stage Title");
+        o.AddComponent(new UiRect(new Rect(240, 190, 800, 200)));
+        var (title, subtitle) = Names(stageNumber);
+        var behaviour = o.AddComponent(new StageTitle { Title = title, Subtitle = subtitle });
+        o.AddComponent(new Image { Paint = behaviour.Paint });
+        return o;
+    }
+
+    public static (string Title, string Subtitle) Names(int stageNumber) => stageNumber switch
+    {
+        0 => ("STAGE 0", "Kite Street"),
+        1 => ("STAGE 1", "The Harbour Road"),
+        2 => ("STAGE 2", "The Night Bazaar"),
+        3 => ("STAGE 3", "The Kite Yard"),
+        _ => ("STAGE 4", "The Black Kite"),
+    };
+
+    // The clock starts with play, in game time: a pause holds the title where it is.
+    protected override void Step()
+    {
+        if (StageInfo.Status != StageStatus.Started)
+        {
+            Opacity = 0;
+            return;
+        }
+        shownFor += Time.FrameTime;
+        Opacity = Math.Clamp(1f - (shownFor - HoldSeconds) / FadeSeconds, 0f, 1f) * Math.Clamp(shownFor / 0.3f, 0f, 1f);
+    }
+
+    private void Paint(IPainter painter, Rect rect, Color _)
+    {
+        if (Opacity <= 0)
+        {
+            return;
+        }
+        var a = Opacity;
+        var rise = (1 - Math.Clamp(shownFor / 0.3f, 0f, 1f)) * 24f;
+        var at = new Vector2(rect.Center.X, rect.Y + 20 + rise);
+        StageWidgets.Outlined(painter, Title, at, 96, StageWidgets.HeadingGold.WithAlpha(a));
+        painter.Text(Subtitle, at + new Vector2(2, 118), 40, StageWidgets.Ink.WithAlpha(0.7f * a), TextAlign.Center);
+        painter.Text(Subtitle, at + new Vector2(0, 116), 40, StageWidgets.Paper.WithAlpha(a), TextAlign.Center);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Content.Scenes;
+
+/// <summary>The stage canvas's pieces: round touch controls, HUD bars, hints, panel buttons and headings.</summary>
+internal static class StageWidgets
+{
+    public static readonly Rect LeftArrowRect = new(36, 566, 118, 118);
+    public static readonly Rect RightArrowRect = new(172, 566, 118, 118);
+    public static readonly Rect PunchRect = new(1126, 560, 124, 124);
+    public static readonly Rect JumpRect = new(990, 590, 106, 106);
+    public static readonly Rect SuperRect = new(1040, 430, 100, 100);
+    public static readonly Rect PauseRect = new(1188, 22, 70, 70);
+    public static readonly Rect HpRect = new(84, 30, 360, 26);
+    public static readonly Rect PowerRect = new(84, 72, 280, 16);
+    public static readonly Rect SkipRect = new(1080, 24, 180, 60);
+
+    public static readonly Color ControlInk = Color.Hex("#f4ead2");
+    public static readonly Color Accent = Color.Hex("#ffc83a");
+    public static readonly Color Quiet = Color.Hex("#c8cde0");
+    public static readonly Color PanelBlue = Color.Hex("#1e6f8e");
+    public static readonly Color HeadingGold = Color.Hex("#ffcf4a");
+    public static readonly Color HeadingRed = Color.Hex("#ff5a4a");
+    public static readonly Color Ink = Color.Hex("#120b1f");
+    public static readonly Color Paper = Color.Hex("#fff4dc");
+
+    /// <summary>The rows of the pause and game-over panels, top to bottom.</summary>
+    public static Rect PanelRow(int row) => new(470, 318 + row * 104, 340, 84);
+
+    /// <summary>A round play control pressed by touch or mouse; never in focus navigation (arrows and Space belong to the hero).</summary>
+    public static GameObject Control(string name, Rect rect, Glyph glyph, Action press, Color? tone = null)
+    {
+        var o = new GameObject(name);
+        o.AddComponent(new UiRect(rect));
+        var colour = tone ?? ControlInk;
+        o.AddComponent(new Image { Color = colour, Paint = (p, r, c) => PaintControl(p, r, c, glyph) });
+        if (glyph.Paint is null)
+        {
+            o.AddComponent(new Label { Text = glyph.Caption, FontSize = rect.Height * 0.22f, Color = Ink, Shadow = Color.Transparent });
+        }
+        o.AddComponent(new Button { OnPress = press, Focusable = false });
+        return o;
+    }
+
+    /// <summary>A control that acts while held: press and release both report.</summary>
+    public static GameObject HeldControl(string name, Rect rect, Glyph glyph, Action press, Action release)
+    {
+        var o = Control(name, rect, glyph, press);
+        o.GetComponent<Button>()!.OnRelease = release;
+        return o;
+    }
+
+    private static void PaintControl(IPainter p, Rect r, Color c, Glyph glyph)
+    {
+        var centre = r.Center;
+        var radius = MathF.Min(r.Width, r.Height) / 2f;
+        p.FillCircle(centre + new Vector2(0, 4), radius, Ink.WithAlpha(0.35f));
+        p.FillCircle(centre, radius, Ink.WithAlpha(0.55f));
+        p.FillCircle(centre, radius - 5, c.WithAlpha(0.22f));
+        p.StrokeCircle(centre, radius - 3, 3, c.WithAlpha(0.85f));
+        if (glyph.Paint is { } paint)
+        {
+            var inner = MathF.Round(radius * 1.1f);
+            paint(p, Rect.Centered(centre, inner, inner), c);
+        }
+    }
+
+    /// <summary>A bar the hero fills by scaling the object's x; the combat HUD painter is set when the hero is handed its bars.</summary>
+    public static GameObject HudBar(string name, Rect rect)
+    {
+        var o = new GameObject(name);
+        o.AddComponent(new UiRect(rect));
+        o.AddComponent(new Image { Color = Color.White });
+        return o;
+    }
+
+    public static GameObject Hint(string name, string text, Rect? rect = null, float size = 20)
+    {
+        var o = new GameObject(name);
+        o.AddComponent(new UiRect(rect ?? new Rect(340, 678, 600, 30)));
+        o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.85f), Shadow = Ink.WithAlpha(0.8f) });
+        return o;
+    }
+
+    public static GameObject Heading(string name, string text, Color? colour = null)
+    {
+        var o = new GameObject(name);
+        o.AddComponent(new UiRect(new Rect(240, 150, 800, 110)));
+        var fill = colour ?? HeadingGold;
+        o.AddComponent(new Image { Paint = (p, r, _) => Outlined(p, text, new Vector2(r.Center.X, r.Y + 20), 88, fill) });
+        return o;
+    }
+
+    /// <summary>Covers the stage while a panel shows; it also takes the pointer so the play below is not touched.</summary>
+    public static GameObject Dim()
+    {
+        var o = new GameObject("Dim");
+        o.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
+        o.AddComponent(new Image
+        {
+            Paint = (p, r, _) =>
+            {
+                p.FillRect(r, Ink.WithAlpha(0.62f));
+                p.FillRoundedRect(new Rect(420, 130, 440, 540), 26, Ink.WithAlpha(0.55f));
+                p.StrokeRoundedRect(new Rect(420, 130, 440, 540), 26, 3, HeadingGold.WithAlpha(0.45f));
+            },
+        });
+        return o;
+    }
+
+    public static GameObject WideButton(string name, string caption, Action<IPainter, Rect, Color>? glyph, Rect rect, Action press)
+    {
+        var o = new GameObject(name);
+        o.AddComponent(new UiRect(rect));
+        o.AddComponent(new Button { OnPress = press });
+        o.AddComponent(new Image
+        {
+            Color = PanelBlue,
+            Paint = (p, r, c) =>
+            {
+                p.FillRoundedRect(new Rect(r.X, r.Y + 5, r.Width, r.Height), 16, c.Darken(0.55f));
+                p.FillRoundedRect(r, 16, c);
+                p.FillRoundedRect(new Rect(r.X + 6, r.Y + 5, r.Width - 12, r.Height * 0.38f), 12, Color.White.WithAlpha(0.16f));
+                p.StrokeRoundedRect(r, 16, 2.5f, Ink.WithAlpha(0.8f));
+                glyph?.Invoke(p, new Rect(r.X + 18, r.Y + (r.Height - 44) / 2, 44, 44), Paper);
+            },
+        });
+        o.AddComponent(new Label { Text = caption, FontSize = 34, Color = Paper, Shadow = Ink.WithAlpha(0.6f) });
+        return o;
+    }
+
+    public static void Outlined(IPainter p, string text, Vector2 at, float size, Color fill)
+    {
+        p.Text(text, at + new Vector2(5, 7), size, Ink.WithAlpha(0.55f), TextAlign.Center);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            p.Text(text, at + new Vector2(MathF.Cos(a) * 4, MathF.Sin(a) * 4), size, Ink, TextAlign.Center);
+        }
+        p.Text(text, at, size, fill, TextAlign.Center);
+    }
+}
