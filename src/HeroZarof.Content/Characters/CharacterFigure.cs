@@ -1,0 +1,70 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Animation;
+
+namespace HeroZarof.Content.Characters;
+
+/// <summary>
+/// Draws a character at its node, feet on the node's position, posed by the clip that the animator on
+/// the same object is playing. Faces +x for a positive x-scale and mirrors for a negative one.
+/// </summary>
+public sealed class CharacterFigure : Drawable
+{
+    private Animator? animator;
+    private bool animatorLooked;
+    private double flashEnds;
+    private float flashLength;
+
+    public CharacterFigure(CharacterLook look)
+    {
+        Look = look;
+        Layer = DrawLayer.Characters;
+    }
+
+    public CharacterLook Look { get; set; }
+
+    /// <summary>Drawn when the animator has no clip yet, or its clip carries no pose track.</summary>
+    public Pose RestPose { get; set; } = HeroClips.Stance;
+
+    /// <summary>Whether the soft shadow under the feet is drawn.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    public override Vector2 Size => new(0.9f * Look.Scale, Look.StandingHeight);
+
+    /// <summary>Blends the figure toward white, fading over <paramref name="seconds"/> of game time.</summary>
+    public void Flash(float seconds = 0.18f)
+    {
+        flashLength = MathF.Max(seconds, 0.0001f);
+        flashEnds = Time.GameSeconds + seconds;
+    }
+
+    /// <summary>How white the figure is this frame: 1 at the flash, 0 once it has faded.</summary>
+    public float FlashAmount
+    {
+        get
+        {
+            var left = (float)(flashEnds - Time.GameSeconds);
+            return left <= 0 || flashLength <= 0 ? 0 : Math.Clamp(left / flashLength, 0, 1);
+        }
+    }
+
+    /// <summary>The pose this frame: the animator's clip sampled at its clip time.</summary>
+    public Pose CurrentPose()
+    {
+        if (!animatorLooked)
+        {
+            animator = GetComponent<Animator>();
+            animatorLooked = true;
+        }
+        return animator?.CurrentClip?.Motion is PoseTrack track ? track.Sample(animator.ClipTime) : RestPose;
+    }
+
+    public override void Draw(IPainter painter, in WorldView view)
+    {
+        var scale = Node.LossyScale;
+        var facing = scale.X < 0 ? -1f : 1f;
+        var size = MathF.Abs(scale.Y);
+        var pose = CurrentPose();
+        FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow);
+    }
+}

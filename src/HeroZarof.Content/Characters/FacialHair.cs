@@ -1,0 +1,9 @@
+namespace HeroZarof.Content.Characters;
+
+public enum FacialHair
+{
+    None,
+    Mustache,
+    Stubble,
+    Beard,
+}

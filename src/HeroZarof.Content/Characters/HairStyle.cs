@@ -1,0 +1,9 @@
+namespace HeroZarof.Content.Characters;
+
+public enum HairStyle
+{
+    Bald,
+    Short,
+    Spiky,
+    Slick,
+}

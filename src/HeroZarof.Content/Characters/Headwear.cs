@@ -1,0 +1,9 @@
+namespace HeroZarof.Content.Characters;
+
+public enum Headwear
+{
+    None,
+    /// <summary>A cloth band tied at the back with two flying tails.</summary>
+    Bandana,
+    Cap,
+}

@@ -1,0 +1,265 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using Raylib_cs;
+using Color = HeroZarof.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace HeroZarof.Desktop.Rendering;
+
+/// <summary>
+/// Draws the game's primitives with raylib in virtual pixels. Create it after the window exists
+/// (the font is a GPU texture). Text positions name the top of the line; the x is the left edge,
+/// the centre or the right edge by the alignment.
+/// </summary>
+public sealed unsafe class RaylibPainter : IPainter, IDisposable
+{
+    private const int FontBaseSize = 96;
+    private const int FirstCodepoint = 32;
+    private const int LastCodepoint = 255;
+    private const int EllipseSegments = 36;
+    private const int StackTextLimit = 256;
+
+    private static readonly string[] FontCandidates =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "C:\\Windows\\Fonts\\arialbd.ttf",
+        "C:\\Windows\\Fonts\\segoeuib.ttf",
+    };
+
+    private readonly Font font;
+    private readonly bool ownsFont;
+    private readonly bool[] drawable = new bool[LastCodepoint + 1];
+    private int[] codepointBuffer = new int[StackTextLimit];
+
+    public RaylibPainter(string? fontPath = null)
+    {
+        (font, ownsFont) = LoadFont(fontPath);
+        for (var c = FirstCodepoint; c <= LastCodepoint; c++)
+        {
+            var index = Raylib.GetGlyphIndex(font, c);
+            drawable[c] = index >= 0 && index < font.GlyphCount && font.Glyphs[index].Value == c;
+        }
+    }
+
+    /// <summary>Whether a TrueType font was found; otherwise raylib's built-in font draws the text.</summary>
+    public bool HasTrueTypeFont => ownsFont;
+
+    public void FillRect(Rect r, Color c) => Raylib.DrawRectangleRec(ToRec(r), ToRl(c));
+
+    public void FillRectGradient(Rect r, Color top, Color bottom)
+    {
+        // The integer overload would snap to whole pixels and leave seams between stacked bands.
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        var x1 = (int)MathF.Ceiling(r.Right);
+        var y1 = (int)MathF.Ceiling(r.Bottom);
+        Raylib.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, ToRl(top), ToRl(bottom));
+    }
+
+    public void FillRoundedRect(Rect r, float radius, Color c)
+    {
+        if (radius <= 0.01f)
+        {
+            FillRect(r, c);
+            return;
+        }
+        Raylib.DrawRectangleRounded(ToRec(r), Roundness(r, radius), Segments(radius), ToRl(c));
+    }
+
+    public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c)
+    {
+        var rec = ToRec(r);
+        Raylib.DrawRectangleRoundedLinesEx(rec, Roundness(r, radius), Segments(radius), thickness, ToRl(c));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color c)
+    {
+        if (radius > 0)
+        {
+            Raylib.DrawCircleV(center, radius, ToRl(c));
+        }
+    }
+
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Color c)
+    {
+        if (thickness <= 1.01f)
+        {
+            Raylib.DrawCircleLinesV(center, radius, ToRl(c));
+            return;
+        }
+        var half = thickness / 2;
+        Raylib.DrawRing(center, MathF.Max(0, radius - half), radius + half, 0, 360, Segments(radius), ToRl(c));
+    }
+
+    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c)
+    {
+        // raylib's own ellipse takes an integer centre, which jitters moving shadows; a fan keeps sub-pixels.
+        var color = ToRl(c);
+        var prev = center + new Vector2(radiusX, 0);
+        for (var i = 1; i <= EllipseSegments; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / EllipseSegments);
+            var next = center + new Vector2(cos * radiusX, sin * radiusY);
+            Triangle(center, prev, next, color);
+            prev = next;
+        }
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, ToRl(color));
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color c)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+        var color = ToRl(c);
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            Triangle(points[0], points[i], points[i + 1], color);
+        }
+    }
+
+    public void Line(Vector2 a, Vector2 b, float thickness, Color c) => Raylib.DrawLineEx(a, b, thickness, ToRl(c));
+
+    public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
+    {
+        var color = ToRl(c);
+        if (Vector2.DistanceSquared(a, b) > 0.0001f)
+        {
+            Raylib.DrawLineEx(a, b, radius * 2, color);
+        }
+        Raylib.DrawCircleV(a, radius, color);
+        Raylib.DrawCircleV(b, radius, color);
+    }
+
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left)
+    {
+        if (text.IsEmpty)
+        {
+            return;
+        }
+        var x = position.X;
+        if (align != TextAlign.Left)
+        {
+            var width = MeasureText(text, size);
+            x -= align == TextAlign.Center ? width / 2 : width;
+        }
+        var count = FillCodepoints(text);
+        fixed (int* codepoints = codepointBuffer)
+        {
+            Raylib.DrawTextCodepoints(font, codepoints, count, new Vector2(MathF.Round(x), MathF.Round(position.Y)), size, Spacing(size), ToRl(c));
+        }
+    }
+
+    public float MeasureText(ReadOnlySpan<char> text, float size)
+    {
+        if (text.IsEmpty || font.BaseSize == 0)
+        {
+            return 0;
+        }
+        var scale = size / font.BaseSize;
+        var width = 0f;
+        foreach (var ch in text)
+        {
+            var index = Raylib.GetGlyphIndex(font, ch);
+            var advance = font.Glyphs[index].AdvanceX;
+            width += (advance != 0 ? advance : font.Recs[index].Width) * scale;
+        }
+        return width + Spacing(size) * (text.Length - 1);
+    }
+
+    public bool CanDraw(char c) => c < drawable.Length && drawable[c];
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private static (Font Font, bool Owned) LoadFont(string? preferred)
+    {
+        var codepoints = new int[LastCodepoint - FirstCodepoint + 1];
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            codepoints[i] = FirstCodepoint + i;
+        }
+        foreach (var path in Candidates(preferred))
+        {
+            if (!File.Exists(path))
+            {
+                continue;
+            }
+            var loaded = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref loaded.Texture);
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
+                return (loaded, true);
+            }
+        }
+        return (Raylib.GetFontDefault(), false);
+    }
+
+    private static IEnumerable<string> Candidates(string? preferred)
+    {
+        if (!string.IsNullOrEmpty(preferred))
+        {
+            yield return preferred;
+        }
+        foreach (var path in FontCandidates)
+        {
+            yield return path;
+        }
+    }
+
+    private int FillCodepoints(ReadOnlySpan<char> text)
+    {
+        if (codepointBuffer.Length < text.Length)
+        {
+            codepointBuffer = new int[Math.Max(text.Length, codepointBuffer.Length * 2)];
+        }
+        for (var i = 0; i < text.Length; i++)
+        {
+            codepointBuffer[i] = text[i];
+        }
+        return text.Length;
+    }
+
+    private float Spacing(float size) => ownsFont ? size * 0.01f : size / 10f;
+
+    /// <summary>raylib culls clockwise triangles; on a y-down screen that is a positive cross product.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0)
+        {
+            Raylib.DrawTriangle(a, c, b, color);
+        }
+        else
+        {
+            Raylib.DrawTriangle(a, b, c, color);
+        }
+    }
+
+    private static float Roundness(Rect r, float radius)
+    {
+        var shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0 ? 0 : Math.Clamp(radius * 2 / shorter, 0, 1);
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius * 0.75f) + 8, 8, 48);
+
+    private static Rectangle ToRec(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+}
