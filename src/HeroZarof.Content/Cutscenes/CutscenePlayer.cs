@@ -12,7 +12,7 @@ public sealed class CutscenePlayer : Behaviour
 {
     public const float FadeSeconds = 0.45f;
     private const float CharactersPerSecond = 38f;
-    private const float GroundLine = 2.2f;
+    internal const float GroundLine = 2.2f;
     private static readonly Color CaptionInk = Color.Hex("#fff4dc");
     private static readonly Color CaptionBack = Color.Hex("#120d1acc");
     private static readonly Color Bars = Color.Hex("#07060b");

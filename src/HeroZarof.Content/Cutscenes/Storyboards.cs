@@ -1,5 +1,3 @@
-using HeroZarof.Engine;
-
 using System.Numerics;
 
 namespace HeroZarof.Content.Cutscenes;
@@ -16,13 +14,13 @@ public static class Storyboards
         },
         new Shot(6f, ShotSetting.MarketDay,
             "But the Black Kite gang has taken its streets. Shops close early. Nobody walks alone after dark.",
-            new ShotActor(Cast.Thug, "Walk", new Vector2(11, 0), new Vector2(8.5f, 0), Facing: -1),
-            new ShotActor(Cast.Punk, "Walk", new Vector2(13.5f, 0), new Vector2(10.5f, 0), Facing: -1),
-            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(5, 0), new Vector2(4.2f, 0), Facing: 1)),
+            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(5, 0), new Vector2(4.2f, 0), Facing: 1),
+            new ShotActor(Cast.Thug, "Walk", new Vector2(11, 0), new Vector2(7.4f, 0), Facing: -1),
+            new ShotActor(Cast.Punk, "Walk", new Vector2(13.5f, 0), new Vector2(9.6f, 0), Facing: -1)),
         new Shot(6f, ShotSetting.TeaStallRuins,
             "Zarof grew up behind his uncle's tea stall on Kite Street. Last night the gang burned it down.",
-            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(6, 0), new Vector2(6, 0), Facing: 1),
-            new ShotActor(Cast.Hero, "Walk", new Vector2(12, 0), new Vector2(8.2f, 0), Facing: -1)),
+            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(5.6f, 0), new Vector2(5.6f, 0), Facing: 1),
+            new ShotActor(Cast.Hero, "Walk", new Vector2(12, 0), new Vector2(8f, 0), Facing: -1)),
         new Shot(5.5f, ShotSetting.RooftopNight,
             "He ties on his uncle's red bandana and makes a promise: no more fear in Lomira.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(8, 0), new Vector2(8, 0), Facing: 1, Scale: 1.5f))
@@ -40,7 +38,66 @@ public static class Storyboards
             CameraDrift = 0,
         });
 
-    /// <summary>A short title card, for stages whose full cutscenes are written with the stage itself.</summary>
-    public static Storyboard Card(string name, string headline, string caption) =>
-        new(name, new Shot(4f, ShotSetting.TitleCard, caption) { Headline = headline, CameraDrift = 0 });
+    public static readonly Storyboard Stage2Opening = new("stage2-opening",
+        new Shot(5f, ShotSetting.MarketNight,
+            "The Night Bazaar. The Black Kite's collectors squeeze every stall for protection money.",
+            new ShotActor(Cast.Goon, "Idle", new Vector2(9, 0), new Vector2(9, 0), Facing: -1),
+            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(6.5f, 0), new Vector2(6f, 0), Facing: 1)),
+        new Shot(3f, ShotSetting.TitleCard, "Zarof's fists have learned a new trick: press S to unleash the storm.")
+        {
+            Headline = "THE NIGHT BAZAAR",
+            CameraDrift = 0,
+        });
+
+    public static readonly Storyboard Stage2Closing = new("stage2-closing",
+        new Shot(4.5f, ShotSetting.MarketDay,
+            "Morning comes to the bazaar. The shutters go up again, one by one.",
+            new ShotActor(Cast.Hero, "Idle", new Vector2(7, 0), new Vector2(7, 0), Facing: 1),
+            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1)),
+        new Shot(3f, ShotSetting.TitleCard, "The collectors fled toward the Kite Yard. Zarof follows.")
+        {
+            Headline = "BAZAAR FREED",
+            CameraDrift = 0,
+        });
+
+    public static readonly Storyboard Stage4Opening = new("stage4-opening",
+        new Shot(5f, ShotSetting.RooftopNight,
+            "Above the city, the Black Kite himself waits. He has never lost a fight in Lomira.",
+            new ShotActor(Cast.Boss, "Idle", new Vector2(10, 0), new Vector2(10, 0), Facing: -1, Scale: 1.2f),
+            new ShotActor(Cast.Hero, "Walk", new Vector2(2, 0), new Vector2(5.5f, 0), Facing: 1)),
+        new Shot(3f, ShotSetting.TitleCard, "For the tea stall. For Kite Street. For Lomira.")
+        {
+            Headline = "THE BLACK KITE",
+            CameraDrift = 0,
+        });
+
+    public static readonly Storyboard Stage4Closing = new("stage4-closing",
+        new Shot(5f, ShotSetting.SkylineDawn,
+            "The Black Kite falls, and dawn comes to Lomira without fear for the first time in years."),
+        new Shot(5f, ShotSetting.MarketDay,
+            "On Kite Street, a new tea stall opens. The first cup is on the house, for Hero Zarof.",
+            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(9, 0), new Vector2(9, 0), Facing: -1),
+            new ShotActor(Cast.Hero, "Walk", new Vector2(3, 0), new Vector2(6.8f, 0), Facing: 1)),
+        new Shot(3f, ShotSetting.TitleCard, "")
+        {
+            Headline = "LOMIRA IS FREE",
+            CameraDrift = 0,
+        });
+
+    /// <summary>The cutscene that opens a stage, or null for stages that start at once.</summary>
+    public static Storyboard? Opening(int stageNumber) => stageNumber switch
+    {
+        0 => Stage0Opening,
+        2 => Stage2Opening,
+        4 => Stage4Opening,
+        _ => null,
+    };
+
+    /// <summary>The cutscene after a won stage, or null.</summary>
+    public static Storyboard? Closing(int stageNumber) => stageNumber switch
+    {
+        2 => Stage2Closing,
+        4 => Stage4Closing,
+        _ => null,
+    };
 }

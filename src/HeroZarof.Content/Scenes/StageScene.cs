@@ -1,6 +1,6 @@
 using System.Numerics;
 using HeroZarof.Content.Cutscenes;
-using HeroZarof.Content.Sound;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Content.Templates;
 using HeroZarof.Content.Tuning;
 using HeroZarof.Engine;

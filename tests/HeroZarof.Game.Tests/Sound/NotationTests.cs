@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Music;
+using HeroZarof.Content.Sounds.Music;
 
-namespace HeroZarof.Game.Tests.Sound;
+namespace HeroZarof.Game.Tests.Sounds;
 
 public sealed class NotationTests
 {

@@ -1,7 +1,7 @@
-using HeroZarof.Content.Sound;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Engine.Audio;
 
-namespace HeroZarof.Game.Tests.Sound;
+namespace HeroZarof.Game.Tests.Sounds;
 
 public sealed class SoundBankTests
 {

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>A car rams a heavy iron gate: a deep clang of inharmonic plate modes, a crash and rattling bars.</summary>
 internal static class GateSound

@@ -1,0 +1,249 @@
+using System.Numerics;
+using HeroZarof.Content.Art;
+using HeroZarof.Content.Characters;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Animation;
+
+namespace HeroZarof.Content.Cutscenes;
+
+/// <summary>
+/// Paints cutscene shots with the game's own street layers and figures: each place is the street
+/// art under its own sky and light, each character a figure posed by its clip.
+/// </summary>
+public sealed class CutsceneArtist : ICutsceneArtist
+{
+    private static readonly Color Ember = Color.Hex("#ff8a3a");
+    private static readonly Color Smoke = Color.Hex("#2a2230");
+    private static readonly Color Moon = Color.Hex("#f3ecd2");
+
+    private readonly SkylineArt skyline = new();
+    private readonly CloudsArt clouds = new();
+    private readonly ShopfrontArt shops = new();
+    private readonly StreetArt street = new();
+
+    public static CutsceneArtist Shared { get; } = new();
+
+    /// <summary>Zarof's uncle: an old tea seller in a long coat and a white cap.</summary>
+    public static CharacterLook TeaSeller { get; } = CharacterLooks.Hero with
+    {
+        Scale = 0.94f, Chest = 0.17f, Waist = 0.15f, Belly = 0.04f, ArmRadius = 0.05f, LegRadius = 0.06f, Torso = 0.56f,
+        Skin = Color.Hex("#b57b50"), Hair = Color.Hex("#d9d4cc"), Top = Color.Hex("#7a5a3a"), TopTrim = Color.Hex("#c9a66b"),
+        Shirt = Color.Hex("#efe6d0"), Trousers = Color.Hex("#ede4cf"), Shoes = Color.Hex("#3a2418"), Belt = Color.Hex("#5a4030"),
+        HeadwearColor = Color.Hex("#f2efe6"), TopStyle = TopStyle.Coat, HairStyle = HairStyle.Short, Headwear = Headwear.Cap,
+        FacialHair = FacialHair.Beard, Sash = false, Wristbands = false,
+    };
+
+    public void DrawSetting(IPainter painter, ShotSetting setting, float cameraX, float time, in WorldView view)
+    {
+        var ground = view.ToScreen(new Vector2(0, CutscenePlayer.GroundLine)).Y;
+        var ppu = view.PixelsPerUnit;
+        switch (setting)
+        {
+            case ShotSetting.SkylineDawn:
+                Sky(painter, Color.Hex("#3a3470"), Color.Hex("#d9788a"), Color.Hex("#ffd08a"));
+                Sun(painter, new Vector2(880, ground - 150), 70, Color.Hex("#fff1c4"));
+                Layer(painter, clouds, cameraX * 0.1f + time * 0.3f, ground - ppu * 3.2f, ppu, 1f);
+                Layer(painter, skyline, cameraX * 0.3f, ground, ppu * 1.25f, 1f);
+                Layer(painter, shops, cameraX * 0.6f, ground, ppu * 0.8f, 1f);
+                Glow(painter, Color.Hex("#ffb070").WithAlpha(0.18f));
+                break;
+            case ShotSetting.MarketDay:
+                Sky(painter, Color.Hex("#4f8fd0"), Color.Hex("#9fd0f0"), Color.Hex("#f2e8c8"));
+                Sun(painter, new Vector2(200, 120), 48, Color.Hex("#fffbe6"));
+                Layer(painter, clouds, cameraX * 0.1f + time * 0.25f, ground - ppu * 3.6f, ppu, 1f);
+                Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, shops, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, street, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#fff4d0").WithAlpha(0.12f));
+                break;
+            case ShotSetting.MarketNight:
+                Sky(painter, Color.Hex("#0b0c24"), Color.Hex("#1c1f48"), Color.Hex("#3a2c5a"));
+                Stars(painter, 0.8f);
+                Sun(painter, new Vector2(1020, 140), 36, Moon);
+                Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, shops, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, street, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#0a1040").WithAlpha(0.45f));
+                Lanterns(painter, ground - ppu * 4.2f, time);
+                break;
+            case ShotSetting.TeaStallRuins:
+                Sky(painter, Color.Hex("#1a1020"), Color.Hex("#4a2028"), Color.Hex("#a0442a"));
+                Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, street, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#200810").WithAlpha(0.4f));
+                BurntStall(painter, view, time);
+                break;
+            case ShotSetting.RooftopNight:
+                Sky(painter, Color.Hex("#070818"), Color.Hex("#15183a"), Color.Hex("#2c2450"));
+                Stars(painter, 1f);
+                Sun(painter, new Vector2(330, 170), 62, Moon);
+                Layer(painter, clouds, time * 0.2f, ground - ppu * 4.4f, ppu, 0.5f);
+                Layer(painter, skyline, cameraX * 0.15f, ground + ppu * 0.8f, ppu * 0.8f, 1f);
+                Glow(painter, Color.Hex("#050820").WithAlpha(0.5f));
+                Rooftop(painter, ground);
+                break;
+            default:
+                Sky(painter, Color.Hex("#120b1f"), Color.Hex("#2a1838"), Color.Hex("#4a2030"));
+                Kite(painter, new Vector2(IPainter.VirtualWidth / 2f, 250), 120 + 6 * MathF.Sin(time * 2), time);
+                break;
+        }
+    }
+
+    public void DrawActor(IPainter painter, ShotActor actor, Vector2 feet, float time, in WorldView view)
+    {
+        var (look, clip) = Casting(actor.Who, actor.Motion);
+        var pose = clip.Motion is PoseTrack track
+            ? track.Sample(track.Loop ? time : time % MathF.Max(track.Length + 0.6f, 0.01f))
+            : HeroClips.Stance;
+        // Figures share the fighters' size on the stage (their templates' scale).
+        var size = 1.35f * actor.Scale;
+        FigurePainter.Draw(painter, look, pose, view.ToScreen(feet), view.PixelsPerUnit * size, actor.Facing);
+    }
+
+    private static (CharacterLook, AnimationClip) Casting(Cast who, string motion)
+    {
+        if (who is Cast.Hero or Cast.TeaSeller)
+        {
+            var clip = motion switch
+            {
+                "Walk" => HeroClips.Walk,
+                "Run" => HeroClips.Run,
+                "Hit" => HeroClips.TakeHit,
+                "Punch" => HeroClips.Punch,
+                "Kick" => HeroClips.Kick,
+                _ => HeroClips.Idle,
+            };
+            return (who == Cast.Hero ? CharacterLooks.Hero : TeaSeller, clip);
+        }
+        var kind = who switch
+        {
+            Cast.Thug => MinionKind.Thug,
+            Cast.Punk => MinionKind.Punk,
+            Cast.Goon => MinionKind.Goon,
+            _ => MinionKind.Boss,
+        };
+        var set = EnemyClips.For(kind);
+        var enemyClip = motion switch
+        {
+            "Walk" or "Run" => set.Walk,
+            "Attack" or "Punch" => set.Attack,
+            "Hit" => set.Hit1,
+            _ => set.Idle,
+        };
+        return (MinionKinds.Look(kind), enemyClip);
+    }
+
+    private static void Sky(IPainter p, Color top, Color middle, Color low)
+    {
+        const float w = IPainter.VirtualWidth, h = IPainter.VirtualHeight;
+        p.FillRectGradient(new Rect(0, 0, w, h * 0.45f), top, middle);
+        p.FillRectGradient(new Rect(0, h * 0.45f - 1, w, h * 0.55f + 1), middle, low);
+    }
+
+    private static void Sun(IPainter p, Vector2 at, float radius, Color colour)
+    {
+        for (var i = 4; i >= 1; i--)
+        {
+            p.FillCircle(at, radius + i * radius * 0.45f, colour.WithAlpha(0.06f));
+        }
+        p.FillCircle(at, radius, colour);
+    }
+
+    private static void Stars(IPainter p, float amount)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            var x = (i * 131.7f + 23) % IPainter.VirtualWidth;
+            var y = (i * 47.9f) % 300f + 70;
+            p.FillCircle(new Vector2(x, y), 1 + i % 3 * 0.6f, Color.White.WithAlpha(amount * (0.3f + i % 4 * 0.15f)));
+        }
+    }
+
+    private static void Glow(IPainter p, Color tint) =>
+        p.FillRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight), tint);
+
+    /// <summary>Repeats one street layer across the screen, scrolled to <paramref name="x"/> units.</summary>
+    private static void Layer(IPainter p, BackdropArt art, float x, float groundScreen, float ppu, float _)
+    {
+        var period = art.Period * ppu;
+        var offset = -(x * ppu % period);
+        for (var left = offset - period; left < IPainter.VirtualWidth + period; left += period)
+        {
+            art.Paint(p, new LayerFrame(left, groundScreen, ppu));
+        }
+    }
+
+    private static void Lanterns(IPainter p, float y, float time)
+    {
+        for (var i = 0; i < 9; i++)
+        {
+            var x = 70 + i * 145f;
+            var sway = MathF.Sin(time * 1.6f + i) * 4;
+            var at = new Vector2(x + sway, y + (i % 2) * 26);
+            p.FillCircle(at, 34, Color.Hex("#ffb347").WithAlpha(0.16f));
+            p.FillEllipse(at, 12, 16, Color.Hex("#ff7a2a"));
+            p.FillEllipse(at + new Vector2(-3, -4), 5, 7, Color.Hex("#ffd27a"));
+        }
+    }
+
+    private static void BurntStall(IPainter p, in WorldView view, float time)
+    {
+        var ppu = view.PixelsPerUnit;
+        var baseLeft = view.ToScreen(new Vector2(2.6f, CutscenePlayer.GroundLine));
+        var charcoal = Color.Hex("#1b1416");
+        // Two charred posts, a broken counter and a sagging scorched awning.
+        p.FillRect(new Rect(baseLeft.X, baseLeft.Y - ppu * 2.8f, ppu * 0.22f, ppu * 2.8f), charcoal);
+        p.FillRect(new Rect(baseLeft.X + ppu * 3.8f, baseLeft.Y - ppu * 2.2f, ppu * 0.22f, ppu * 2.2f), charcoal);
+        p.FillRect(new Rect(baseLeft.X - ppu * 0.2f, baseLeft.Y - ppu * 1.05f, ppu * 2.6f, ppu * 0.22f), Color.Hex("#3a2a22"));
+        p.FillTriangle(baseLeft + new Vector2(-ppu * 0.4f, -ppu * 2.8f), baseLeft + new Vector2(ppu * 4.4f, -ppu * 2.2f), baseLeft + new Vector2(ppu * 1.2f, -ppu * 3.3f), Color.Hex("#4a2a26"));
+        p.FillRect(new Rect(baseLeft.X + ppu * 0.3f, baseLeft.Y - ppu * 0.35f, ppu * 1.1f, ppu * 0.35f), Color.Hex("#2a2020"));
+        // Smoke and embers still rising.
+        for (var i = 0; i < 7; i++)
+        {
+            var t = (time * 0.35f + i / 7f) % 1f;
+            var at = baseLeft + new Vector2(ppu * (1.6f + MathF.Sin(i * 2.1f + time) * 0.5f), -ppu * (1.2f + t * 5f));
+            p.FillCircle(at, ppu * (0.35f + t * 0.9f), Smoke.WithAlpha(0.55f * (1 - t)));
+        }
+        for (var i = 0; i < 12; i++)
+        {
+            var t = (time * 0.5f + i / 12f) % 1f;
+            var at = baseLeft + new Vector2(ppu * (0.6f + i * 0.28f + MathF.Sin(time * 3 + i) * 0.2f), -ppu * (0.3f + t * 3.4f));
+            p.FillCircle(at, 2.5f, Ember.WithAlpha(1 - t));
+        }
+    }
+
+    private static void Rooftop(IPainter p, float ground)
+    {
+        var roof = Color.Hex("#141226");
+        p.FillRect(new Rect(0, ground - 6, IPainter.VirtualWidth, IPainter.VirtualHeight - ground + 6), roof);
+        p.FillRect(new Rect(0, ground - 10, IPainter.VirtualWidth, 6), Color.Hex("#2c2848"));
+        // A water tank and a clothesline: a roof in an old quarter.
+        p.FillRect(new Rect(1010, ground - 170, 120, 160), Color.Hex("#1d1a34"));
+        p.FillEllipse(new Vector2(1070, ground - 170), 60, 16, Color.Hex("#26224a"));
+        p.Line(new Vector2(80, ground - 220), new Vector2(560, ground - 190), 2, Color.Hex("#3c3760"));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 140 + i * 110f;
+            p.FillRect(new Rect(x, ground - 214 + i * 7, 42, 56), Color.Hex(i % 2 == 0 ? "#5a2a48" : "#2a4a5a"));
+        }
+    }
+
+    private static void Kite(IPainter p, Vector2 at, float size, float time)
+    {
+        var ink = Color.Hex("#0b0710");
+        var red = Color.Hex("#c42a2a");
+        Span<Vector2> kite = stackalloc Vector2[]
+        {
+            at + new Vector2(0, -size), at + new Vector2(size * 0.7f, 0), at + new Vector2(0, size * 0.9f), at + new Vector2(-size * 0.7f, 0),
+        };
+        p.FillPolygon(kite, ink);
+        p.Line(at + new Vector2(0, -size), at + new Vector2(0, size * 0.9f), 4, red);
+        p.Line(at + new Vector2(-size * 0.7f, 0), at + new Vector2(size * 0.7f, 0), 4, red);
+        for (var i = 0; i < 6; i++)
+        {
+            var y = at.Y + size * 0.9f + i * 22;
+            var x = at.X + MathF.Sin(time * 3 + i * 0.9f) * 14;
+            p.FillCircle(new Vector2(x, y), 6, i % 2 == 0 ? red : ink);
+        }
+    }
+}
