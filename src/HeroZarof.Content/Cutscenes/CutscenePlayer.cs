@@ -32,10 +32,25 @@ public sealed class CutscenePlayer : Behaviour
 
     public bool Finished => finished;
 
+    /// <summary>
+    /// The player now on screen, if any. A host can read it to give the pad's Start the meaning of
+    /// Enter (skip) while a cutscene plays; in play Start is the pause key.
+    /// </summary>
+    public static CutscenePlayer? Showing { get; private set; }
+
     protected override void OnActivate()
     {
         Elapsed = 0;
         finished = false;
+        Showing = this;
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (Showing == this)
+        {
+            Showing = null;
+        }
     }
 
     protected override void Step()
