@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Sound;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
@@ -17,9 +18,6 @@ public static class MenuScene
 {
     public const int ChildCount = 22;
 
-    /// <summary>The theme the menu loops while sound is on; the sound bank assigns it.</summary>
-    public static AudioClip? Theme { get; set; }
-
     private static readonly Rect Panel = new(150, 196, 980, 478);
 
     public static void Build(Scene scene)
@@ -27,7 +25,7 @@ public static class MenuScene
         scene.Background = Color.Hex("#1b1440");
         var menuObject = new GameObject("Menu");
         var menu = menuObject.AddComponent(new MenuController());
-        menuObject.AddComponent(new AudioSource { Clip = Theme, Loop = true, Volume = 0.7f });
+        menuObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new MenuMusic());
         menuObject.AddComponent(new MenuKeys { menu = menu });
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Scenes;
@@ -55,45 +56,10 @@ public static class MenuSceneArt
         p.FillRect(new Rect(roof.Right - 10, roof.Y, 10, roof.Height), Color.Hex("#ff9d66").WithAlpha(0.4f));
         p.FillRect(new Rect(roof.X + 60, roof.Y - 44, 46, 44), Color.Hex("#140c22"));
         p.FillRect(new Rect(roof.X + 70, roof.Y - 58, 26, 14), Color.Hex("#140c22"));
-        PaintHero(p, new Vector2(roof.X + roof.Width * 0.62f, roof.Y), 1.55f, Color.Hex("#0d0818"), Color.Hex("#ffb070"));
-    }
-
-    /// <summary>
-    /// The hero standing tall, scarf in the wind: a dark figure with a warm rim light.
-    /// <paramref name="feet"/> is the point between his feet; the figure is about 150 px tall at scale 1.
-    /// </summary>
-    public static void PaintHero(IPainter p, Vector2 feet, float scale, Color body, Color rim)
-    {
-        Vector2 At(float x, float y) => feet + new Vector2(x, -y) * scale;
-        var s = scale;
-        // Scarf streaming off to the right.
-        p.FillTriangle(At(2, 128), At(58, 140), At(48, 116), Color.Hex("#c8283c"));
-        p.FillTriangle(At(2, 124), At(44, 118), At(30, 102), Color.Hex("#a31d31"));
-        // Legs apart, planted.
-        p.Capsule(At(-6, 70), At(-22, 36), 8.5f * s, body);
-        p.Capsule(At(-22, 36), At(-28, 4), 7.5f * s, body);
-        p.Capsule(At(8, 70), At(22, 36), 8.5f * s, body);
-        p.Capsule(At(22, 36), At(28, 4), 7.5f * s, body);
-        p.FillEllipse(At(-32, 3), 11 * s, 5 * s, body);
-        p.FillEllipse(At(32, 3), 11 * s, 5 * s, body);
-        // Torso: broad shoulders down to the belt.
-        Span<Vector2> torso = stackalloc Vector2[] { At(-24, 124), At(24, 124), At(13, 70), At(-13, 70) };
-        p.FillPolygon(torso, body);
-        p.FillRect(new Rect(At(-14, 74).X, At(-14, 74).Y, 28 * s, 5 * s), rim.WithAlpha(0.55f));
-        // Fists on hips.
-        p.Capsule(At(-22, 120), At(-36, 96), 7 * s, body);
-        p.Capsule(At(-36, 96), At(-16, 80), 6.5f * s, body);
-        p.Capsule(At(22, 120), At(36, 96), 7 * s, body);
-        p.Capsule(At(36, 96), At(16, 80), 6.5f * s, body);
-        // Head with a tied headband.
-        p.Capsule(At(0, 124), At(0, 132), 6 * s, body);
-        p.FillCircle(At(0, 142), 13 * s, body);
-        p.FillRect(new Rect(At(-13, 146).X, At(-13, 146).Y, 26 * s, 4 * s), Color.Hex("#c8283c"));
-        // Rim light along the sun-side edges.
-        p.Capsule(At(24, 122), At(14, 72), 1.6f * s, rim.WithAlpha(0.8f));
-        p.Capsule(At(28, 36), At(29, 6), 1.4f * s, rim.WithAlpha(0.7f));
-        p.Capsule(At(36, 97), At(23, 119), 1.4f * s, rim.WithAlpha(0.7f));
-        p.StrokeCircle(At(0, 142), 13 * s, 1.4f * s, rim.WithAlpha(0.6f));
+        // The hero on the ledge, looking out over the city he is about to take back.
+        var feet = new Vector2(roof.X + roof.Width * 0.6f, roof.Y + 4);
+        p.FillEllipse(feet + new Vector2(0, -120), 120, 150, Color.Hex("#ffb070").WithAlpha(0.07f));
+        FigurePainter.Draw(p, CharacterLooks.Hero, HeroClips.Stance, feet, 120f, facing: 1);
     }
 
     private static void PaintStars(IPainter p, Rect r, float horizon)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Sound;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
@@ -16,15 +17,12 @@ public static class ShareScene
 {
     public const int NameLimit = 16;
 
-    /// <summary>The jingle played on arrival when sound is on; the sound bank assigns it.</summary>
-    public static AudioClip? Jingle { get; set; }
-
     public static void Build(Scene scene)
     {
         scene.Background = Color.Hex("#0c0a24");
         var shareObject = new GameObject("Share");
         var share = shareObject.AddComponent(new Share());
-        shareObject.AddComponent(new AudioSource { Clip = Jingle, Volume = 0.9f });
+        shareObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
         shareObject.AddComponent(new VictoryJingle());
 
         var canvas = new GameObject("Share Canvas");
