@@ -18,7 +18,7 @@ public static class MenuScene
 {
     public const int ChildCount = 22;
 
-    private static readonly Rect Panel = new(150, 196, 980, 478);
+    private static readonly Rect Panel = new(90, 196, 1100, 478);
 
     public static void Build(Scene scene)
     {
@@ -73,8 +73,8 @@ public static class MenuScene
         yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 420, 260, 66), menu.YesButtonTouchDown), false);
         yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 420, 260, 66), menu.NoButtonTouchDown)), false);
 
-        yield return (Painted("Controls", new Rect(Panel.X + 30, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintControls), false);
-        yield return (Painted("Stages", new Rect(Panel.X + 500, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintStages), false);
+        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.PaintControls), false);
+        yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);
     }
 
     private static GameObject MainButtons(MenuController menu)

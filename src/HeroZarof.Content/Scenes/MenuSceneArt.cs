@@ -8,7 +8,7 @@ namespace HeroZarof.Content.Scenes;
 public static class MenuSceneArt
 {
     private static readonly Building[] Far = Skyline(seed: 7, count: 26, minH: 120, maxH: 260);
-    private static readonly Building[] Near = Skyline(seed: 31, count: 18, minH: 70, maxH: 190);
+    private static readonly Building[] Near = Skyline(seed: 31, count: 18, minH: 10, maxH: 110);
 
     private readonly record struct Building(float X, float Width, float Height, int Seed);
 
@@ -18,7 +18,7 @@ public static class MenuSceneArt
         p.FillRectGradient(new Rect(r.X, r.Y, r.Width, horizon - r.Y), Color.Hex("#1b1440"), Color.Hex("#f0865a"));
         p.FillRectGradient(new Rect(r.X, horizon - 90, r.Width, 90), Color.Hex("#f0865a").WithAlpha(0f), Color.Hex("#ffb56b"));
         // The sun going down behind the towers, with its glow.
-        var sun = new Vector2(r.X + r.Width * 0.68f, horizon - 40);
+        var sun = new Vector2(r.X + r.Width * 0.7f, horizon - 170);
         for (var i = 6; i >= 1; i--)
         {
             p.FillCircle(sun, 70 + i * 26, Color.Hex("#ffcf7a").WithAlpha(0.05f));
@@ -26,7 +26,7 @@ public static class MenuSceneArt
         p.FillCircle(sun, 74, Color.Hex("#ffe3a0"));
         for (var i = 0; i < 4; i++)
         {
-            p.FillRect(new Rect(sun.X - 80, sun.Y + 8 + i * 14, 160, 4 + i), Color.Hex("#f0865a").WithAlpha(0.7f));
+            p.FillRect(new Rect(sun.X - 80, sun.Y + 14 + i * 14, 160, 3 + i), Color.Hex("#f59a6a").WithAlpha(0.8f));
         }
         PaintStars(p, r, horizon);
         PaintClouds(p, r);
@@ -58,7 +58,6 @@ public static class MenuSceneArt
         p.FillRect(new Rect(roof.X + 70, roof.Y - 58, 26, 14), Color.Hex("#140c22"));
         // The hero on the ledge, looking out over the city he is about to take back.
         var feet = new Vector2(roof.X + roof.Width * 0.6f, roof.Y + 4);
-        p.FillEllipse(feet + new Vector2(0, -120), 120, 150, Color.Hex("#ffb070").WithAlpha(0.07f));
         FigurePainter.Draw(p, CharacterLooks.Hero, HeroClips.Stance, feet, 120f, facing: 1);
     }
 

@@ -55,12 +55,12 @@ public static class ShareSceneArt
     {
         p.FillRoundedRect(r, 16, Ink.WithAlpha(0.7f));
         p.StrokeRoundedRect(r, 16, 3, Gold);
-        OutlinedText(p, "HERO ZAROF", new Vector2(r.Center.X, r.Y + 16), 36, Gold, Ink, 2.5f);
+        OutlinedText(p, "HERO ZAROF", new Vector2(r.Center.X, r.Y + 17), 30, Gold, Ink, 2.5f);
     }
 
     // Fist to the sky, the other on the hip, feet planted wide.
     private static readonly Pose Victory = new Pose(
-        Lean: -4, Head: -14, ArmFront: 172, ElbowFront: 8, ArmBack: 25, ElbowBack: 120,
+        Lean: -4, Head: -10, ArmBack: 165, ElbowBack: 14, ArmFront: 30, ElbowFront: 115,
         HipBack: -22, KneeBack: -6, HipFront: 24, KneeFront: -8, Face: Pose.Shout).FlatFeet();
 
     private static void PaintVictoryHero(IPainter p, Vector2 feet, float pixelsPerUnit)
