@@ -45,7 +45,8 @@ public static class WindowHost
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var zoom = new Camera2D { Zoom = Supersample };
         using var audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
-        using var painter = new RaylibPainter();
+        // Disposed by hand before the window closes: its font lives in the GL context.
+        var painter = new RaylibPainter();
         UiSystem.CanDrawCharacter = painter.CanDraw;
         var input = new WindowInput();
         var empty = new InputFrame();
@@ -120,6 +121,7 @@ public static class WindowHost
 
         session.Finish();
         audio?.Dispose();
+        painter.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
