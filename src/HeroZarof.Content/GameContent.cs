@@ -11,13 +11,14 @@ public static class GameContent
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
-        registry.Register("menu", scene => TitledBackdrop.Build(scene, "HERO ZAROF", "The main menu is on its way", Color.Hex("#1d2340")));
+        // Names match without regard to case, so the share screen's "Menu" finds this one too.
+        registry.Register("menu", MenuScene.Build);
         for (var n = 0; n <= 4; n++)
         {
             var stageNumber = n;
             registry.Register("stage" + stageNumber, scene => StageScene.Build(scene, stageNumber));
         }
-        registry.Register("share", scene => TitledBackdrop.Build(scene, "VICTORY", "The city is safe again", Color.Hex("#2a1d40")));
+        registry.Register("share", ShareScene.Build);
         return registry;
     }
 }

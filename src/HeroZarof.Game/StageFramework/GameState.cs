@@ -1,6 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.Audio;
+using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
 
 namespace HeroZarof.Game.StageFramework;
@@ -15,6 +16,7 @@ public static class GameState
         StageInfo.Difficulty = StageDifficulty.Easy;
         SoundState.CurrentSoundOption = SoundOption.On;
         JoystickControl.ResetFlags();
+        MenuController.ResetFlags();
         BaseStageController.Instance = null;
         AudioController.Instance = null;
         UiSystem.ResetToAppStart();

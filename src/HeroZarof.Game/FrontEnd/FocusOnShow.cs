@@ -1,0 +1,48 @@
+using System.Collections;
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Game.FrontEnd;
+
+/// <summary>
+/// Marks a panel's main choice: when the panel opens while the player is moving by keys or pad,
+/// the focus lands here rather than on the first element in canvas order (often the back button).
+/// With <see cref="atStart"/> it takes the focus as soon as its scene starts (the name field).
+/// </summary>
+public sealed class FocusOnShow : Behaviour
+{
+    public bool atStart;
+
+    // Panels are switched by showing and hiding children during a step, and the menu re-shows some
+    // of them every frame before hiding them again; only what is still shown at the end of the
+    // frame counts (hiding it stops this routine).
+    protected override void OnActivate() => StartRoutine(FocusAtEndOfFrame());
+
+    private IEnumerator FocusAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        var ui = Scene.Ui;
+        if (ui.FocusedButton is not null || ui.FocusedTextField is not null)
+        {
+            Focus();
+        }
+    }
+
+    protected override void FirstFrame()
+    {
+        if (atStart)
+        {
+            Focus();
+        }
+    }
+
+    private void Focus()
+    {
+        Component? target = GameObject.GetComponent<Button>();
+        target ??= GameObject.GetComponent<TextField>();
+        if (target is not null)
+        {
+            Scene.Ui.SetFocus(target);
+        }
+    }
+}

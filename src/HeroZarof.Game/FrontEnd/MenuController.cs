@@ -1,0 +1,271 @@
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.FrontEnd;
+
+/// <summary>
+/// The main menu's panel machine. The menu's buttons raise static touch flags through the public
+/// setters; every frame the step reads them and switches children of the menu canvas by index.
+/// The first frame clears every flag, so each visit starts on the main screen.
+/// </summary>
+public sealed class MenuController : Behaviour
+{
+    public static bool PlayButtonTouch;
+    public static bool SettingButtonTouch;
+    public static bool VolumeButtonTouch;
+    public static bool MuteButtonTouch;
+    public static bool InsButtonTouch;
+    public static bool MenuButtonTouch;
+    public static bool EasyButtonTouch;
+    public static bool MediumButtonTouch;
+    public static bool HardButtonTouch;
+    public static bool ResumeButtonTouch;
+    public static bool NewGameButtonTouch;
+    public static bool QuitButtonTouch;
+    public static bool YesButtonTouch;
+    public static bool NoButtonTouch;
+
+    /// <summary>The menu canvas; its children are the panels, switched by index. Set in the scene.</summary>
+    public Node canvas = null!;
+
+    private SloMo sloMo = null!;
+
+    public void PlayTouchDown() => PlayButtonTouch = true;
+
+    public void SettingTouchDown() => SettingButtonTouch = true;
+
+    /// <summary>The sound-on button: its press turns the sound off.</summary>
+    public void VolumeTouchDown()
+    {
+        VolumeButtonTouch = true;
+        MuteButtonTouch = false;
+    }
+
+    /// <summary>The sound-off button: its press turns the sound back on.</summary>
+    public void MuteTouchDown()
+    {
+        MuteButtonTouch = true;
+        VolumeButtonTouch = false;
+    }
+
+    public void InsTouchDown() => InsButtonTouch = true;
+
+    public void MenuTouchDown() => MenuButtonTouch = true;
+
+    public void EasyTouchDown() => EasyButtonTouch = true;
+
+    public void MediumTouchDown() => MediumButtonTouch = true;
+
+    public void HardTouchDown() => HardButtonTouch = true;
+
+    public void ResumeTouchDown() => ResumeButtonTouch = true;
+
+    public void NewGameTouchDown() => NewGameButtonTouch = true;
+
+    public void QuitButtonTouchDown() => QuitButtonTouch = true;
+
+    public void YesButtonTouchDown() => YesButtonTouch = true;
+
+    public void NoButtonTouchDown() => NoButtonTouch = true;
+
+    /// <summary>Back to the values of application start (all fourteen flags down).</summary>
+    public static void ResetFlags()
+    {
+        PlayButtonTouch = false;
+        SettingButtonTouch = false;
+        VolumeButtonTouch = false;
+        MuteButtonTouch = false;
+        InsButtonTouch = false;
+        MenuButtonTouch = false;
+        EasyButtonTouch = false;
+        MediumButtonTouch = false;
+        HardButtonTouch = false;
+        ResumeButtonTouch = false;
+        NewGameButtonTouch = false;
+        QuitButtonTouch = false;
+        YesButtonTouch = false;
+        NoButtonTouch = false;
+    }
+
+    /// <summary>The time-control object created at the first frame; only its UnPause is used.</summary>
+    public SloMo SloMo => sloMo;
+
+    protected override void FirstFrame() => Initiate();
+
+    private void Initiate()
+    {
+        var prefs = Runtime.Preferences;
+        if (prefs.HasKey(Constants.SOUNDOPTION))
+        {
+            SoundState.CurrentSoundOption = (SoundOption)prefs.GetInt(Constants.SOUNDOPTION);
+        }
+        Hide(4);
+        ResetFlags();
+        sloMo = new SloMo();
+    }
+
+    protected override void Step()
+    {
+        if (PlayButtonTouch)
+        {
+            StepPlayPanel();
+        }
+        else if (SettingButtonTouch)
+        {
+            StepSettingsPanel();
+        }
+        else if (QuitButtonTouch)
+        {
+            StepQuitConfirmation();
+        }
+    }
+
+    private void StepPlayPanel()
+    {
+        // P1: a stage left paused comes back at normal speed here.
+        sloMo.UnPause();
+        Hide(16);
+        Show(4); Show(9); Show(14); Show(15);
+        if (NewGameButtonTouch)
+        {
+            Hide(4); Hide(14); Hide(15);
+            NewGameTouch();
+        }
+        else if (ResumeButtonTouch)
+        {
+            resumeTouch();
+        }
+        else if (MenuButtonTouch)
+        {
+            Hide(4); Hide(9); Hide(14); Hide(15);
+            Show(16);
+            MenuButtonTouch = false;
+            PlayButtonTouch = false;
+        }
+    }
+
+    private void StepSettingsPanel()
+    {
+        Hide(16);
+        Show(4); Show(5); Show(8); Show(9);
+        if (SoundState.CurrentSoundOption == SoundOption.On)
+        {
+            Show(6); Hide(7);
+        }
+        else
+        {
+            Hide(6); Show(7);
+        }
+        if (VolumeButtonTouch)
+        {
+            SoundState.CurrentSoundOption = SoundOption.Off;
+            Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 1);
+            Hide(6); Show(7);
+        }
+        if (MuteButtonTouch)
+        {
+            SoundState.CurrentSoundOption = SoundOption.On;
+            Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 0);
+            Hide(7); Show(6);
+        }
+        if (InsButtonTouch)
+        {
+            Show(9); Show(20); Show(21);
+            Hide(5); Hide(6); Hide(7); Hide(8);
+            if (MenuButtonTouch)
+            {
+                // Back from the instructions: this press must not also close the settings panel.
+                Show(5); Show(6); Show(7); Show(8); Show(9);
+                Hide(20); Hide(21);
+                MenuButtonTouch = false;
+                InsButtonTouch = false;
+            }
+        }
+        if (MenuButtonTouch)
+        {
+            Hide(4); Hide(5); Hide(6); Hide(7); Hide(8); Hide(9);
+            Show(16);
+            SettingButtonTouch = false;
+            MenuButtonTouch = false;
+        }
+    }
+
+    private void StepQuitConfirmation()
+    {
+        Hide(16);
+        Show(4); Show(17); Show(18); Show(19);
+        if (YesButtonTouch)
+        {
+            Runtime.Device.Quit();
+        }
+        else if (NoButtonTouch)
+        {
+            Show(16);
+            Hide(4); Hide(17); Hide(18); Hide(19);
+            Show(1); Show(2); Show(3);
+            NoButtonTouch = false;
+            QuitButtonTouch = false;
+        }
+    }
+
+    /// <summary>The difficulty panel: a difficulty starts a new game, back returns to the play panel.</summary>
+    private void NewGameTouch()
+    {
+        Show(4); Show(9); Show(10); Show(11); Show(12); Show(13);
+        if (EasyButtonTouch)
+        {
+            SetDifficultyAndStartFrom0(StageDifficulty.Easy);
+        }
+        else if (MediumButtonTouch)
+        {
+            SetDifficultyAndStartFrom0(StageDifficulty.Medium);
+        }
+        else if (HardButtonTouch)
+        {
+            SetDifficultyAndStartFrom0(StageDifficulty.Hard);
+        }
+        else if (MenuButtonTouch)
+        {
+            Hide(9); Hide(10); Hide(11); Hide(12); Hide(13);
+            Show(4); Show(9); Show(14); Show(15);
+            NewGameButtonTouch = false;
+            MenuButtonTouch = false;
+        }
+    }
+
+    private void SetDifficultyAndStartFrom0(StageDifficulty difficulty)
+    {
+        ClearGameProgress(Runtime.Preferences);
+        StageInfo.Difficulty = difficulty;
+        Runtime.Preferences.SetInt(Constants.STAGEDIFFICULTY, (int)StageInfo.Difficulty);
+        Runtime.LoadScene("stage0");
+    }
+
+    /// <summary>Deletes the saved progress; the sound setting stays.</summary>
+    public static void ClearGameProgress(PreferenceStore preferences)
+    {
+        preferences.DeleteKey(Constants.CURRENTSTAGE);
+        preferences.DeleteKey(Constants.PLAYERPOWERBAR);
+        preferences.DeleteKey(Constants.STAGEDIFFICULTY);
+    }
+
+    /// <summary>
+    /// Resumes the saved game. A save that cannot be played (a key missing, a difficulty outside
+    /// Easy..Hard, a stage without a scene) loads nothing and drops the press, so that back still
+    /// closes the play panel; the stored values are left as they are for a new game to replace.
+    /// </summary>
+    private void resumeTouch()
+    {
+        if (SavedGame.TryRead(Runtime, out var difficulty, out var sceneName))
+        {
+            StageInfo.Difficulty = difficulty;
+            Runtime.LoadScene(sceneName);
+            return;
+        }
+        ResumeButtonTouch = false;
+    }
+
+    private void Show(int child) => canvas.GetChild(child).GameObject.SetActive(true);
+
+    private void Hide(int child) => canvas.GetChild(child).GameObject.SetActive(false);
+}

@@ -1,0 +1,88 @@
+using HeroZarof.Content;
+using HeroZarof.Engine;
+using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Tests.FrontEnd;
+
+/// <summary>A device that remembers what the game asked of it.</summary>
+internal sealed class RecordingDevice : IDeviceServices
+{
+    public string PersistentDataPath { get; init; } = Path.Combine(Path.GetTempPath(), "herozarof-tests");
+    public bool IsEditor { get; init; }
+    public List<string> Captures { get; } = new();
+    public List<ShareRequest> Shares { get; } = new();
+    public Func<ShareRequest, bool> ShareAnswer { get; set; } = _ => true;
+    public int Quits { get; private set; }
+
+    public void Vibrate() { }
+    public void CaptureScreenshot(string fileName) => Captures.Add(fileName);
+
+    public bool Share(ShareRequest request)
+    {
+        Shares.Add(request);
+        return ShareAnswer(request);
+    }
+
+    public void Quit() => Quits++;
+}
+
+/// <summary>The front end run from app start on the real registry, driven frame by frame.</summary>
+internal sealed class FrontEndSession
+{
+    public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null)
+    {
+        GameState.ResetToAppStart();
+        Device = device ?? new RecordingDevice();
+        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(TextWriter.Null));
+    }
+
+    public GameRuntime Runtime { get; }
+    public RecordingDevice Device { get; }
+    public InputFrame Frame { get; } = new();
+    public PreferenceStore Prefs => Runtime.Preferences;
+    public Scene Scene => Runtime.CurrentScene!;
+    public MenuController Menu => Scene.FindComponent<MenuController>()!;
+    public Share Share => Scene.FindComponent<Share>()!;
+
+    public static FrontEndSession Open(string scene, RecordingDevice? device = null, PreferenceStore? preferences = null)
+    {
+        var session = new FrontEndSession(device, preferences);
+        session.Runtime.LoadScene(scene);
+        session.Step();
+        return session;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(Frame);
+            Frame.Clear();
+        }
+    }
+
+    /// <summary>Calls a menu setter (what a button press does), then runs one frame.</summary>
+    public void Tap(Action<MenuController> setter)
+    {
+        setter(Menu);
+        Step();
+    }
+
+    public void Press(params Key[] keys)
+    {
+        Frame.KeysPressed.AddRange(keys);
+        Step();
+    }
+
+    /// <summary>The active children of the menu canvas, by index.</summary>
+    public int[] ShownMenuChildren()
+    {
+        var canvas = Menu.canvas;
+        return Enumerable.Range(0, canvas.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
+    }
+
+    public bool MenuShown(int child) => Menu.canvas.GetChild(child).GameObject.ActiveSelf;
+
+    public bool ShareShown(int child) => Share.canvas.GameObject.GetChild(child).ActiveSelf;
+}
