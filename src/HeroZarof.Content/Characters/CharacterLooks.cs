@@ -7,7 +7,7 @@ public static class CharacterLooks
 {
     public static CharacterLook Hero { get; } = new()
     {
-        Chest = 0.2f, Waist = 0.14f, ArmRadius = 0.066f, LegRadius = 0.076f, HandRadius = 0.068f,
+        Chest = 0.2f, Waist = 0.14f, ArmRadius = 0.066f, LegRadius = 0.082f, HandRadius = 0.068f,
         Skin = Color.Hex("#c98552"), Hair = Color.Hex("#17110e"),
         Top = Color.Hex("#f1e7cc"), TopTrim = Color.Hex("#c9962e"),
         Trousers = Color.Hex("#262b40"), Shoes = Color.Hex("#5a3220"),
@@ -50,7 +50,7 @@ public static class CharacterLooks
         Scale = 1.2f, Chest = 0.25f, Waist = 0.18f, Belly = 0.08f, ArmRadius = 0.075f, LegRadius = 0.08f, HandRadius = 0.074f,
         Skin = Color.Hex("#b27650"), Hair = Color.Hex("#121012"),
         Top = Color.Hex("#6b1f2e"), TopTrim = Color.Hex("#e0b54a"), Shirt = Color.Hex("#1d1a20"),
-        Trousers = Color.Hex("#1e1c24"), Shoes = Color.Hex("#0f0d10"), Belt = Color.Hex("#111"),
+        Trousers = Color.Hex("#1e1c24"), Shoes = Color.Hex("#0f0d10"), Belt = Color.Hex("#111111"),
         TopStyle = TopStyle.Coat, HairStyle = HairStyle.Slick, FacialHair = FacialHair.Beard,
         GoldChain = true, Sunglasses = true,
     };

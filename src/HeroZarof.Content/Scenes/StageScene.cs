@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Audio;
@@ -56,8 +57,8 @@ public static class StageScene
         ground.Node.LocalPosition = new Vector2(60f, -4.5f);
         scene.Add(ground);
 
-        var hero = BuildHero();
-        hero.Node.LocalPosition = new Vector2(-4f, -3f);
+        var hero = HeroTemplate.Build();
+        hero.Node.LocalPosition = new Vector2(-4f, -4f);
         scene.Add(hero);
 
         var joystickObject = new GameObject("Joystick");
@@ -73,6 +74,7 @@ public static class StageScene
         // Stages 1, 3 and 4 show their canvas only when play begins.
         canvas.SetActive(stageNumber is 0 or 2);
         scene.Add(canvas);
+        HudBars.Attach(hero.GetComponent<HeroController>()!, canvas.GetChild(4), canvas.GetChild(5));
 
         controller.StartTimeInSec = 1.5f;
         controller.Hero = hero;
@@ -81,7 +83,7 @@ public static class StageScene
         controller.RightBoundary = right.Node;
         controller.enemySpawnPositionLeft = spawnLeft;
         controller.enemySpawnPositionRight = spawnRight;
-        controller.enemies = new[] { Thug() };
+        controller.enemies = MinionTemplates.All;
         controller.EnemyRunSpeed = 3.5f;
         controller.EnemyWalkSpeed = 1.5f;
         controller.canvas = canvas.Node;
@@ -108,28 +110,6 @@ public static class StageScene
         stage.AddComponent(controller);
         scene.Add(stage);
     }
-
-    private static GameObject BuildHero()
-    {
-        var hero = new GameObject("Hero", "Player");
-        hero.AddComponent(new Animator(new AnimatorController(new AnimationClip("idle", 1f, loop: true))));
-        hero.AddComponent(new RigidBody { Mass = 1f });
-        hero.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.9f) });
-        hero.AddComponent(new HeroController { RequiredPowerBar = 50, JumpForce = 9f });
-        var leg = hero.AddChild(new GameObject("Leg", "HeroLeg"), new Vector2(0, -0.8f));
-        leg.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.7f, 0.3f) });
-        return hero;
-    }
-
-    /// <summary>A street thug; its fighting behaviour is added with the enemy's own code.</summary>
-    private static Template Thug() => new("Thug", () =>
-    {
-        var thug = new GameObject("Thug", "Enemy");
-        thug.AddComponent(new Animator(new AnimatorController(new AnimationClip("walk", 0.8f, loop: true))));
-        thug.AddComponent(new RigidBody { Mass = 1f });
-        thug.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.9f) });
-        return thug;
-    });
 
     /// <summary>A cutscene canvas, hidden until the stage shows it; its soundtrack plays on its own player.</summary>
     private static GameObject Cutscene(string name, int stageNumber, bool opening, BaseStageController controller)

@@ -1,8 +1,8 @@
-using HeroZarof.Content.Sound.Effects;
-using HeroZarof.Content.Sound.Music;
+using HeroZarof.Content.Sounds.Effects;
+using HeroZarof.Content.Sounds.Music;
 using HeroZarof.Engine.Audio;
 
-namespace HeroZarof.Content.Sound;
+namespace HeroZarof.Content.Sounds;
 
 /// <summary>
 /// Every sound of the game, synthesized once at start-up from code alone. The same bank is built,

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using HeroZarof.Engine.Audio;
 
-namespace HeroZarof.Content.Sound;
+namespace HeroZarof.Content.Sounds;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file, for listening to the synthesizer outside the game.</summary>
 public static class WavEncoder

@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Game.Audio;
+using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Stages;
@@ -233,11 +234,22 @@ public abstract class BrawlStageController : BaseStageController
     }
 
     /// <summary>
-    /// Gives a freshly spawned enemy its direction and tuning before its first frame. The enemy
-    /// behaviour arrives with the combat code; until then a spawned enemy is placed only.
+    /// Gives a freshly spawned enemy its direction and a new tuning record before its first frame:
+    /// a minion runs at the stage's speed toward the hero and hits for 5.
     /// </summary>
     protected virtual void PrepareEnemy(GameObject enemy, int direction)
     {
+        var controller = enemy.GetComponent<EnemyController>()!;
+        controller.CurrentDirection = direction;
+        controller.Attributes = new EnemyAttributes
+        {
+            RunSpeed = EnemyRunSpeed,
+            Damage = 5,
+            DefaultMovementType = MovementType.Run,
+            MovementPattern = MovementPattern.TowardsTarget,
+            WillAttackIfInRange = true,
+            WillSpeedUpIfInSight = false,
+        };
     }
 
     protected void SetState(HeroAnimeState state) => HeroAnimator.SetInteger(Animator.StateParameter, (int)state);

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>A sine that dies away exponentially, made by a two-term recursion: no table, no exp per sample.</summary>
 internal struct DecayingSine

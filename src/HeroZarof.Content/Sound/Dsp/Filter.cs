@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>A trapezoidal state-variable filter: stays stable while its cutoff sweeps every sample.</summary>
 internal struct Filter

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>The last pass of every clip: no DC, no clicks at the edges, a fixed peak level.</summary>
 internal static class Finish

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>Karplus-Strong string: a noise burst circulating in a tuned, softly damped delay line.</summary>
 internal static class PluckedString

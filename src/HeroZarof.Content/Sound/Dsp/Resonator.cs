@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>A two-pole resonator: one ringing mode of a struck bell or plate. Strikes add up linearly.</summary>
 internal struct Resonator

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>
 /// A small mono room: four damped combs in parallel into two all-passes in series. Each stage runs over

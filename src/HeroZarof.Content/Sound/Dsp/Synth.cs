@@ -1,6 +1,6 @@
 using HeroZarof.Engine.Audio;
 
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>Shared constants and small conversions of the synthesizer.</summary>
 internal static class Synth

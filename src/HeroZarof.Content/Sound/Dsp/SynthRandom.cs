@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>A tiny seeded LCG so every build of the sound bank gives the same samples.</summary>
 internal struct SynthRandom

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace HeroZarof.Content.Sound.Dsp;
+namespace HeroZarof.Content.Sounds.Dsp;
 
 /// <summary>Single-cycle tables read by phase in [0, 1): cheaper than MathF.Sin in the inner loops.</summary>
 internal static class Wave

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>An idling four-stroke that revs a little while the driver gives two short toots of the horn.</summary>
 internal static class CarSound

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>The buzzy putter of a two-stroke three-wheeler: uneven firings ringing a tinny exhaust.</summary>
 internal static class CngSound

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>A car rams a heavy iron gate: a deep clang of inharmonic plate modes, a crash and rattling bars.</summary>
 internal static class GateSound
@@ -18,7 +18,7 @@ internal static class GateSound
         Crash(buffer, ref random);
         Rattle(buffer, ref random);
         for (int i = 0; i < buffer.Length; i++) buffer[i] = Synth.Saturate(buffer[i] * 1.5f);
-        return Finish.OneShot(buffer, Finish.EffectPeak, 0.001f, 0.2f);
+        return Finish.OneShot(buffer, Finish.EffectPeak, 0.0025f, 0.2f);
     }
 
     private static void Clang(float[] buffer, ref SynthRandom random)
@@ -38,7 +38,7 @@ internal static class GateSound
 
             Wave.Advance(ref phase, (40f + 45f * MathF.Exp(-t / 0.04f)) * Synth.Dt);
             float thump = Wave.Sine(phase) * MathF.Exp(-t / 0.16f) * MathF.Min(1f, t / 0.002f);
-            buffer[i] += ring * 0.35f + thump * 0.6f;
+            buffer[i] += ring * 3f + thump * 0.6f;
         }
     }
 
@@ -46,15 +46,15 @@ internal static class GateSound
     {
         var bright = new Filter(1800f, 0.7f);
         var body = new Filter(4200f, 1.5f);
-        int n = Synth.Samples(0.9f);
+        int n = Synth.Samples(1.1f);
         for (int i = 0; i < n; i++)
         {
             float t = i * Synth.Dt;
             float noise = random.Noise();
             bright.Process(noise);
             body.Process(noise);
-            float env = MathF.Min(1f, t / 0.001f) * MathF.Exp(-t / 0.17f);
-            buffer[i] += (bright.High * 0.45f + body.Band * 0.5f) * env * Synth.EndFade(i, n);
+            float env = MathF.Min(1f, t / 0.001f) * MathF.Exp(-t / 0.13f);
+            buffer[i] += (bright.High * 0.3f + body.Band * 0.3f) * env * Synth.EndFade(i, n);
         }
     }
 

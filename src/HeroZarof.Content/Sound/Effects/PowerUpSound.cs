@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>A bright arpeggio climbing two octaves, chorused and echoed into a sparkling tail.</summary>
 internal static class PowerUpSound

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Effects;
+namespace HeroZarof.Content.Sounds.Effects;
 
 /// <summary>A meaty body hit: a pitched thump under a noise burst closing through a resonant low-pass.</summary>
 internal static class PunchSound

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>Lays written parts onto a score: melodies from notation, chords per bar, drum patterns per step.</summary>
 internal static class Arranger

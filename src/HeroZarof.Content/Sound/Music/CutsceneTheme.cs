@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>
 /// The story theme: a bamboo flute in the five-note Bhupali mode over a tanpura drone, soft strings and

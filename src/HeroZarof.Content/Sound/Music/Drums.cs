@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>
 /// Tabla strokes (the tuned treble drum's "na" and "tin", the bass drum's gliding "ge" and dry "ke"),

@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>
 /// The brawl loop: four-on-the-floor kick, claps and rolling tabla under a pulsing bass in D with a flat

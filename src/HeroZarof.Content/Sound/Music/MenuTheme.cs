@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>
 /// The title theme: a heroic reed tune in D with a flat sixth and seventh, over a marching tabla,

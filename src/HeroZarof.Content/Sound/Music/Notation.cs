@@ -1,4 +1,4 @@
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>
 /// Reads melodies written as "A4/1 D5/1.5 ~E5/0.5 r/1": note name and octave, slash, length in beats;

@@ -1,6 +1,6 @@
-using HeroZarof.Content.Sound.Dsp;
+using HeroZarof.Content.Sounds.Dsp;
 
-namespace HeroZarof.Content.Sound.Music;
+namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>A four-second fanfare: a tabla roll and a climbing reed call landing on a ringing D major chord.</summary>
 internal static class VictoryJingle

@@ -1,0 +1,54 @@
+using System.Numerics;
+using HeroZarof.Content.Characters;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Animation;
+using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Combat;
+
+namespace HeroZarof.Content.Templates;
+
+/// <summary>
+/// An opponent on foot: tagged "Enemy", a jointed figure on an animator, a dynamic upright body
+/// on the Enemy layer, a blood emitter, the melee sensor in front and the top sensor on its head
+/// (a direct child). Like the hero, the node sits at the feet and sizes are in figure units.
+/// An enemy faces −x at a positive x-scale, so "in front" is local −x.
+/// </summary>
+public static class EnemyTemplate
+{
+    public const float Scale = 1.35f;
+
+    /// <summary>The death knock-back (±20, 20) gives this body 12.5 units/s up and away: a short, high arc.</summary>
+    public const float Mass = 1.6f;
+
+    public static readonly Vector2 MeleeSize = new(0.9f, 1.2f);
+
+    /// <summary>Reaches a fist's length past the body's front edge.</summary>
+    public const float MeleeReach = 0.72f;
+    public static readonly Vector2 TopSize = new(0.6f, 0.25f);
+
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth)
+    {
+        var look = MinionKinds.Look(kind);
+        var height = look.StandingHeight;
+        var enemy = new GameObject(name, "Enemy");
+        enemy.Node.LocalScale = new Vector2(Scale, Scale);
+        enemy.AddComponent(new Animator(MinionKinds.CreateController(kind)));
+        var rest = EnemyClips.For(kind).Idle.Motion is PoseTrack track ? track.Sample(0) : default;
+        enemy.AddComponent(new OpponentFigure(look, rest));
+        enemy.AddComponent(new RigidBody { Type = BodyType.Dynamic, Mass = Mass, FixedRotation = true });
+        enemy.AddComponent(new BoxCollider { Size = new Vector2(bodyWidth, height * 0.94f), Offset = new Vector2(0, height * 0.47f), Friction = 0f }
+            .OnLayer(CollisionLayer.Enemy));
+        var controller = enemy.AddComponent(new EnemyController());
+
+        var top = enemy.AddChild(new GameObject("Top Sensor"), new Vector2(0, height + TopSize.Y / 2f - 0.1f));
+        top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));
+        top.AddComponent(new EnemyTop());
+
+        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + MeleeReach - MeleeSize.X / 2f), height * 0.55f));
+        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.EnemySensor));
+        melee.AddComponent(new EnemyMelee());
+
+        controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
+        return enemy;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Particles;
+
+namespace HeroZarof.Content.Templates;
+
+/// <summary>The fight's particle looks. Directions are in the emitter's space, which mirrors with the character.</summary>
+public static class ParticleMaterials
+{
+    /// <summary>Droplets thrown back and up, away from the blow, that fall and darken.</summary>
+    public static ParticleMaterial Blood { get; } = new("Blood")
+    {
+        Shape = ParticleShape.Droplet,
+        StartColor = Color.Hex("#c8102e"),
+        EndColor = Color.Hex("#5a0010").WithAlpha(0),
+        StartSize = 0.13f,
+        EndSize = 0.05f,
+        Lifetime = 0.6f,
+        Speed = 4.5f,
+        SpeedJitter = 1.8f,
+        Direction = Vector2.Normalize(new Vector2(-0.6f, 1f)),
+        SpreadDegrees = 45f,
+        Gravity = 18f,
+        ShardsPerParticle = 6,
+    };
+
+    /// <summary>An enemy faces −x at a positive scale, so its spray leaves toward local +x, away from the hero.</summary>
+    public static ParticleMaterial EnemyBlood { get; } = Blood with { Name = "Enemy Blood", Direction = Vector2.Normalize(new Vector2(0.6f, 1f)) };
+
+    /// <summary>The super move's gust blowing toward world +x (its emitter is kept unmirrored).</summary>
+    public static ParticleMaterial Wind { get; } = WindToward(1);
+
+    /// <summary>The same gust blowing toward world −x.</summary>
+    public static ParticleMaterial WindReversed { get; } = WindToward(-1);
+
+    /// <summary>A low puff of street dust when the hero lands.</summary>
+    public static ParticleMaterial Dust { get; } = new("Dust")
+    {
+        Shape = ParticleShape.Puff,
+        StartColor = Color.Hex("#cdbb9a").WithAlpha(0.75f),
+        EndColor = Color.Hex("#a8987c").WithAlpha(0),
+        StartSize = 0.22f,
+        EndSize = 0.6f,
+        Lifetime = 0.5f,
+        Speed = 1.8f,
+        SpeedJitter = 0.8f,
+        Direction = Vector2.UnitX,
+        SpreadDegrees = 180f,
+        Gravity = -1.5f,
+        ShardsPerParticle = 4,
+    };
+
+    private static ParticleMaterial WindToward(int sign) => new(sign > 0 ? "Wind" : "Wind Reversed")
+    {
+        Shape = ParticleShape.Swoosh,
+        StartColor = Color.Hex("#e8fbff").WithAlpha(0.95f),
+        EndColor = Color.Hex("#7fd8ff").WithAlpha(0),
+        StartSize = 0.9f,
+        EndSize = 2.6f,
+        Lifetime = 0.5f,
+        Speed = 10f,
+        SpeedJitter = 2.5f,
+        Direction = new Vector2(sign, 0),
+        SpreadDegrees = 14f,
+        ShardsPerParticle = 4,
+    };
+}
