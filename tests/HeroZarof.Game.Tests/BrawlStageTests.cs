@@ -15,6 +15,8 @@ public sealed class BrawlStageTests
         var stage = (Stage0Controller)game.Stage;
         stage.MaxEnemyCount = maxEnemies;
         stage.HeroCtrl.IsGrounded = true;
+        // The minions fight for real: keep the hero standing through the long waits.
+        stage.HeroCtrl.SetHP(1_000_000);
         return (game, stage);
     }
 

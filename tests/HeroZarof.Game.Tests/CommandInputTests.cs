@@ -10,6 +10,8 @@ public sealed class CommandInputTests
     public void UnusedTouchesExpireAfterAboutTwoFrames()
     {
         var game = GameSession.Started("stage3");
+        // In the air the dispatch asks only for steering, so these touches go unused.
+        game.Stage.HeroCtrl.IsGrounded = false;
         var joystick = game.Scene.FindComponent<JoystickControl>()!;
         joystick.JumpButtonTouchDown();
         joystick.PunchButtonTouchDown();

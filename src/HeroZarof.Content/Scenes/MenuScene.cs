@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
@@ -17,17 +18,14 @@ public static class MenuScene
 {
     public const int ChildCount = 22;
 
-    /// <summary>The theme the menu loops while sound is on; the sound bank assigns it.</summary>
-    public static AudioClip? Theme { get; set; }
-
-    private static readonly Rect Panel = new(150, 196, 980, 478);
+    private static readonly Rect Panel = new(90, 196, 1100, 478);
 
     public static void Build(Scene scene)
     {
         scene.Background = Color.Hex("#1b1440");
         var menuObject = new GameObject("Menu");
         var menu = menuObject.AddComponent(new MenuController());
-        menuObject.AddComponent(new AudioSource { Clip = Theme, Loop = true, Volume = 0.7f });
+        menuObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new MenuMusic());
         menuObject.AddComponent(new MenuKeys { menu = menu });
 
@@ -75,8 +73,8 @@ public static class MenuScene
         yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 420, 260, 66), menu.YesButtonTouchDown), false);
         yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 420, 260, 66), menu.NoButtonTouchDown)), false);
 
-        yield return (Painted("Controls", new Rect(Panel.X + 30, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintControls), false);
-        yield return (Painted("Stages", new Rect(Panel.X + 500, Panel.Y + 20, 450, 380), MenuSceneInstructions.PaintStages), false);
+        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.PaintControls), false);
+        yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);
     }
 
     private static GameObject MainButtons(MenuController menu)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Scenes;
@@ -7,7 +8,7 @@ namespace HeroZarof.Content.Scenes;
 public static class MenuSceneArt
 {
     private static readonly Building[] Far = Skyline(seed: 7, count: 26, minH: 120, maxH: 260);
-    private static readonly Building[] Near = Skyline(seed: 31, count: 18, minH: 70, maxH: 190);
+    private static readonly Building[] Near = Skyline(seed: 31, count: 18, minH: 10, maxH: 110);
 
     private readonly record struct Building(float X, float Width, float Height, int Seed);
 
@@ -17,7 +18,7 @@ public static class MenuSceneArt
         p.FillRectGradient(new Rect(r.X, r.Y, r.Width, horizon - r.Y), Color.Hex("#1b1440"), Color.Hex("#f0865a"));
         p.FillRectGradient(new Rect(r.X, horizon - 90, r.Width, 90), Color.Hex("#f0865a").WithAlpha(0f), Color.Hex("#ffb56b"));
         // The sun going down behind the towers, with its glow.
-        var sun = new Vector2(r.X + r.Width * 0.68f, horizon - 40);
+        var sun = new Vector2(r.X + r.Width * 0.7f, horizon - 170);
         for (var i = 6; i >= 1; i--)
         {
             p.FillCircle(sun, 70 + i * 26, Color.Hex("#ffcf7a").WithAlpha(0.05f));
@@ -25,7 +26,7 @@ public static class MenuSceneArt
         p.FillCircle(sun, 74, Color.Hex("#ffe3a0"));
         for (var i = 0; i < 4; i++)
         {
-            p.FillRect(new Rect(sun.X - 80, sun.Y + 8 + i * 14, 160, 4 + i), Color.Hex("#f0865a").WithAlpha(0.7f));
+            p.FillRect(new Rect(sun.X - 80, sun.Y + 14 + i * 14, 160, 3 + i), Color.Hex("#f59a6a").WithAlpha(0.8f));
         }
         PaintStars(p, r, horizon);
         PaintClouds(p, r);
@@ -55,45 +56,9 @@ public static class MenuSceneArt
         p.FillRect(new Rect(roof.Right - 10, roof.Y, 10, roof.Height), Color.Hex("#ff9d66").WithAlpha(0.4f));
         p.FillRect(new Rect(roof.X + 60, roof.Y - 44, 46, 44), Color.Hex("#140c22"));
         p.FillRect(new Rect(roof.X + 70, roof.Y - 58, 26, 14), Color.Hex("#140c22"));
-        PaintHero(p, new Vector2(roof.X + roof.Width * 0.62f, roof.Y), 1.55f, Color.Hex("#0d0818"), Color.Hex("#ffb070"));
-    }
-
-    /// <summary>
-    /// The hero standing tall, scarf in the wind: a dark figure with a warm rim light.
-    /// <paramref name="feet"/> is the point between his feet; the figure is about 150 px tall at scale 1.
-    /// </summary>
-    public static void PaintHero(IPainter p, Vector2 feet, float scale, Color body, Color rim)
-    {
-        Vector2 At(float x, float y) => feet + new Vector2(x, -y) * scale;
-        var s = scale;
-        // Scarf streaming off to the right.
-        p.FillTriangle(At(2, 128), At(58, 140), At(48, 116), Color.Hex("#c8283c"));
-        p.FillTriangle(At(2, 124), At(44, 118), At(30, 102), Color.Hex("#a31d31"));
-        // Legs apart, planted.
-        p.Capsule(At(-6, 70), At(-22, 36), 8.5f * s, body);
-        p.Capsule(At(-22, 36), At(-28, 4), 7.5f * s, body);
-        p.Capsule(At(8, 70), At(22, 36), 8.5f * s, body);
-        p.Capsule(At(22, 36), At(28, 4), 7.5f * s, body);
-        p.FillEllipse(At(-32, 3), 11 * s, 5 * s, body);
-        p.FillEllipse(At(32, 3), 11 * s, 5 * s, body);
-        // Torso: broad shoulders down to the belt.
-        Span<Vector2> torso = stackalloc Vector2[] { At(-24, 124), At(24, 124), At(13, 70), At(-13, 70) };
-        p.FillPolygon(torso, body);
-        p.FillRect(new Rect(At(-14, 74).X, At(-14, 74).Y, 28 * s, 5 * s), rim.WithAlpha(0.55f));
-        // Fists on hips.
-        p.Capsule(At(-22, 120), At(-36, 96), 7 * s, body);
-        p.Capsule(At(-36, 96), At(-16, 80), 6.5f * s, body);
-        p.Capsule(At(22, 120), At(36, 96), 7 * s, body);
-        p.Capsule(At(36, 96), At(16, 80), 6.5f * s, body);
-        // Head with a tied headband.
-        p.Capsule(At(0, 124), At(0, 132), 6 * s, body);
-        p.FillCircle(At(0, 142), 13 * s, body);
-        p.FillRect(new Rect(At(-13, 146).X, At(-13, 146).Y, 26 * s, 4 * s), Color.Hex("#c8283c"));
-        // Rim light along the sun-side edges.
-        p.Capsule(At(24, 122), At(14, 72), 1.6f * s, rim.WithAlpha(0.8f));
-        p.Capsule(At(28, 36), At(29, 6), 1.4f * s, rim.WithAlpha(0.7f));
-        p.Capsule(At(36, 97), At(23, 119), 1.4f * s, rim.WithAlpha(0.7f));
-        p.StrokeCircle(At(0, 142), 13 * s, 1.4f * s, rim.WithAlpha(0.6f));
+        // The hero on the ledge, looking out over the city he is about to take back.
+        var feet = new Vector2(roof.X + roof.Width * 0.6f, roof.Y + 4);
+        FigurePainter.Draw(p, CharacterLooks.Hero, HeroClips.Stance, feet, 120f, facing: 1);
     }
 
     private static void PaintStars(IPainter p, Rect r, float horizon)

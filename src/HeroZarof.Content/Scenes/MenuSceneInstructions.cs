@@ -22,39 +22,39 @@ public static class MenuSceneInstructions
     private static readonly (string Stage, string Goal)[] Stages =
     {
         ("Stage 1  The streets", "Beat every thug in four streets."),
-        ("Stage 2  The highway", "Punch or jump the traffic; grab power."),
-        ("Stage 3  The hideout", "Clear three yards; gangs lie in wait."),
-        ("Stage 4  The gate", "Crash the gate, then clear four yards."),
-        ("Stage 5  The boss", "Wear the boss down, wave after wave."),
+        ("Stage 2  The highway", "Punch or jump the traffic."),
+        ("Stage 3  The hideout", "Clear three yards of gangs."),
+        ("Stage 4  The gate", "Crash the gate, clear four yards."),
+        ("Stage 5  The boss", "Wear him down, wave by wave."),
     };
 
     public static void PaintControls(IPainter p, Rect r)
     {
-        p.Text("Controls", new Vector2(r.X, r.Y), 36, Gold);
-        p.Text("Keys", new Vector2(r.X + 200, r.Y + 50), 22, Paper.WithAlpha(0.7f));
-        p.Text("Gamepad", new Vector2(r.X + 330, r.Y + 50), 22, Paper.WithAlpha(0.7f));
+        p.Text("Controls", new Vector2(r.X, r.Y), 34, Gold);
+        p.Text("Keys", new Vector2(r.X + 190, r.Y + 48), 18, Paper.WithAlpha(0.7f));
+        p.Text("Gamepad", new Vector2(r.X + 380, r.Y + 48), 18, Paper.WithAlpha(0.7f));
         for (var i = 0; i < Controls.Length; i++)
         {
-            var y = r.Y + 84 + i * 34;
+            var y = r.Y + 76 + i * 30;
             var (action, keys, pad) = Controls[i];
-            p.Text(action, new Vector2(r.X, y), 24, Paper);
-            p.Text(keys, new Vector2(r.X + 200, y), 24, Color.Hex("#9fe3ff"));
-            p.Text(pad, new Vector2(r.X + 330, y), 24, Color.Hex("#b9f59f"));
+            p.Text(action, new Vector2(r.X, y), 20, Paper);
+            p.Text(keys, new Vector2(r.X + 190, y), 20, Color.Hex("#9fe3ff"));
+            p.Text(pad, new Vector2(r.X + 380, y), 20, Color.Hex("#b9f59f"));
         }
-        p.Text("Mouse or touch: press the buttons on screen.", new Vector2(r.X, r.Y + 366), 20, Paper.WithAlpha(0.85f));
+        p.Text("Mouse or touch works every button.", new Vector2(r.X, r.Y + 332), 18, Paper.WithAlpha(0.85f));
     }
 
     public static void PaintStages(IPainter p, Rect r)
     {
-        p.Text("Your mission", new Vector2(r.X, r.Y), 36, Gold);
+        p.Text("Your mission", new Vector2(r.X, r.Y), 34, Gold);
         for (var i = 0; i < Stages.Length; i++)
         {
-            var y = r.Y + 54 + i * 62;
-            p.FillCircle(new Vector2(r.X + 10, y + 14), 6, Gold);
-            p.Text(Stages[i].Stage, new Vector2(r.X + 26, y), 25, Paper);
-            p.Text(Stages[i].Goal, new Vector2(r.X + 26, y + 28), 21, Paper.WithAlpha(0.8f));
+            var y = r.Y + 48 + i * 54;
+            p.FillCircle(new Vector2(r.X + 6, y + 10), 5, Gold);
+            p.Text(Stages[i].Stage, new Vector2(r.X + 20, y), 21, Paper);
+            p.Text(Stages[i].Goal, new Vector2(r.X + 20, y + 25), 18, Paper.WithAlpha(0.8f));
         }
-        p.Text("From stage 3 on, a full power bar", new Vector2(r.X, r.Y + 350), 20, Color.Hex("#ffb070"));
-        p.Text("unleashes a slow-motion super move.", new Vector2(r.X, r.Y + 372), 20, Color.Hex("#ffb070"));
+        p.Text("From stage 3 a full power bar", new Vector2(r.X, r.Y + 326), 18, Color.Hex("#ffb070"));
+        p.Text("unleashes a slow-motion super move.", new Vector2(r.X, r.Y + 348), 18, Color.Hex("#ffb070"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
@@ -16,34 +17,32 @@ public static class ShareScene
 {
     public const int NameLimit = 16;
 
-    /// <summary>The jingle played on arrival when sound is on; the sound bank assigns it.</summary>
-    public static AudioClip? Jingle { get; set; }
-
     public static void Build(Scene scene)
     {
         scene.Background = Color.Hex("#0c0a24");
         var shareObject = new GameObject("Share");
         var share = shareObject.AddComponent(new Share());
-        shareObject.AddComponent(new AudioSource { Clip = Jingle, Volume = 0.9f });
+        shareObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
         shareObject.AddComponent(new VictoryJingle());
 
         var canvas = new GameObject("Share Canvas");
         share.canvas = canvas.AddComponent(new Canvas());
-        var name = Text("Name Line", "", new Rect(60, 560, 1160, 70), 44, Gold);
+        var name = Text("Name Line", "", new Rect(40, 560, 1200, 64), 30, Gold);
+        name.AddComponent(new Image { Paint = PaintNameStrip });
         var input = new GameObject("Name Field");
         input.AddComponent(new UiRect(new Rect(440, 560, 400, 64)));
         input.AddComponent(new Image { Color = Color.Hex("#fff4dc"), CornerRadius = 12, Paint = PaintField });
         share.input = input.AddComponent(new TextField { MaxLength = NameLimit, Placeholder = "Your name", FontSize = 34, TextColor = Ink });
         input.AddComponent(new FocusOnShow { atStart = true });
         share.pName = name.GetComponent<Label>()!;
-        var saved = Text("Saved To", "", new Rect(40, 640, 1200, 40), 24, Paper);
+        var saved = Text("Saved To", "", new Rect(40, 500, 1200, 40), 22, Paper);
         share.savedTo = saved.GetComponent<Label>();
 
         (GameObject, bool)[] children =
         {
             (Painted("Victory Art", new Rect(0, 0, 1280, 720), ShareSceneArt.PaintVictory), true),
             (name, false),
-            (Painted("Badge", new Rect(1010, 20, 250, 70), ShareSceneArt.PaintBadge), false),
+            (Painted("Badge", new Rect(515, 640, 250, 62), ShareSceneArt.PaintBadge), false),
             (Text("Prompt", "Tell the city your name, hero", new Rect(240, 500, 800, 48), 32, Paper), true),
             (input, true),
             (HighlightedButton("Share Button", "Share", new Rect(860, 560, 200, 64), share.OnShareButtonClick, 34), true),
@@ -57,6 +56,12 @@ public static class ShareScene
         }
         scene.Add(canvas);
         scene.Add(shareObject);
+    }
+
+    private static void PaintNameStrip(IPainter p, Rect r, Color c)
+    {
+        p.FillRoundedRect(new Rect(r.X + 90, r.Y + 6, r.Width - 180, r.Height - 12), 18, Ink.WithAlpha(0.72f));
+        p.StrokeRoundedRect(new Rect(r.X + 90, r.Y + 6, r.Width - 180, r.Height - 12), 18, 2, Gold.WithAlpha(0.6f));
     }
 
     private static void PaintField(IPainter p, Rect r, Color c)

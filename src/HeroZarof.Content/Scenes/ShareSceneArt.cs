@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
 using static HeroZarof.Content.Scenes.MenuSceneWidgets;
 
@@ -43,7 +44,7 @@ public static class ShareSceneArt
         // Spotlight and the hero on a plinth of rubble.
         p.FillTriangle(new Vector2(640, 720), new Vector2(470, -20), new Vector2(810, -20), Color.Hex("#fff4dc").WithAlpha(0.07f));
         p.FillEllipse(new Vector2(640, 470), 150, 22, Color.Hex("#000000").WithAlpha(0.45f));
-        PaintVictoryHero(p, new Vector2(640, 470), 1.9f);
+        PaintVictoryHero(p, new Vector2(640, 478), 150f);
         PaintConfetti(p, r, t);
         OutlinedText(p, "LOMIRA IS SAVED!", new Vector2(640, 22), 84, Gold, Ink, 5);
         p.Text("The gangs are broken and the streets are quiet again.", new Vector2(640, 110), 26, Paper, TextAlign.Center);
@@ -54,58 +55,19 @@ public static class ShareSceneArt
     {
         p.FillRoundedRect(r, 16, Ink.WithAlpha(0.7f));
         p.StrokeRoundedRect(r, 16, 3, Gold);
-        OutlinedText(p, "HERO ZAROF", new Vector2(r.Center.X, r.Y + 16), 36, Gold, Ink, 2.5f);
+        OutlinedText(p, "HERO ZAROF", new Vector2(r.Center.X, r.Y + 17), 30, Gold, Ink, 2.5f);
     }
 
-    private static void PaintVictoryHero(IPainter p, Vector2 feet, float s)
+    // Fist to the sky, the other on the hip, feet planted wide.
+    private static readonly Pose Victory = new Pose(
+        Lean: -4, Head: -10, ArmBack: 165, ElbowBack: 14, ArmFront: 30, ElbowFront: 115,
+        HipBack: -22, KneeBack: -6, HipFront: 24, KneeFront: -8, Face: Pose.Shout).FlatFeet();
+
+    private static void PaintVictoryHero(IPainter p, Vector2 feet, float pixelsPerUnit)
     {
-        Vector2 At(float x, float y) => feet + new Vector2(x, -y) * s;
-        var skin = Color.Hex("#c98a5a");
-        var shirt = Color.Hex("#2d6fb0");
-        var pants = Color.Hex("#2a2438");
-        var outline = Ink;
-        // Scarf in the wind.
-        p.FillTriangle(At(4, 128), At(64, 146), At(52, 118), Color.Hex("#c8283c"));
-        // Legs in a wide stance, outlined by a thicker dark pass beneath.
-        Limb(p, At(-6, 70), At(-24, 36), 9.5f * s, pants);
-        Limb(p, At(-24, 36), At(-32, 4), 8.5f * s, pants);
-        Limb(p, At(8, 70), At(24, 36), 9.5f * s, pants);
-        Limb(p, At(24, 36), At(32, 4), 8.5f * s, pants);
-        p.FillEllipse(At(-36, 4), 13 * s, 6 * s, outline);
-        p.FillEllipse(At(36, 4), 13 * s, 6 * s, outline);
-        // Torso.
-        Span<Vector2> torsoOut = stackalloc Vector2[] { At(-27, 127), At(27, 127), At(16, 67), At(-16, 67) };
-        p.FillPolygon(torsoOut, outline);
-        Span<Vector2> torso = stackalloc Vector2[] { At(-24, 124), At(24, 124), At(13, 70), At(-13, 70) };
-        p.FillPolygon(torso, shirt);
-        p.FillRect(new Rect(At(-14, 76).X, At(-14, 76).Y, 28 * s, 6 * s), Color.Hex("#1a1426"));
-        p.FillRect(new Rect(At(-4, 76).X, At(-4, 76).Y, 8 * s, 6 * s), Gold);
-        // Left fist on the hip, right fist thrust to the sky.
-        Limb(p, At(-22, 120), At(-38, 96), 7.5f * s, skin);
-        Limb(p, At(-38, 96), At(-16, 82), 7f * s, skin);
-        Limb(p, At(22, 120), At(40, 150), 7.5f * s, skin);
-        Limb(p, At(40, 150), At(46, 186), 7f * s, skin);
-        p.FillCircle(At(46, 192), 11 * s, outline);
-        p.FillCircle(At(46, 192), 9 * s, skin);
-        // Head, headband, a grin.
-        p.Capsule(At(0, 124), At(0, 132), 7 * s, skin);
-        p.FillCircle(At(0, 144), 16 * s, outline);
-        p.FillCircle(At(0, 144), 14 * s, skin);
-        p.FillRect(new Rect(At(-15, 158).X, At(-15, 158).Y, 30 * s, 8 * s), Color.Hex("#1a1426"));
-        p.FillRect(new Rect(At(-14, 150).X, At(-14, 150).Y, 28 * s, 4 * s), Color.Hex("#c8283c"));
-        p.FillCircle(At(5, 144), 1.8f * s, outline);
-        p.FillCircle(At(-5, 144), 1.8f * s, outline);
-        p.Capsule(At(-5, 137), At(6, 137), 1.3f * s, outline);
-        // Glints of light on the raised fist.
         var pulse = 0.5f + 0.5f * MathF.Sin((float)Time.GameSeconds * 5f);
-        p.FillCircle(At(46, 192), (16 + pulse * 6) * s, Gold.WithAlpha(0.18f));
-    }
-
-    /// <summary>A limb with its dark outline.</summary>
-    private static void Limb(IPainter p, Vector2 a, Vector2 b, float radius, Color c)
-    {
-        p.Capsule(a, b, radius + 4, Ink);
-        p.Capsule(a, b, radius, c);
+        p.FillCircle(feet + new Vector2(0, -pixelsPerUnit * 1.3f), pixelsPerUnit * (1.05f + 0.05f * pulse), Gold.WithAlpha(0.08f));
+        FigurePainter.Draw(p, CharacterLooks.Hero, Victory, feet, pixelsPerUnit, facing: 1);
     }
 
     private static void PaintFirework(IPainter p, Vector2 at, float t, float offset, Color c)

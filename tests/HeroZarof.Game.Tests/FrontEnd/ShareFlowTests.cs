@@ -133,6 +133,22 @@ public sealed class ShareFlowTests
         Assert.Equal(s.Share.input.MaxLength, s.Share.input.Text.Length);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_victory_jingle_plays_on_arrival_only_with_sound_on(int soundOption, bool plays)
+    {
+        var prefs = new PreferenceStore(null);
+        prefs.SetInt(Game.StageFramework.Constants.SOUNDOPTION, soundOption);
+        var s = FrontEndSession.Open("menu", preferences: prefs);
+        s.Runtime.LoadScene("share");
+        s.Step();
+
+        var jingle = s.Share.GameObject.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal("victoryJingle", jingle.Clip!.Name);
+        Assert.Equal(plays, jingle.IsPlaying);
+    }
+
     private static Label SavedTo(FrontEndSession s) => s.Share.savedTo!;
 
     private static void AssertControls(FrontEndSession s, bool shown)
