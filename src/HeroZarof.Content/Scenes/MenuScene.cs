@@ -1,5 +1,5 @@
 using System.Numerics;
-using HeroZarof.Content.Sound;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
