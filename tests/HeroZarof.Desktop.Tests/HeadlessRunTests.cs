@@ -102,6 +102,16 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AScriptedScreenshotIsWrittenAfterItsFrame()
+    {
+        var options = Options("scripted-shot", frames: 3);
+        var result = Run(options, "2 screenshot scene.png\n");
+        var expected = Path.Combine(options.DataDir!, "scene.png");
+        Assert.Equal([expected], result.Screenshots);
+        Assert.Equal((1280, 720), (PngFile.Decode(File.ReadAllBytes(expected)).Width, 720));
+    }
+
+    [Fact]
     public void ARunStartsFromAppStartStateWhateverCameBefore()
     {
         Time.Scale = 0.35f;

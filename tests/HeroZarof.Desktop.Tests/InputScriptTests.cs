@@ -64,6 +64,8 @@ public sealed class InputScriptTests
     [InlineData("1 touchup 1 2", 1, "touchup needs a touch id and two coordinates")]
     [InlineData("1 focus yes", 1, "focus needs 1")]
     [InlineData("1 end now", 1, "end takes nothing")]
+    [InlineData("1 screenshot ../x.png", 1, "screenshot needs one file name ending in .png")]
+    [InlineData("1 screenshot shot.bmp", 1, "screenshot needs one file name ending in .png")]
     public void NamesTheFileLineAndProblem(string text, int line, string problem)
     {
         var e = Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(text.Replace("\n", "\r\n"), "play.txt"));

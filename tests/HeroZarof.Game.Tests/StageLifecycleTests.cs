@@ -214,7 +214,7 @@ public sealed class StageLifecycleTests
     [InlineData(SoundOption.Off, false)]
     public void CutsceneSoundtrackStartsOnlyWithSoundOn(SoundOption option, bool playing)
     {
-        var game = new GameSession(s => s.Find("Opening Cutscene")!.GetComponent<AudioSource>()!.Clip = new AudioClip("theme", new float[441]));
+        var game = new GameSession(s => s.Find("Opening Cutscene")!.GetComponent<AudioSource>()!.Clip = new AudioClip("theme", new float[44100]));
         SoundState.CurrentSoundOption = option;
         game.Runtime.LoadScene("stage0");
         game.Step();

@@ -10,12 +10,12 @@ public sealed record CharacterLook
 
     public float Thigh { get; init; } = 0.44f;
     public float Shin { get; init; } = 0.42f;
-    public float Torso { get; init; } = 0.6f;
+    public float Torso { get; init; } = 0.58f;
     public float Neck { get; init; } = 0.08f;
-    public float HeadRadius { get; init; } = 0.15f;
+    public float HeadRadius { get; init; } = 0.165f;
     public float UpperArm { get; init; } = 0.32f;
     public float Forearm { get; init; } = 0.3f;
-    public float FootLength { get; init; } = 0.2f;
+    public float FootLength { get; init; } = 0.17f;
 
     /// <summary>Half the chest's depth as seen from the side.</summary>
     public float Chest { get; init; } = 0.17f;

@@ -7,7 +7,7 @@ public static class CharacterLooks
 {
     public static CharacterLook Hero { get; } = new()
     {
-        Chest = 0.2f, Waist = 0.14f, ArmRadius = 0.066f, LegRadius = 0.076f, HandRadius = 0.068f,
+        Chest = 0.2f, Waist = 0.14f, ArmRadius = 0.066f, LegRadius = 0.082f, HandRadius = 0.068f,
         Skin = Color.Hex("#c98552"), Hair = Color.Hex("#17110e"),
         Top = Color.Hex("#f1e7cc"), TopTrim = Color.Hex("#c9962e"),
         Trousers = Color.Hex("#262b40"), Shoes = Color.Hex("#5a3220"),

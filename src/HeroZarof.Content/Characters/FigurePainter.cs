@@ -9,6 +9,10 @@ namespace HeroZarof.Content.Characters;
 /// </summary>
 public static class FigurePainter
 {
+    private static readonly Color Tone15161C = Color.Hex("#15161c");
+    private static readonly Color Tone6A7A8C = Color.Hex("#6a7a8c");
+    private static readonly Color Tone3B2A20 = Color.Hex("#3b2a20");
+
     private const float BackShade = 0.22f;
     private static readonly Color Gold = Color.Hex("#f2c240");
     private static readonly Color Steel = Color.Hex("#c9d1d8");
@@ -99,9 +103,9 @@ public static class FigurePainter
         c.Limb(hip, knee, r * 1.35f, r * 1.05f, cloth);
         c.Limb(knee, ankle, r * 1.05f, r * 0.85f, cloth);
         var shoe = look.Shoes.Darken(shade);
-        c.Limb(heel, toe, r * 0.72f, r * 0.6f, shoe);
+        c.Limb(heel, toe, r * 0.62f, r * 0.55f, shoe);
         var sole = (toe - heel) * 0.08f;
-        c.Flat(heel - sole * 0.2f + new Vector2(0, -r * 0.45f), toe + new Vector2(0, -r * 0.38f), r * 0.16f, shoe.Darken(0.5f));
+        c.Flat(heel - sole * 0.2f + new Vector2(0, -r * 0.4f), toe + new Vector2(0, -r * 0.36f), r * 0.13f, shoe.Darken(0.5f));
     }
 
     private static void Skirt(in FigureCanvas c, CharacterLook look, in Skeleton k)
@@ -296,10 +300,10 @@ public static class FigurePainter
         var sweep = look.HairStyle == HairStyle.Slick ? 1.04f : 1.1f;
         for (var i = 0; i < 8; i++)
         {
-            var a = (55f + i * 21f) * MathF.PI / 180f;
+            var a = (62f + i * 20f) * MathF.PI / 180f;
             rim[i] = head.At(MathF.Cos(a) * sweep, MathF.Sin(a) * sweep);
         }
-        rim[8] = head.At(-0.45f, -0.05f);
+        rim[8] = head.At(-0.35f, 0.1f);
         c.Shape(rim, look.Hair);
         if (look.HairStyle == HairStyle.Spiky)
         {
@@ -323,9 +327,9 @@ public static class FigurePainter
     {
         // Nose and brow first: they carry the profile at small sizes.
         c.Triangle(head.At(0.86f, 0.1f), head.At(1.12f, -0.12f), head.At(0.86f, -0.2f), look.Skin.Darken(0.08f));
-        c.InkLine(head.At(1.1f, -0.13f), head.At(0.9f, -0.2f), r * 0.07f);
+        c.InkLine(head.At(1.1f, -0.13f), head.At(0.92f, -0.2f), r * 0.05f);
         var brow = face == Pose.Pain ? 0.42f : 0.32f;
-        c.InkLine(head.At(0.45f, brow + 0.04f), head.At(0.88f, brow - 0.04f), r * 0.14f);
+        c.InkLine(head.At(0.5f, brow + 0.05f), head.At(0.86f, brow - 0.02f), r * 0.1f);
         switch (face)
         {
             case Pose.Pain:
@@ -338,15 +342,15 @@ public static class FigurePainter
                 c.InkLine(head.At(0.6f, -0.48f), head.At(0.82f, -0.45f), r * 0.07f);
                 break;
             default:
-                c.Ellipse(head.At(0.68f, 0.08f), r * 0.13f, r * 0.13f, EyeWhite);
+                c.Ellipse(head.At(0.68f, 0.08f), r * 0.11f, r * 0.1f, EyeWhite);
                 if (look.Sunglasses)
                 {
-                    c.Band(head.At(0.45f, 0.12f), head.At(0.92f, 0.1f), r * 0.14f, Color.Hex("#15161c"));
-                    c.Flat(head.At(0.55f, 0.16f), head.At(0.8f, 0.15f), r * 0.03f, Color.Hex("#6a7a8c"));
+                    c.Band(head.At(0.45f, 0.12f), head.At(0.92f, 0.1f), r * 0.14f, Tone15161C);
+                    c.Flat(head.At(0.55f, 0.16f), head.At(0.8f, 0.15f), r * 0.03f, Tone6A7A8C);
                 }
                 else
                 {
-                    c.InkDot(head.At(0.74f, 0.07f), r * 0.085f);
+                    c.InkDot(head.At(0.73f, 0.07f), r * 0.065f);
                 }
                 if (face == Pose.Shout)
                 {
@@ -354,21 +358,21 @@ public static class FigurePainter
                 }
                 else
                 {
-                    c.InkLine(head.At(0.62f, -0.45f), head.At(0.84f, -0.42f), r * 0.06f);
+                    c.InkLine(head.At(0.64f, -0.46f), head.At(0.84f, -0.43f), r * 0.045f);
                 }
                 break;
         }
         switch (look.FacialHair)
         {
             case FacialHair.Mustache:
-                c.Band(head.At(0.62f, -0.3f), head.At(0.98f, -0.3f), r * 0.08f, look.Hair);
+                c.Flat(head.At(0.6f, -0.3f), head.At(0.95f, -0.28f), r * 0.075f, look.Hair);
                 break;
             case FacialHair.Stubble:
                 c.Ellipse(head.At(0.45f, -0.6f), r * 0.4f, r * 0.2f, look.Hair.WithAlpha(0.35f));
                 break;
             case FacialHair.Beard:
-                c.Shape(stackalloc Vector2[] { head.At(-0.1f, -0.2f), head.At(0.95f, -0.35f), head.At(0.7f, -0.95f), head.At(0.15f, -0.8f) }, look.Hair);
-                c.Ellipse(head.At(0.75f, -0.45f), r * 0.12f, r * 0.06f, Mouth);
+                c.Shape(stackalloc Vector2[] { head.At(-0.05f, -0.25f), head.At(0.35f, -0.45f), head.At(0.9f, -0.5f), head.At(0.72f, -0.92f), head.At(0.2f, -0.8f) }, look.Hair, false);
+                c.Flat(head.At(0.6f, -0.3f), head.At(0.95f, -0.28f), r * 0.075f, look.Hair);
                 break;
         }
     }
@@ -396,7 +400,7 @@ public static class FigurePainter
             case PropKind.Knife:
                 var side = new Vector2(-dir.Y, dir.X);
                 var bladeStart = grip + dir * (0.07f * s);
-                c.Band(grip - dir * (0.06f * s), bladeStart, 0.024f * s, Color.Hex("#3b2a20"));
+                c.Band(grip - dir * (0.06f * s), bladeStart, 0.024f * s, Tone3B2A20);
                 c.Shape(stackalloc Vector2[] { bladeStart + side * (0.03f * s), grip + dir * (0.34f * s), bladeStart - side * (0.02f * s) }, Steel);
                 break;
             case PropKind.Chain:

@@ -108,10 +108,9 @@ public sealed class PoseTrack
         _ => u,
     };
 
-    /// <summary>Centripetal weighting is not needed here: keys are evenly spaced enough for uniform Catmull-Rom.</summary>
+    /// <summary>Uniform Catmull-Rom: the clips' keys are spaced evenly enough for it.</summary>
     private static Pose CatmullRom(in Pose p0, in Pose p1, in Pose p2, in Pose p3, float u)
     {
-        // Written as a blend of two lerps plus the tangent term so the struct stays the only state.
         var u2 = u * u;
         var u3 = u2 * u;
         var w0 = -0.5f * u3 + u2 - 0.5f * u;

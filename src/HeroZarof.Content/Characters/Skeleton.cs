@@ -53,7 +53,7 @@ public struct Skeleton
         k.ThighFrontAngle = Rad(-90 + body + pose.HipFront);
 
         // Rest the lowest point on the ground, then lift by RootY: crouches, falls and strides need no hand-set height.
-        var footRadius = look.LegRadius * 0.75f * s;
+        var footRadius = look.LegRadius * 0.62f * s;
         var lowest = MathF.Min(MathF.Min(k.HeelBack.Y, k.ToeBack.Y), MathF.Min(k.HeelFront.Y, k.ToeFront.Y)) - footRadius;
         lowest = MathF.Min(lowest, MathF.Min(k.KneeBack.Y, k.KneeFront.Y) - look.LegRadius * s);
         lowest = MathF.Min(lowest, k.Head.Y - look.HeadRadius * s);

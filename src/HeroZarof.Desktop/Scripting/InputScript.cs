@@ -32,6 +32,19 @@ public sealed class InputScript
     /// <summary>The frame after which the script asks the run to stop ("FRAME end"), if it does.</summary>
     public long? EndFrame { get; }
 
+    /// <summary>The screenshot asked for in <paramref name="frameNumber"/>, if any (taken after that frame is drawn).</summary>
+    public string? ScreenshotAt(long frameNumber)
+    {
+        foreach (var e in events)
+        {
+            if (e.Frame == frameNumber && e.Kind == ScriptEventKind.Screenshot)
+            {
+                return e.Text;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Adds the events of <paramref name="frameNumber"/> to the frame; frames must be asked for in order.</summary>
     public void Fill(long frameNumber, InputFrame frame)
     {
@@ -71,6 +84,7 @@ public sealed class InputScript
             case ScriptEventKind.TouchMove: frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, e.PointerId, e.Position)); break;
             case ScriptEventKind.Focus: frame.Focus = e.Focused; break;
             case ScriptEventKind.End: break;
+            case ScriptEventKind.Screenshot: break;
         }
     }
 }

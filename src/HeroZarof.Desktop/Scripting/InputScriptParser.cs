@@ -110,6 +110,12 @@ public static class InputScriptParser
                     throw new ScriptFormatException(file, line, "focus needs 1 (focused) or 0 (focus lost)");
                 }
                 return new ScriptEvent(frame, ScriptEventKind.Focus, Focused: tokens[0] == "1");
+            case "screenshot":
+                if (tokens.Length != 1 || tokens[0].IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || !tokens[0].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                {
+                    throw new ScriptFormatException(file, line, "screenshot needs one file name ending in .png (it is written in the data directory)");
+                }
+                return new ScriptEvent(frame, ScriptEventKind.Screenshot, Text: tokens[0]);
             case "end":
                 if (tokens.Length != 0)
                 {
@@ -117,7 +123,7 @@ public static class InputScriptParser
                 }
                 return new ScriptEvent(frame, ScriptEventKind.End);
             default:
-                throw new ScriptFormatException(file, line, $"unknown event \"{word}\" (down, up, press, text, click, pointerdown, pointerup, pointermove, touchdown, touchup, touchmove, focus, end)");
+                throw new ScriptFormatException(file, line, $"unknown event \"{word}\" (down, up, press, text, click, pointerdown, pointerup, pointermove, touchdown, touchup, touchmove, focus, screenshot, end)");
         }
     }
 

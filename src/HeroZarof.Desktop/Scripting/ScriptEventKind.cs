@@ -15,4 +15,5 @@ public enum ScriptEventKind
     TouchMove,
     Focus,
     End,
+    Screenshot,
 }

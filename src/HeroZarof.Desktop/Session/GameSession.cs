@@ -65,6 +65,10 @@ public sealed class GameSession
         script.Fill(number, frame);
         recorder?.Add(number, frame);
         Runtime.Step(frame);
+        if (script.ScreenshotAt(number) is { } shot)
+        {
+            Device.CaptureScreenshot(shot);
+        }
         FramesRun = number;
     }
 

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
+using HeroZarof.Desktop.Rendering;
 using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
 using HeroZarof.Game.Combat;
 using Raylib_cs;
 
@@ -17,6 +19,7 @@ public static class WindowHost
 {
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
+    private const int Supersample = 2;
 
     /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
     public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
@@ -37,10 +40,14 @@ public static class WindowHost
         Raylib.SetTargetFPS(60);
         session.Device.SetClipboard = Raylib.SetClipboardText;
 
-        var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth, IPainter.VirtualHeight);
+        // Drawn at twice the virtual size and filtered down: raylib's shapes have no anti-aliasing.
+        var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth * Supersample, IPainter.VirtualHeight * Supersample);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var zoom = new Camera2D { Zoom = Supersample };
         using var audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
-        IPainter painter = new BasicRaylibPainter();
+        // Disposed by hand before the window closes: its font lives in the GL context.
+        var painter = new RaylibPainter();
+        UiSystem.CanDrawCharacter = painter.CanDraw;
         var input = new WindowInput();
         var empty = new InputFrame();
         var clock = Stopwatch.StartNew();
@@ -95,7 +102,9 @@ public static class WindowHost
             audio?.Pump();
 
             Raylib.BeginTextureMode(target);
+            Raylib.BeginMode2D(zoom);
             session.Runtime.Draw(painter);
+            Raylib.EndMode2D();
             Raylib.EndTextureMode();
             if (session.Device.TakePendingScreenshot() is { } shot)
             {
@@ -106,12 +115,13 @@ public static class WindowHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             var dest = box.Destination;
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, IPainter.VirtualWidth, -IPainter.VirtualHeight), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, IPainter.VirtualWidth * Supersample, -IPainter.VirtualHeight * Supersample), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
             Raylib.EndDrawing();
         }
 
         session.Finish();
         audio?.Dispose();
+        painter.Dispose();
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
@@ -126,6 +136,7 @@ public static class WindowHost
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
         Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (saved)

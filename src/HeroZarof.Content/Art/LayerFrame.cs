@@ -1,0 +1,31 @@
+using System.Numerics;
+using HeroZarof.Engine;
+
+namespace HeroZarof.Content.Art;
+
+/// <summary>
+/// Where one repeat of a backdrop lands on screen: x in units from the repeat's left edge, y in world
+/// units above the street's ground line.
+/// </summary>
+public readonly struct LayerFrame
+{
+    private readonly float left;
+    private readonly float ground;
+
+    public LayerFrame(float leftScreen, float groundScreen, float pixelsPerUnit)
+    {
+        left = leftScreen;
+        ground = groundScreen;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public float PixelsPerUnit { get; }
+
+    public Vector2 P(float x, float y) => new(left + x * PixelsPerUnit, ground - y * PixelsPerUnit);
+
+    public float R(float units) => units * PixelsPerUnit;
+
+    /// <summary>A rectangle from its lower-left corner, in layer units.</summary>
+    public Rect Box(float x, float y, float width, float height) =>
+        new(left + x * PixelsPerUnit, ground - (y + height) * PixelsPerUnit, width * PixelsPerUnit, height * PixelsPerUnit);
+}

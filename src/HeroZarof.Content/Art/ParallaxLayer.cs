@@ -1,0 +1,39 @@
+using HeroZarof.Engine;
+
+namespace HeroZarof.Content.Art;
+
+/// <summary>
+/// A backdrop that scrolls at <see cref="Factor"/> of the camera's motion (0 stays on screen, 1 moves
+/// with the world) and repeats along x. Its ground line is the node's y.
+/// </summary>
+public sealed class ParallaxLayer : Drawable
+{
+    public ParallaxLayer(BackdropArt art, float factor, DrawLayer layer)
+    {
+        Art = art;
+        Factor = factor;
+        Layer = layer;
+    }
+
+    public BackdropArt Art { get; }
+    public float Factor { get; }
+
+    public override void Draw(IPainter painter, in WorldView view)
+    {
+        var ppu = view.PixelsPerUnit;
+        var period = Art.Period;
+        var ground = view.ToScreen(Node.Position).Y;
+        // The layer's own x under the screen's left edge; repeats start at multiples of the period.
+        var shift = Node.Position.X + (view.Center.X - Node.Position.X) * Factor;
+        var leftEdge = view.Center.X - view.HalfWidthUnits;
+        var layerLeft = shift + (leftEdge - view.Center.X);
+        var first = (int)MathF.Floor((layerLeft - Node.Position.X) / period) - 1;
+        var last = (int)MathF.Floor((layerLeft + view.HalfWidthUnits * 2 - Node.Position.X) / period) + 1;
+        for (var k = first; k <= last; k++)
+        {
+            var repeatX = Node.Position.X + k * period;
+            var screenLeft = (repeatX - shift) * ppu + IPainter.VirtualWidth / 2f;
+            Art.Paint(painter, new LayerFrame(screenLeft, ground, ppu));
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace HeroZarof.Content.Sounds.Music;
+
+/// <summary>
+/// Reads melodies written as "A4/1 D5/1.5 ~E5/0.5 r/1": note name and octave, slash, length in beats;
+/// "r" rests, a leading "~" slides into the note from the one before (a meend).
+/// </summary>
+internal static class Notation
+{
+    public readonly record struct Note(float Beat, float Beats, int Midi, bool Slide);
+
+    public static List<Note> Parse(string line)
+    {
+        var notes = new List<Note>();
+        float beat = 0f;
+        foreach (string token in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int slash = token.IndexOf('/');
+            if (slash < 0) throw new FormatException($"Note '{token}' has no length.");
+            float beats = float.Parse(token.AsSpan(slash + 1), System.Globalization.CultureInfo.InvariantCulture);
+            string name = token[..slash];
+            bool slide = name.StartsWith('~');
+            if (slide) name = name[1..];
+            if (name != "r") notes.Add(new Note(beat, beats, Midi(name), slide));
+            beat += beats;
+        }
+
+        return notes;
+    }
+
+    /// <summary>"C4" is 60; sharps with '#', flats with 'b'.</summary>
+    public static int Midi(string name)
+    {
+        int semitone = char.ToUpperInvariant(name[0]) switch
+        {
+            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
+            _ => throw new FormatException($"Unknown note '{name}'."),
+        };
+        int i = 1;
+        if (name[i] == '#') { semitone++; i++; }
+        else if (name[i] == 'b') { semitone--; i++; }
+        return 12 * (name[i] - '0' + 1) + semitone;
+    }
+}
