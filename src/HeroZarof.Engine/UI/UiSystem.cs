@@ -268,10 +268,32 @@ public sealed partial class UiSystem
         {
             return;
         }
+        if (hit is not null && HasUnstartedBehaviour(hit))
+        {
+            // Hover is looked at again every frame: the enter comes once the element's behaviours have started.
+            hit = null;
+            if (mouseHover is null)
+            {
+                return;
+            }
+        }
         var old = mouseHover;
         mouseHover = hit;
         Exit(old);
         Enter(hit);
+    }
+
+    private static bool HasUnstartedBehaviour(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { Started: false, Enabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Enter(GameObject? obj)
@@ -288,7 +310,7 @@ public sealed partial class UiSystem
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { Created: true, Torn: false } b && b.IsActiveAndEnabled)
+            if (components[i] is Behaviour { Started: true, Torn: false } b && b.IsActiveAndEnabled)
             {
                 try
                 {
@@ -317,7 +339,7 @@ public sealed partial class UiSystem
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { Created: true, Torn: false, Enabled: true } b)
+            if (components[i] is Behaviour { Started: true, Torn: false, Enabled: true } b)
             {
                 try
                 {

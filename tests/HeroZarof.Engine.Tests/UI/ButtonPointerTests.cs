@@ -208,3 +208,32 @@ public sealed class ButtonPointerTests
         Assert.Contains(h.Runtime.Errors.Errors, e => e.Message == "boom");
     }
 }
+
+[Collection(StaticStateCollection.Name)]
+public sealed class PointerBeforeFirstFrameTests
+{
+    [Fact]
+    public void AMouseAlreadyOverAButtonEntersOnlyOnceItsBehavioursHaveStarted()
+    {
+        Time.ResetToAppStart();
+        UiSystem.ResetToAppStart();
+        var log = new List<string>();
+        PointerRecorder? recorder = null;
+        var registry = new SceneRegistry();
+        registry.Register("ui", scene =>
+        {
+            var canvas = UiHarness.AddCanvas(scene);
+            var button = UiHarness.AddButton(canvas.GameObject, "play", new Rect(100, 100, 200, 80), log);
+            recorder = button.AddComponent(new PointerRecorder { Log = log });
+        });
+        var runtime = TestRuntime.Create(registry);
+        runtime.LoadScene("ui");
+        var frame = new InputFrame();
+        frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, new System.Numerics.Vector2(150, 130)));
+        runtime.Step(frame);
+        Assert.Empty(log);
+        runtime.Step(new InputFrame());
+        Assert.Equal(new[] { "play enter" }, log);
+        Assert.Empty(runtime.Errors.Errors);
+    }
+}
