@@ -30,17 +30,23 @@ public sealed class BrawlStageTests
         Assert.Equal(0, game.Scene.CountWithTag("Enemy"));
         game.Step(2);
         Assert.Equal(1, game.Scene.CountWithTag("Enemy"));
-        game.Step(600);
+        for (var i = 0; i < 600 && stage.enemyCounter < 2; i++)
+        {
+            game.Step();
+        }
         Assert.Equal(2, game.Scene.CountWithTag("Enemy"));
         Assert.Equal(2f, stage.enemyCounter);
         Assert.Equal(2f, stage.NumberOfAliveEnemy);
 
-        // One enemy left alive holds the part.
-        stage.RemoveEnemy(game.Scene.Find("Thug")!);
+        // One enemy left alive holds the part (the quota is spawned, so nothing more comes).
+        var enemies = new List<GameObject>();
+        game.Scene.FindAllWithTag("Enemy", enemies);
+        Dismiss(game, stage, enemies[0]);
         game.Step(120);
+        Assert.Equal(1, game.Scene.CountWithTag("Enemy"));
         Assert.Equal(0f, stage.nextTimer);
         var cameraX = stage.MainCamera.Node.Position.X;
-        stage.RemoveEnemy(game.Scene.Find("Thug")!);
+        Dismiss(game, stage, enemies[1]);
 
         // A second of standing still, commands ignored.
         game.Frame.KeysDown.Add(Key.Left);
@@ -63,6 +69,13 @@ public sealed class BrawlStageTests
         Assert.Equal(0f, stage.enemyCounter);
         Assert.True(stage.MainCamera.Node.Position.X >= stage.p2.Position.X);
         Assert.True(stage.Hero.Node.Position.X >= stage.p2.Position.X);
+    }
+
+    /// <summary>Takes an enemy out as its death would, without the fight.</summary>
+    private static void Dismiss(GameSession game, BaseStageController stage, GameObject enemy)
+    {
+        stage.RemoveEnemy(enemy);
+        game.Scene.Destroy(enemy);
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public static class StageScene
 
     public const float HeroStartX = -4f;
 
+    /// <summary>The top of the ground collider: the street's ground line, where every fighter's feet rest.</summary>
+    public const float GroundTop = 0f;
+
     public static void Build(Scene scene, int stageNumber)
     {
         scene.Background = Color.Hex("#27244f");
@@ -67,11 +70,11 @@ public static class StageScene
         var ground = new GameObject("Ground", "Ground");
         ground.AddComponent(new RigidBody { Type = BodyType.Static });
         ground.AddComponent(new BoxCollider { Size = new Vector2(4 * PartSpacing + 60f, 1f), Friction = 0.4f });
-        ground.Node.LocalPosition = new Vector2(1.5f * PartSpacing, -0.5f);
+        ground.Node.LocalPosition = new Vector2(1.5f * PartSpacing, GroundTop - 0.5f);
         scene.Add(ground);
 
         var hero = HeroTemplate.Build();
-        hero.Node.LocalPosition = new Vector2(HeroStartX, 0f);
+        hero.Node.LocalPosition = new Vector2(HeroStartX, GroundTop);
         scene.Add(hero);
 
         var joystickObject = new GameObject("Joystick");

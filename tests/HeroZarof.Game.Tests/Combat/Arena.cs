@@ -17,7 +17,7 @@ namespace HeroZarof.Game.Tests.Combat;
 /// </summary>
 internal sealed class Arena
 {
-    public const float GroundTop = -4f;
+    public const float GroundTop = Content.Scenes.StageScene.GroundTop;
 
     private Arena(GameSession game)
     {
