@@ -104,7 +104,7 @@ public sealed class CutscenePlayer : Behaviour
         {
             painter.FillRect(area, Color.Black.WithAlpha(1 - fade));
         }
-        painter.Text("Enter: skip", new Vector2(area.Right - 24, area.Y + 22), 22, CaptionInk.WithAlpha(0.55f * tint.A), TextAlign.Right);
+        painter.Text("ENTER skip", new Vector2(area.X + 24, area.Bottom - 44), 22, CaptionInk.WithAlpha(0.55f * tint.A));
     }
 
     private static void DrawCaption(IPainter painter, Rect area, string caption, float local)

@@ -58,6 +58,7 @@ public static class StageCanvas
     public const int PowerBarChild = 5;
     public const int RoadHpBarChild = 1;
     public const int RoadPowerBarChild = 2;
+    public const int KeyHintsChild = 6;
     public const int CutsceneControlChild = 14;
 
     /// <summary>The number of children the stage's panel layouts address.</summary>
@@ -78,6 +79,15 @@ public static class StageCanvas
             root.AddChild(child);
             child.SetActive(shown);
         }
+        if (stageNumber != 1)
+        {
+            // The HUD is the scene's to show and stays switched on through a cutscene: it steps
+            // aside on its own while the cutscene holds the screen.
+            for (var i = HpBarChild; i <= KeyHintsChild; i++)
+            {
+                root.GetChild(i).AddComponent(new HudDuringCutscene { controller = controller });
+            }
+        }
         return root;
     }
 
@@ -93,8 +103,8 @@ public static class StageCanvas
             (HudBar("HP Bar", HpRect), true),
             (HudBar("Power Bar", PowerRect), true),
             (Hint("Key Hints", super
-                ? "\u2190 \u2192 walk   A punch   K kick   SPACE jump   S super"
-                : "\u2190 \u2192 walk   A punch   K kick   SPACE jump"), true),
+                ? "ARROWS walk   A punch   K kick   SPACE jump   S super   P pause"
+                : "ARROWS walk   A punch   K kick   SPACE jump   P pause"), true),
             (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
             (StageTitle.Create(stageNumber), true),
             (Dim(), false),

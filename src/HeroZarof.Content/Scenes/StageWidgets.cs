@@ -15,7 +15,7 @@ internal static class StageWidgets
     public static readonly Rect PauseRect = new(1188, 22, 70, 70);
     public static readonly Rect HpRect = new(84, 30, 360, 26);
     public static readonly Rect PowerRect = new(84, 72, 280, 16);
-    public static readonly Rect SkipRect = new(1080, 24, 180, 60);
+    public static readonly Rect SkipRect = new(1040, 662, 220, 50);
 
     public static readonly Color ControlInk = Color.Hex("#f4ead2");
     public static readonly Color Accent = Color.Hex("#ffc83a");
@@ -76,10 +76,10 @@ internal static class StageWidgets
         return o;
     }
 
-    public static GameObject Hint(string name, string text, Rect? rect = null, float size = 20)
+    public static GameObject Hint(string name, string text, Rect? rect = null, float size = 16)
     {
         var o = new GameObject(name);
-        o.AddComponent(new UiRect(rect ?? new Rect(340, 678, 600, 30)));
+        o.AddComponent(new UiRect(rect ?? new Rect(300, 688, 680, 24)));
         o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.85f), Shadow = Ink.WithAlpha(0.8f) });
         return o;
     }
