@@ -58,7 +58,7 @@ public static class StageScene
         var camera = cameraObject.AddComponent(new Camera());
         var viewSize = new Vector2(camera.ViewHeight * IPainter.VirtualWidth / IPainter.VirtualHeight, camera.ViewHeight);
         cameraObject.AddComponent(new RigidBody { Type = BodyType.Kinematic });
-        cameraObject.AddComponent(new BoxCollider { IsTrigger = true, Size = viewSize + 2 * CameraMargin });
+        cameraObject.AddComponent(new BoxCollider { IsTrigger = true, Size = viewSize + 2 * CameraMargin }.OnLayer(CollisionLayer.CameraBounds));
         cameraObject.Node.LocalPosition = new Vector2(0, CameraHeight);
         scene.Add(cameraObject);
         // Boundaries and spawn points ride with the camera so that they frame every part.
@@ -69,7 +69,7 @@ public static class StageScene
 
         var ground = new GameObject("Ground", "Ground");
         ground.AddComponent(new RigidBody { Type = BodyType.Static });
-        ground.AddComponent(new BoxCollider { Size = new Vector2(4 * PartSpacing + 60f, 1f), Friction = 0.4f });
+        ground.AddComponent(new BoxCollider { Size = new Vector2(4 * PartSpacing + 60f, 1f), Friction = 0.4f }.OnLayer(CollisionLayer.Ground));
         ground.Node.LocalPosition = new Vector2(1.5f * PartSpacing, GroundTop - 0.5f);
         scene.Add(ground);
 

@@ -16,7 +16,7 @@ public static class DifficultyRecords
     public static DifficultyAttributes Easy(int stageNumber) => stageNumber switch
     {
         1 => Record(3, 5f, 8f, 3.2f, 4.5f),
-        0 => Record(3, 6f, 10f, 2.8f, 4.2f),
+        0 => Record(3, 6f, 10f, 3.5f, 5.5f),
         _ => Record(4, 6f, 10f, 2.4f, 3.6f),
     };
 
