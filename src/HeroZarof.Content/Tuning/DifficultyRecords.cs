@@ -24,14 +24,14 @@ public static class DifficultyRecords
     {
         1 => Record(4, 6f, 10f, 2.2f, 3.4f),
         0 => Record(5, 7f, 12f, 1.6f, 2.8f),
-        _ => Record(6, 7f, 12f, 1.4f, 2.4f),
+        _ => Record(5, 7f, 12f, 1.8f, 3.0f),
     };
 
     public static DifficultyAttributes Hard(int stageNumber) => stageNumber switch
     {
         1 => Record(5, 8f, 14f, 1.4f, 2.4f),
-        0 => Record(8, 8f, 14f, 0.7f, 1.5f),
-        _ => Record(9, 8f, 14f, 0.6f, 1.3f),
+        0 => Record(7, 8f, 14f, 0.8f, 1.6f),
+        _ => Record(7, 8f, 14f, 0.9f, 1.8f),
     };
 
     public static void Apply(BaseStageController controller, int stageNumber)
