@@ -69,7 +69,8 @@ public sealed class CutsceneArtist : ICutsceneArtist
             case ShotSetting.TeaStallRuins:
                 Sky(painter, Color.Hex("#1a1020"), Color.Hex("#4a2028"), Color.Hex("#a0442a"));
                 Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                Layer(painter, street, cameraX, ground, ppu, 1f);
+                // A stretch of the street away from its tea stall: here the stall is ash.
+                Layer(painter, street, cameraX + 14f, ground, ppu, 1f);
                 Glow(painter, Color.Hex("#200810").WithAlpha(0.4f));
                 BurntStall(painter, view, time);
                 break;

@@ -124,10 +124,17 @@ internal static class StageWidgets
                 p.FillRoundedRect(r, 16, c);
                 p.FillRoundedRect(new Rect(r.X + 6, r.Y + 5, r.Width - 12, r.Height * 0.38f), 12, Color.White.WithAlpha(0.16f));
                 p.StrokeRoundedRect(r, 16, 2.5f, Ink.WithAlpha(0.8f));
-                glyph?.Invoke(p, new Rect(r.X + 18, r.Y + (r.Height - 44) / 2, 44, 44), Paper);
+                var shift = 0f;
+                if (glyph is not null)
+                {
+                    glyph(p, new Rect(r.X + 18, r.Y + (r.Height - 44) / 2, 44, 44), Paper);
+                    shift = 26f;
+                }
+                var at = new Vector2(r.Center.X + shift, r.Center.Y - 17);
+                p.Text(caption, at + new Vector2(2, 3), 34, Ink.WithAlpha(0.6f), TextAlign.Center);
+                p.Text(caption, at, 34, Paper, TextAlign.Center);
             },
         });
-        o.AddComponent(new Label { Text = caption, FontSize = 34, Color = Paper, Shadow = Ink.WithAlpha(0.6f) });
         return o;
     }
 
