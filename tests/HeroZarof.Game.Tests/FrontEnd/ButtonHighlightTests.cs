@@ -36,6 +36,16 @@ public sealed class ButtonHighlightTests
     }
 
     [Fact]
+    public void A_pointer_already_over_the_button_when_the_scene_loads_highlights_it_without_an_error()
+    {
+        var (s, image) = Scene(Color.White, pointerAt: new Vector2(100, 100));
+        Assert.Empty(s.Runtime.Errors.Errors);
+        Assert.Equal(Red, image.Color);
+        Move(s, new Vector2(600, 600));
+        Assert.Equal(Color.White, image.Color);
+    }
+
+    [Fact]
     public void The_menu_buttons_carry_the_highlight()
     {
         var s = FrontEndSession.Open("menu");
@@ -44,7 +54,7 @@ public sealed class ButtonHighlightTests
         Assert.All(new[] { 6, 7, 8, 9, 11, 12, 13, 14, 15, 18, 19 }, i => Assert.NotNull(s.Menu.canvas.GetChild(i).GameObject.GetComponent<ButtonController>()));
     }
 
-    private static (FrontEndSession, Image) Scene(Color colour)
+    private static (FrontEndSession, Image) Scene(Color colour, Vector2? pointerAt = null)
     {
         var s = new FrontEndSession();
         Image image = null!;
@@ -61,6 +71,10 @@ public sealed class ButtonHighlightTests
             scene.Add(canvas);
         });
         s.Runtime.LoadScene("button test");
+        if (pointerAt is { } at)
+        {
+            s.Frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, at));
+        }
         s.Step();
         return (s, image);
     }
