@@ -141,7 +141,9 @@ public static class WindowHost
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
         Raylib.ImageFlipVertical(ref image);
+        // Through RGB and back: the picture is opaque whatever alpha the translucent drawing left.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
