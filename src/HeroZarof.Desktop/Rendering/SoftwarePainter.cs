@@ -12,9 +12,6 @@ public sealed class SoftwarePainter : IPainter
 {
     public const int Width = IPainter.VirtualWidth;
     public const int Height = IPainter.VirtualHeight;
-    private const int MaxPolygonPoints = 64;
-    private readonly Vector2[] normals = new Vector2[MaxPolygonPoints];
-    private readonly float[] offsets = new float[MaxPolygonPoints];
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>
     public byte[] Pixels { get; } = new byte[Width * Height * 4];
@@ -91,68 +88,13 @@ public sealed class SoftwarePainter : IPainter
         FillPolygon(points, color);
     }
 
+    /// <summary>A fan from the first point, as the window's painter draws it, so both agree on every shape.</summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color c)
     {
-        var n = Math.Min(points.Length, MaxPolygonPoints);
-        if (n < 3)
+        for (var i = 1; i + 1 < points.Length; i++)
         {
-            return;
+            FillTriangle(points[0], points[i], points[i + 1], c);
         }
-        var area = 0f;
-        for (var i = 0; i < n; i++)
-        {
-            var p = points[i];
-            var q = points[(i + 1) % n];
-            area += p.X * q.Y - q.X * p.Y;
-        }
-        if (MathF.Abs(area) < 1e-6f)
-        {
-            return;
-        }
-        var sign = area > 0 ? 1f : -1f;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (var i = 0; i < n; i++)
-        {
-            var p = points[i];
-            var q = points[(i + 1) % n];
-            var edge = q - p;
-            var len = edge.Length();
-            // Outward unit normal of the edge, whatever the winding.
-            var normal = len > 0 ? new Vector2(edge.Y, -edge.X) * (sign / len) : Vector2.Zero;
-            normals[i] = normal;
-            offsets[i] = Vector2.Dot(normal, p);
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        // Normals point outward for counter-clockwise points in y-down space only when the sign says so; correct it.
-        var centroid = Vector2.Zero;
-        for (var i = 0; i < n; i++)
-        {
-            centroid += points[i];
-        }
-        centroid /= n;
-        if (Vector2.Dot(normals[0], centroid) - offsets[0] > 0)
-        {
-            for (var i = 0; i < n; i++)
-            {
-                normals[i] = -normals[i];
-                offsets[i] = -offsets[i];
-            }
-        }
-        Cover(new Rect(minX - 1, minY - 1, maxX - minX + 2, maxY - minY + 2), c, p =>
-        {
-            var d = float.MinValue;
-            for (var i = 0; i < n; i++)
-            {
-                if (normals[i] != Vector2.Zero)
-                {
-                    d = Math.Max(d, Vector2.Dot(normals[i], p) - offsets[i]);
-                }
-            }
-            return Math.Clamp(0.5f - d, 0, 1);
-        });
     }
 
     public void Line(Vector2 a, Vector2 b, float thickness, Color c)
