@@ -10,6 +10,9 @@ namespace HeroZarof.Desktop.Rendering;
 /// </summary>
 public sealed class SoftwarePainter : IPainter
 {
+    private const int MaxPolygonPoints = 64;
+    private readonly Vector2[] normals = new Vector2[MaxPolygonPoints];
+    private readonly float[] offsets = new float[MaxPolygonPoints];
     public const int Width = IPainter.VirtualWidth;
     public const int Height = IPainter.VirtualHeight;
 
@@ -85,16 +88,112 @@ public sealed class SoftwarePainter : IPainter
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         Span<Vector2> points = [a, b, c];
-        FillPolygon(points, color);
+        FillConvex(points, color);
     }
 
-    /// <summary>A fan from the first point, as the window's painter draws it, so both agree on every shape.</summary>
+    /// <summary>
+    /// Convex polygons in one pass (edges smoothed); others as a fan from the first point, the way the
+    /// window's painter draws them, so both agree on every shape the figures use.
+    /// </summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color c)
     {
+        if (IsConvex(points))
+        {
+            FillConvex(points, c);
+            return;
+        }
         for (var i = 1; i + 1 < points.Length; i++)
         {
-            FillTriangle(points[0], points[i], points[i + 1], c);
+            Span<Vector2> triangle = [points[0], points[i], points[i + 1]];
+            FillConvex(triangle, c);
         }
+    }
+
+    private static bool IsConvex(ReadOnlySpan<Vector2> points)
+    {
+        var sign = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            var c = points[(i + 2) % points.Length];
+            var cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            if (MathF.Abs(cross) < 1e-6f)
+            {
+                continue;
+            }
+            var s = cross > 0 ? 1 : -1;
+            if (sign != 0 && s != sign)
+            {
+                return false;
+            }
+            sign = s;
+        }
+        return true;
+    }
+
+    private void FillConvex(ReadOnlySpan<Vector2> points, Color c)
+    {
+        var n = Math.Min(points.Length, MaxPolygonPoints);
+        if (n < 3)
+        {
+            return;
+        }
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var p = points[i];
+            var q = points[(i + 1) % n];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        if (MathF.Abs(area) < 1e-6f)
+        {
+            return;
+        }
+        var sign = area > 0 ? 1f : -1f;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < n; i++)
+        {
+            var p = points[i];
+            var q = points[(i + 1) % n];
+            var edge = q - p;
+            var len = edge.Length();
+            // Outward unit normal of the edge, whatever the winding.
+            var normal = len > 0 ? new Vector2(edge.Y, -edge.X) * (sign / len) : Vector2.Zero;
+            normals[i] = normal;
+            offsets[i] = Vector2.Dot(normal, p);
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+        // Normals point outward for counter-clockwise points in y-down space only when the sign says so; correct it.
+        var centroid = Vector2.Zero;
+        for (var i = 0; i < n; i++)
+        {
+            centroid += points[i];
+        }
+        centroid /= n;
+        if (Vector2.Dot(normals[0], centroid) - offsets[0] > 0)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                normals[i] = -normals[i];
+                offsets[i] = -offsets[i];
+            }
+        }
+        Cover(new Rect(minX - 1, minY - 1, maxX - minX + 2, maxY - minY + 2), c, p =>
+        {
+            var d = float.MinValue;
+            for (var i = 0; i < n; i++)
+            {
+                if (normals[i] != Vector2.Zero)
+                {
+                    d = Math.Max(d, Vector2.Dot(normals[i], p) - offsets[i]);
+                }
+            }
+            return Math.Clamp(0.5f - d, 0, 1);
+        });
     }
 
     public void Line(Vector2 a, Vector2 b, float thickness, Color c)
@@ -107,7 +206,7 @@ public sealed class SoftwarePainter : IPainter
         }
         var side = new Vector2(-along.Y, along.X) / len * (Math.Max(thickness, 0.5f) / 2);
         Span<Vector2> quad = [a + side, b + side, b - side, a - side];
-        FillPolygon(quad, c);
+        FillConvex(quad, c);
     }
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
