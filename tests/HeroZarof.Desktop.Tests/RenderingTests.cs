@@ -34,6 +34,8 @@ public sealed class RenderingTests
         painter.FillEllipse(new Vector2(400, 200), 60, 10, Color.White);
         painter.FillTriangle(new Vector2(500, 100), new Vector2(600, 100), new Vector2(500, 200), Color.White);
         painter.FillPolygon([new(700, 100), new(700, 200), new(800, 200), new(800, 100)], Color.White);
+        // A concave arrow head, drawn as a fan from its tip: the notch stays empty.
+        painter.FillPolygon([new(1000, 400), new(1100, 500), new(1000, 460), new(900, 500)], Color.White);
         painter.Capsule(new Vector2(100, 400), new Vector2(300, 400), 12, Color.White);
         painter.Line(new Vector2(100, 500), new Vector2(300, 500), 6, Color.White);
         painter.FillRoundedRect(new Rect(900, 100, 100, 50), 20, Color.White);
@@ -51,6 +53,8 @@ public sealed class RenderingTests
         Assert.Equal(255, Red(510, 110));
         Assert.Equal(0, Red(590, 190));
         Assert.Equal(255, Red(750, 150));
+        Assert.Equal(255, Red(1000, 430));
+        Assert.Equal(0, Red(1000, 480));
         Assert.Equal(255, Red(200, 410));
         Assert.Equal(0, Red(200, 415));
         Assert.Equal(255, Red(200, 500));

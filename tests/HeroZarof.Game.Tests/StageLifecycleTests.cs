@@ -174,6 +174,21 @@ public sealed class StageLifecycleTests
     }
 
     [Fact]
+    public void AnEmptyRecordForTheChosenDifficultyStopsTheSetUpBeforeTheStageStarts()
+    {
+        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.HardAttributes = null!);
+        StageInfo.Difficulty = StageDifficulty.Hard;
+        game.Runtime.LoadScene("stage0");
+        game.Step();
+        Assert.Single(game.Runtime.Errors.Errors);
+        // What the set-up did before the record stays done; the stage's own start never ran.
+        Assert.Equal(0, game.Runtime.Preferences.GetInt(Constants.CURRENTSTAGE));
+        Assert.True(game.Runtime.Preferences.HasKey(Constants.CURRENTSTAGE));
+        Assert.False(game.Runtime.Preferences.HasKey(Constants.PLAYERPOWERBAR));
+        Assert.False(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void StageTwoBringsBackTheStoredPowerBar()
     {
         var store = new PreferenceStore(null);

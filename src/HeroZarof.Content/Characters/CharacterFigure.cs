@@ -1,15 +1,20 @@
 using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
+using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Content.Characters;
 
 /// <summary>
 /// Draws a character at its node, feet on the node's position, posed by the clip that the animator on
-/// the same object is playing. Faces +x for a positive x-scale and mirrors for a negative one.
+/// the same object is playing. Faces +x for a positive x-scale and mirrors for a negative one
+/// (or the other way round for opponents, see <see cref="FacesLeftAtPositiveScale"/>). A hit flashes it white.
 /// </summary>
-public sealed class CharacterFigure : Drawable
+public sealed class CharacterFigure : Drawable, IHitFlash
 {
+    /// <summary>How long the white flash of a hit takes to fade.</summary>
+    public const float HitFlashSeconds = 0.16f;
+
     private Animator? animator;
     private bool animatorLooked;
     private double flashEnds;
@@ -26,6 +31,12 @@ public sealed class CharacterFigure : Drawable
     /// <summary>Drawn when the animator has no clip yet, or its clip carries no pose track.</summary>
     public Pose RestPose { get; set; } = HeroClips.Stance;
 
+    /// <summary>
+    /// An enemy's direction +1 means it comes from the +x side and walks toward -x with a positive
+    /// x-scale, so opponents face -x at a positive scale where the hero faces +x.
+    /// </summary>
+    public bool FacesLeftAtPositiveScale { get; init; }
+
     /// <summary>Whether the soft shadow under the feet is drawn.</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -37,6 +48,8 @@ public sealed class CharacterFigure : Drawable
         flashLength = MathF.Max(seconds, 0.0001f);
         flashEnds = Time.GameSeconds + seconds;
     }
+
+    void IHitFlash.Flash() => Flash(HitFlashSeconds);
 
     /// <summary>How white the figure is this frame: 1 at the flash, 0 once it has faded.</summary>
     public float FlashAmount
@@ -62,7 +75,7 @@ public sealed class CharacterFigure : Drawable
     public override void Draw(IPainter painter, in WorldView view)
     {
         var scale = Node.LossyScale;
-        var facing = scale.X < 0 ? -1f : 1f;
+        var facing = (scale.X < 0) != FacesLeftAtPositiveScale ? -1f : 1f;
         var size = MathF.Abs(scale.Y);
         var pose = CurrentPose();
         FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow);

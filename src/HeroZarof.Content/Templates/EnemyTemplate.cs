@@ -34,7 +34,7 @@ public static class EnemyTemplate
         enemy.Node.LocalScale = new Vector2(Scale, Scale);
         enemy.AddComponent(new Animator(MinionKinds.CreateController(kind)));
         var rest = EnemyClips.For(kind).Idle.Motion is PoseTrack track ? track.Sample(0) : default;
-        enemy.AddComponent(new OpponentFigure(look, rest));
+        enemy.AddComponent(new CharacterFigure(look) { RestPose = rest, FacesLeftAtPositiveScale = true });
         enemy.AddComponent(new RigidBody { Type = BodyType.Dynamic, Mass = Mass, FixedRotation = true });
         enemy.AddComponent(new BoxCollider { Size = new Vector2(bodyWidth, height * 0.94f), Offset = new Vector2(0, height * 0.47f), Friction = 0f }
             .OnLayer(CollisionLayer.Enemy));

@@ -39,8 +39,7 @@ public static class HeroTemplate
     {
         var hero = new GameObject("Hero", "Player");
         hero.Node.LocalScale = new Vector2(Scale, Scale);
-        var figure = HeroRig.Attach(hero);
-        hero.AddComponent(new FigureHitFlash(figure));
+        HeroRig.Attach(hero);
         hero.AddComponent(new RigidBody { Type = BodyType.Dynamic, Mass = Mass, FixedRotation = true });
         hero.AddComponent(new BoxCollider { Size = BodySize, Offset = new Vector2(0, BodySize.Y / 2f), Friction = 0f }
             .OnLayer(CollisionLayer.Hero));

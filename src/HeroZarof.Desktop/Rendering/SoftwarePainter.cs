@@ -10,11 +10,11 @@ namespace HeroZarof.Desktop.Rendering;
 /// </summary>
 public sealed class SoftwarePainter : IPainter
 {
-    public const int Width = IPainter.VirtualWidth;
-    public const int Height = IPainter.VirtualHeight;
     private const int MaxPolygonPoints = 64;
     private readonly Vector2[] normals = new Vector2[MaxPolygonPoints];
     private readonly float[] offsets = new float[MaxPolygonPoints];
+    public const int Width = IPainter.VirtualWidth;
+    public const int Height = IPainter.VirtualHeight;
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>
     public byte[] Pixels { get; } = new byte[Width * Height * 4];
@@ -88,10 +88,51 @@ public sealed class SoftwarePainter : IPainter
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         Span<Vector2> points = [a, b, c];
-        FillPolygon(points, color);
+        FillConvex(points, color);
     }
 
+    /// <summary>
+    /// Convex polygons in one pass (edges smoothed); others as a fan from the first point, the way the
+    /// window's painter draws them, so both agree on every shape the figures use.
+    /// </summary>
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color c)
+    {
+        if (IsConvex(points))
+        {
+            FillConvex(points, c);
+            return;
+        }
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            Span<Vector2> triangle = [points[0], points[i], points[i + 1]];
+            FillConvex(triangle, c);
+        }
+    }
+
+    private static bool IsConvex(ReadOnlySpan<Vector2> points)
+    {
+        var sign = 0;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            var c = points[(i + 2) % points.Length];
+            var cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            if (MathF.Abs(cross) < 1e-6f)
+            {
+                continue;
+            }
+            var s = cross > 0 ? 1 : -1;
+            if (sign != 0 && s != sign)
+            {
+                return false;
+            }
+            sign = s;
+        }
+        return true;
+    }
+
+    private void FillConvex(ReadOnlySpan<Vector2> points, Color c)
     {
         var n = Math.Min(points.Length, MaxPolygonPoints);
         if (n < 3)
@@ -165,7 +206,7 @@ public sealed class SoftwarePainter : IPainter
         }
         var side = new Vector2(-along.Y, along.X) / len * (Math.Max(thickness, 0.5f) / 2);
         Span<Vector2> quad = [a + side, b + side, b - side, a - side];
-        FillPolygon(quad, c);
+        FillConvex(quad, c);
     }
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)

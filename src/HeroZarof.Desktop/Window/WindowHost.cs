@@ -115,7 +115,12 @@ public static class WindowHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             var dest = box.Destination;
+            // Copied without blending: the texture's alpha is a by-product of translucent drawing, not transparency.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, IPainter.VirtualWidth * Supersample, -IPainter.VirtualHeight * Supersample), new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
         }
 
@@ -136,6 +141,9 @@ public static class WindowHost
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
         Raylib.ImageFlipVertical(ref image);
+        // Through RGB and back: the picture is opaque whatever alpha the translucent drawing left.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

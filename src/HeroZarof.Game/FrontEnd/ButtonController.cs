@@ -8,7 +8,7 @@ public sealed class ButtonController : Behaviour
 {
     private Color defaultColor;
     private readonly Color clickColor = new(1f, 0f, 0f, 1f);
-    private Image? image;
+    private Image image = null!;
 
     public Color DefaultColor => defaultColor;
 
@@ -17,21 +17,14 @@ public sealed class ButtonController : Behaviour
     /// <summary>Gives a button (an object with an image) the highlight; menus and stage panels alike.</summary>
     public static ButtonController AddTo(GameObject button) => button.AddComponent(new ButtonController());
 
-    protected override void FirstFrame() => Capture();
-
-    // The pointer can already be over a button when its scene loads or its panel opens: UI events
-    // come before first frames, so the first of them captures the colour instead.
-    protected override void OnPointerEnter() => Capture().Color = clickColor;
-
-    protected override void OnPointerExit() => Capture().Color = defaultColor;
-
-    private Image Capture()
+    protected override void FirstFrame()
     {
-        if (image is null)
-        {
-            image = GameObject.GetComponent<Image>() ?? throw new ArgumentException("ButtonController needs an Image on \"" + GameObject.Name + "\"");
-            defaultColor = image.Color;
-        }
-        return image;
+        image = GameObject.GetComponent<Image>() ?? throw new ArgumentException("ButtonController needs an Image on \"" + GameObject.Name + "\"");
+        defaultColor = image.Color;
     }
+
+    // The engine sends pointer events only to behaviours that have had their first frame.
+    protected override void OnPointerEnter() => image.Color = clickColor;
+
+    protected override void OnPointerExit() => image.Color = defaultColor;
 }

@@ -95,15 +95,10 @@ public abstract partial class BaseStageController : Behaviour
         HeroCtrl = Hero.GetComponent<HeroController>()!;
         HeroAnimator = Hero.GetComponentInChildren<Animator>()!;
         sloMo = new SloMo();
-        var attributes = StageInfo.Difficulty switch
+        if (TryPickAttributes(out var attributes))
         {
-            StageDifficulty.Hard => HardAttributes,
-            StageDifficulty.Medium => MediumAttributes,
-            StageDifficulty.Easy => EasyAttributes,
-            _ => null,
-        };
-        if (attributes is not null)
-        {
+            // A record the scene left empty fails here, before the stage starts: a misbuilt scene
+            // is reported rather than played with zero tuning.
             MaxEnemyCount = attributes.MaxEnemyCount;
             MinPowerUpSpawnInterval = attributes.MinPowerUpSpawnInterval;
             MaxPowerUpSpawnInterval = attributes.MaxPowerUpSpawnInterval;
@@ -146,6 +141,26 @@ public abstract partial class BaseStageController : Behaviour
         if (StageInfo.Status == StageStatus.Started)
         {
             UpdateStage();
+        }
+    }
+
+    /// <summary>The record of the chosen difficulty; an unknown difficulty (a hand-edited store) picks none.</summary>
+    private bool TryPickAttributes(out DifficultyAttributes attributes)
+    {
+        switch (StageInfo.Difficulty)
+        {
+            case StageDifficulty.Hard:
+                attributes = HardAttributes;
+                return true;
+            case StageDifficulty.Medium:
+                attributes = MediumAttributes;
+                return true;
+            case StageDifficulty.Easy:
+                attributes = EasyAttributes;
+                return true;
+            default:
+                attributes = null!;
+                return false;
         }
     }
 

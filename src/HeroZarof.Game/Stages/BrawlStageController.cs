@@ -64,7 +64,6 @@ public abstract class BrawlStageController : BaseStageController
         EndStage();
     }
 
-    /// <summary>Resets the fighting state; the caller then starts its cutscene or lets the countdown run.</summary>
     /// <summary>Holds the start countdown and shows the opening cutscene; a stage without one is misbuilt.</summary>
     protected void StartOpeningCutscene()
     {
@@ -88,6 +87,7 @@ public abstract class BrawlStageController : BaseStageController
         PostStageCinematicsStarted();
     }
 
+    /// <summary>Resets the fighting state; the caller then starts its cutscene or lets the countdown run.</summary>
     protected void ResetBrawl(bool resetAliveCount)
     {
         nextObstacleSpawnTime = Runtime.Random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
