@@ -15,4 +15,7 @@ public sealed record HostOptions
     public string? InputFile { get; init; }
     public string? RecordFile { get; init; }
     public string? ReportFile { get; init; }
+
+    /// <summary>A built-in player fights the brawl stages (demos, soak runs, scripted screenshots).</summary>
+    public bool Autoplay { get; init; }
 }

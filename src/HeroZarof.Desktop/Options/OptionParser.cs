@@ -44,6 +44,10 @@ public static class OptionParser
                     NoValue(name, inlineValue);
                     options = options with { Headless = true };
                     break;
+                case "--autoplay":
+                    NoValue(name, inlineValue);
+                    options = options with { Autoplay = true };
+                    break;
                 case "--scene":
                     options = options with { Scene = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
                     break;

@@ -17,6 +17,7 @@ public static class Usage
           --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit
+          --autoplay              a built-in player skips cutscenes and fights the brawl stages
           --help                  show this text
         """;
 }

@@ -16,6 +16,7 @@ public sealed class GameSession
     private readonly HostOptions options;
     private readonly InputScript script;
     private readonly InputRecorder? recorder;
+    private readonly AutoPlayer? autoPlayer;
 
     public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
     {
@@ -32,6 +33,7 @@ public sealed class GameSession
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
+        autoPlayer = options.Autoplay ? new AutoPlayer() : null;
 
         var scene = options.Scene ?? GameContent.FirstScene;
         if (!Runtime.Registry.Contains(scene))
@@ -63,6 +65,7 @@ public sealed class GameSession
     {
         var number = FramesRun + 1;
         script.Fill(number, frame);
+        autoPlayer?.Fill(Runtime.CurrentScene, frame);
         recorder?.Add(number, frame);
         Runtime.Step(frame);
         if (script.ScreenshotAt(number) is { } shot)

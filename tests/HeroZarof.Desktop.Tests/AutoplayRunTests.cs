@@ -1,0 +1,47 @@
+using HeroZarof.Desktop.Headless;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
+
+namespace HeroZarof.Desktop.Tests;
+
+/// <summary>The built-in player on the game's own stages, headless.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class AutoplayRunTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("hz-autoplay").FullName;
+
+    public void Dispose()
+    {
+        StaticState.ResetToAppStart();
+        Directory.Delete(root, recursive: true);
+    }
+
+    private RunResult Run(string name, long frames, InputScript? script = null) => HeadlessRun.Execute(
+        new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = frames, DataDir = Path.Combine(root, name) },
+        script ?? InputScript.Empty,
+        TextWriter.Null);
+
+    [Fact]
+    public void OnEasyItSkipsTheCutsceneAndClearsStageZeroWithoutErrors()
+    {
+        var result = Run("easy", 5400);
+        Assert.Contains("\"scene\": \"stage1\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
+    }
+
+    [Fact]
+    public void ItsRecordedInputReplaysWithoutItToTheSameReport()
+    {
+        var recording = Path.Combine(root, "autoplay.txt");
+        var first = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = 1500, DataDir = Path.Combine(root, "a"), RecordFile = recording },
+            InputScript.Empty,
+            TextWriter.Null);
+        var replay = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Scene = "stage0", Seed = 11, Frames = 1500, DataDir = Path.Combine(root, "b") },
+            InputScriptParser.Parse(File.ReadAllText(recording), recording),
+            TextWriter.Null);
+        Assert.Equal(first.Report, replay.Report);
+    }
+}
