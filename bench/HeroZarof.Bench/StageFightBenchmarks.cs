@@ -23,6 +23,9 @@ public class StageFightBenchmarks
         {
             bench.Step();
         }
+        // The scene load leaves much garbage behind: collect it here rather than in the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     [IterationCleanup]
