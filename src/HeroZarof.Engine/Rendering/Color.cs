@@ -11,13 +11,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From "#rrggbb" or "#rrggbbaa".</summary>
     public static Color Hex(string hex)
     {
+        // Painters call this every frame: parse the span in place rather than through substrings.
         var s = hex.AsSpan().TrimStart('#');
-        var r = Convert.ToInt32(s[..2].ToString(), 16);
-        var g = Convert.ToInt32(s[2..4].ToString(), 16);
-        var b = Convert.ToInt32(s[4..6].ToString(), 16);
-        var a = s.Length >= 8 ? Convert.ToInt32(s[6..8].ToString(), 16) : 255;
+        var r = HexByte(s[..2]);
+        var g = HexByte(s[2..4]);
+        var b = HexByte(s[4..6]);
+        var a = s.Length >= 8 ? HexByte(s[6..8]) : 255;
         return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
     }
+
+    private static int HexByte(ReadOnlySpan<char> digits) =>
+        int.Parse(digits, System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

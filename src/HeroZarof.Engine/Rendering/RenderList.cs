@@ -44,7 +44,8 @@ public sealed class RenderList
 
     private int Compare(Drawable a, Drawable b)
     {
-        var byLayer = a.Layer.CompareTo(b.Layer);
+        // Compared as numbers: Enum.CompareTo takes an object and would box both layers.
+        var byLayer = ((int)a.Layer).CompareTo((int)b.Layer);
         if (byLayer != 0)
         {
             return byLayer;

@@ -94,7 +94,10 @@ public sealed partial class UiSystem
         var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
         if (input.IsPressed(Key.Tab))
         {
-            Navigate(Key.Tab, () => StepFocus(shift ? -1 : 1));
+            if (Navigate(Key.Tab))
+            {
+                StepFocus(shift ? -1 : 1);
+            }
         }
         Arrow(input, Key.Up, new Vector2(0, -1));
         Arrow(input, Key.Down, new Vector2(0, 1));
@@ -105,8 +108,13 @@ public sealed partial class UiSystem
         {
             switch (focused)
             {
-                case null: Navigate(Key.Enter, null); break;
-                case TextField: Navigate(Key.Enter, () => StepFocus(1)); break;
+                case null: Navigate(Key.Enter); break;
+                case TextField:
+                    if (Navigate(Key.Enter))
+                    {
+                        StepFocus(1);
+                    }
+                    break;
                 case Button b: Activate(b, Key.Enter); break;
             }
         }
@@ -114,7 +122,7 @@ public sealed partial class UiSystem
         {
             switch (focused)
             {
-                case null: Navigate(Key.Space, null); break;
+                case null: Navigate(Key.Space); break;
                 case Button b: Activate(b, Key.Space); break;
                 // In a text field the space is a typed character.
             }
@@ -132,20 +140,26 @@ public sealed partial class UiSystem
         {
             return;
         }
-        Navigate(key, () => MoveSpatially(direction));
+        if (Navigate(key))
+        {
+            MoveSpatially(direction);
+        }
     }
 
-    /// <summary>The first navigation key only brings up the focus; later ones run the move.</summary>
-    private void Navigate(Key key, Action? move)
+    /// <summary>
+    /// The first navigation key only brings up the focus; later ones run the move, when this
+    /// answers true. A move delegate would cost a closure on every frame.
+    /// </summary>
+    private bool Navigate(Key key)
     {
         usedKeys[(int)key] = true;
         keyboardNavigation = true;
         if (focused is null)
         {
             SetFocus(focusables[0]);
-            return;
+            return false;
         }
-        move?.Invoke();
+        return true;
     }
 
     private void Activate(Button button, Key key)
