@@ -35,11 +35,18 @@ public sealed class DesktopDevice : IDeviceServices
     public string? PendingScreenshot { get; private set; }
     public IReadOnlyList<string> ScreenshotsWritten => screenshotsWritten;
 
-    /// <summary>The desktop has no rumble through raylib's GLFW backend, so a vibration is a camera shake.</summary>
+    /// <summary>Rumbles the connected gamepads (window mode only).</summary>
+    public Action? Rumble { get; set; }
+
+    /// <summary>
+    /// A camera shake, and a gamepad rumble where the platform offers one (raylib's desktop GLFW
+    /// backend has none and ignores the request; its SDL backend honours it).
+    /// </summary>
     public void Vibrate()
     {
         Vibrations++;
         Runtime?.Shake();
+        Rumble?.Invoke();
     }
 
     public void CaptureScreenshot(string fileName)

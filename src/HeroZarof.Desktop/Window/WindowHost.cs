@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HeroZarof.Content.Cutscenes;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
@@ -39,6 +40,7 @@ public static class WindowHost
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
         session.Device.SetClipboard = Raylib.SetClipboardText;
+        session.Device.Rumble = RumbleGamepads;
 
         // Drawn at twice the virtual size and filtered down: raylib's shapes have no anti-aliasing.
         var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth * Supersample, IPainter.VirtualHeight * Supersample);
@@ -133,8 +135,21 @@ public static class WindowHost
         return GameHost.ExitOk;
     }
 
-    // Menus, and panels over a stage (paused, game over), are driven by focus: the pad's A presses the focused button.
-    private static bool InMenu(HeroController? hero) => hero is null || !hero.IsAlive || Time.Scale == 0;
+    // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
+    // they press the focused button, or skip the cutscene.
+    private static bool InMenu(HeroController? hero) =>
+        hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null;
+
+    private static void RumbleGamepads()
+    {
+        for (var pad = 0; pad < 4; pad++)
+        {
+            if (Raylib.IsGamepadAvailable(pad))
+            {
+                Raylib.SetGamepadVibration(pad, 0.5f, 0.8f, 0.18f);
+            }
+        }
+    }
 
     private static void SaveScreenshot(RenderTexture2D target, string path, GameSession session)
     {
