@@ -21,11 +21,11 @@ public static class MenuSceneInstructions
 
     private static readonly (string Stage, string Goal)[] Stages =
     {
-        ("Stage 1  The streets", "Beat every thug in four streets."),
-        ("Stage 2  The highway", "Punch or jump the traffic."),
-        ("Stage 3  The hideout", "Clear three yards of gangs."),
-        ("Stage 4  The gate", "Crash the gate, clear four yards."),
-        ("Stage 5  The boss", "Wear him down, wave by wave."),
+        ("Stage 1  Kite Street", "Beat every thug in four streets."),
+        ("Stage 2  The Harbour Road", "Punch or jump the traffic."),
+        ("Stage 3  The Night Bazaar", "Clear three yards of gangs."),
+        ("Stage 4  The Kite Yard", "Crash the gate, clear four yards."),
+        ("Stage 5  The Black Kite", "Wear the boss down, wave by wave."),
     };
 
     public static void PaintControls(IPainter p, Rect r)
@@ -54,7 +54,7 @@ public static class MenuSceneInstructions
             p.Text(Stages[i].Stage, new Vector2(r.X + 20, y), 21, Paper);
             p.Text(Stages[i].Goal, new Vector2(r.X + 20, y + 25), 18, Paper.WithAlpha(0.8f));
         }
-        p.Text("From stage 3 a full power bar", new Vector2(r.X, r.Y + 326), 18, Color.Hex("#ffb070"));
+        p.Text("From stage 3 a charged power bar", new Vector2(r.X, r.Y + 326), 18, Color.Hex("#ffb070"));
         p.Text("unleashes a slow-motion super move.", new Vector2(r.X, r.Y + 348), 18, Color.Hex("#ffb070"));
     }
 }

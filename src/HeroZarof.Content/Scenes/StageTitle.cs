@@ -28,13 +28,14 @@ public sealed class StageTitle : Behaviour
         return o;
     }
 
+    /// <summary>Players count stages from 1; the game's own numbers start at 0.</summary>
     public static (string Title, string Subtitle) Names(int stageNumber) => stageNumber switch
     {
-        0 => ("STAGE 0", "Kite Street"),
-        1 => ("STAGE 1", "The Harbour Road"),
-        2 => ("STAGE 2", "The Night Bazaar"),
-        3 => ("STAGE 3", "The Kite Yard"),
-        _ => ("STAGE 4", "The Black Kite"),
+        0 => ("STAGE 1", "Kite Street"),
+        1 => ("STAGE 2", "The Harbour Road"),
+        2 => ("STAGE 3", "The Night Bazaar"),
+        3 => ("STAGE 4", "The Kite Yard"),
+        _ => ("FINAL STAGE", "The Black Kite"),
     };
 
     // The clock starts with play, in game time: a pause holds the title where it is.
