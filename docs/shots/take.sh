@@ -1,11 +1,17 @@
 #!/usr/bin/env bash
 # Retakes the screenshots in docs/images from the scripts beside this file, in a real window
 # (under a virtual display when there is none). Each script's "# args:" line gives its options.
+# With names (take.sh fight menu) only those scripts run.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=$(mktemp -d)
 dotnet build src/HeroZarof.Desktop -v quiet -nologo >/dev/null
-for script in docs/shots/*.txt; do
+scripts=(docs/shots/*.txt)
+if [ $# -gt 0 ]; then
+    scripts=()
+    for n in "$@"; do scripts+=("docs/shots/$n.txt"); done
+fi
+for script in "${scripts[@]}"; do
     name=$(basename "$script" .txt)
     args=$(sed -n 's/^# args: //p' "$script")
     # shellcheck disable=SC2086
