@@ -2,6 +2,7 @@ using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
+using HeroZarof.Game.Input;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 

@@ -1,5 +1,6 @@
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Engine;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -24,12 +25,13 @@ public sealed class Stage0PlayTests
         Assert.True(game.Shown(0));
         Assert.False(game.Shown(14));
 
-        var bot = new StreetBot(game);
+        var bot = new AutoPlayer();
         var partsSeen = new HashSet<int>();
         for (var i = 0; i < 60 * 60 * 6 && game.Scene.Name == "stage0"; i++)
         {
             partsSeen.Add(stage.currentPart);
-            bot.Step();
+            bot.Fill(game.Scene, game.Frame);
+            game.Step();
             Assert.True(stage.HeroCtrl.IsAlive, $"the hero fell in part {stage.currentPart} at frame {i}, hp {stage.HeroCtrl.CurrentHp}, x {stage.Hero.Node.Position}");
         }
         Assert.Equal("stage1", game.Scene.Name);

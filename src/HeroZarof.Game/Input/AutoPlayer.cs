@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Desktop.Session;
+namespace HeroZarof.Game.Input;
 
 /// <summary>
 /// A built-in player for demos, soak runs and scripted screenshots. It plays through the keyboard
