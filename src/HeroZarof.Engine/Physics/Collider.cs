@@ -26,6 +26,8 @@ public abstract class Collider : Component
     internal int SyncedVersion = -1;
     internal bool Changed = true;
     internal bool TriggerChanged;
+    // What the fixture was built as: IsTrigger may change before the fixture is rebuilt.
+    internal bool BuiltAsTrigger;
     internal Vector2 BuiltCenter;
     internal Vector2 BuiltHalfSize;
     internal float BuiltAngle;

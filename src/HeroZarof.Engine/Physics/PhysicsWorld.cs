@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -20,6 +21,10 @@ namespace HeroZarof.Engine.Physics;
 ///  (d) dispatch the begins and ends collected meanwhile to the behaviours of both colliders'
 ///      objects, and of the objects owning their bodies. Destroyed and inactive objects hear nothing.
 /// The world is locked inside Aether's callbacks, so they only record; everything else waits.
+/// Triggers are plain fixtures whose contacts are disabled before every solve: Aether's sensor test
+/// allocates two vertex lists per contact and step, its manifold test nothing. A disabled contact
+/// pushes nothing and links no island; the wake Aether gives both bodies when such a contact starts
+/// or stops touching is taken back, so a trigger wakes nobody, as a sensor would not.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -39,6 +44,9 @@ public sealed class PhysicsWorld : IDisposable
     private List<ContactEvent> dispatching = new();
     private bool ownersDirty;
     private bool disposed;
+    private bool stepping;
+    // Sleeping bodies that Aether is about to wake for creating a trigger contact.
+    private readonly List<Body> sleepers = new();
 
     internal PhysicsWorld(Scene scene)
     {
@@ -46,6 +54,8 @@ public sealed class PhysicsWorld : IDisposable
         world = new World(ToAether(DefaultGravity));
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
+        world.ContactManager.ContactFilter = OnNewPair;
     }
 
     public Scene Scene => scene;
@@ -152,6 +162,8 @@ public sealed class PhysicsWorld : IDisposable
         disposed = true;
         world.ContactManager.BeginContact = null;
         world.ContactManager.EndContact = null;
+        world.ContactManager.PreSolve = null;
+        world.ContactManager.ContactFilter = null;
         foreach (var b in bodies)
         {
             b.Body = null;
@@ -326,7 +338,7 @@ public sealed class PhysicsWorld : IDisposable
             : new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, ToAether(center), angle), density);
         var fixture = body.CreateFixture(shape);
         fixture.Tag = c;
-        fixture.IsSensor = c.IsTrigger;
+        c.BuiltAsTrigger = c.IsTrigger;
         ApplySettings(c, fixture);
         c.Fixture = fixture;
         c.BuiltCenter = center;
@@ -484,7 +496,28 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < substeps; i++)
         {
             ApplyGravityScales(h);
-            world.Step(h);
+            NoteSleepers();
+            stepping = true;
+            try
+            {
+                world.Step(h);
+                PutBackToSleep();
+            }
+            finally
+            {
+                stepping = false;
+                sleepers.Clear();
+            }
+        }
+    }
+
+    private void NoteSleepers()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            rb.SleptBeforeStep = rb.Body is { Enabled: true, Awake: false };
+            rb.WokenBySolid = false;
         }
     }
 
@@ -594,6 +627,63 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Asked for each new pair just before Aether creates its contact and wakes both bodies (which it
+    /// does for any pair but sensors): a trigger's sleepers are noted, to be put back at the next callback.
+    /// </summary>
+    private bool OnNewPair(Fixture fa, Fixture fb)
+    {
+        if (!stepping || HasContact(fa, fb))
+        {
+            return true;
+        }
+        if (fa.Tag is Collider { BuiltAsTrigger: true } || fb.Tag is Collider { BuiltAsTrigger: true })
+        {
+            NoteSleeper(fa.Body);
+            NoteSleeper(fb.Body);
+        }
+        else
+        {
+            MarkWokenBySolid(fa.Body);
+            MarkWokenBySolid(fb.Body);
+        }
+        return true;
+    }
+
+    private static bool HasContact(Fixture fa, Fixture fb)
+    {
+        for (var edge = fa.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            if ((c.FixtureA == fa && c.FixtureB == fb) || (c.FixtureA == fb && c.FixtureB == fa))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void NoteSleeper(Body body)
+    {
+        if (body.BodyType != AetherBodyType.Static && !body.Awake)
+        {
+            sleepers.Add(body);
+        }
+    }
+
+    private void PutBackToSleep()
+    {
+        for (var i = 0; i < sleepers.Count; i++)
+        {
+            var body = sleepers[i];
+            if (body.Awake && body.Tag is RigidBody { WokenBySolid: false })
+            {
+                body.Awake = false;
+            }
+        }
+        sleepers.Clear();
+    }
+
     private bool OnBeginContact(Contact contact)
     {
         Record(contact, begins: true);
@@ -603,13 +693,69 @@ public sealed class PhysicsWorld : IDisposable
 
     private void OnEndContact(Contact contact) => Record(contact, begins: false);
 
+    /// <summary>Runs for every updated non-sensor contact, touching or not, after its begin or end.</summary>
+    private void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (sleepers.Count > 0)
+        {
+            PutBackToSleep();
+        }
+        if (IsTrigger(contact))
+        {
+            // Disabled for this step only: Aether enables every contact again when it updates it.
+            contact.Enabled = false;
+            // Without points, destroying the contact later wakes neither body.
+            contact.Manifold.PointCount = 0;
+        }
+    }
+
+    private static bool IsTrigger(Contact contact) =>
+        contact.FixtureA?.Tag is Collider { BuiltAsTrigger: true } || contact.FixtureB?.Tag is Collider { BuiltAsTrigger: true };
+
     private void Record(Contact contact, bool begins)
     {
         var fa = contact.FixtureA;
         var fb = contact.FixtureB;
-        if (fa?.Tag is Collider a && fb?.Tag is Collider b)
+        if (fa?.Tag is not Collider a || fb?.Tag is not Collider b)
         {
-            collecting.Add(new ContactEvent(a, b, fa.IsSensor || fb.IsSensor, begins));
+            return;
+        }
+        var trigger = a.BuiltAsTrigger || b.BuiltAsTrigger;
+        if (stepping)
+        {
+            // A solid contact's wake stands: note it before any sleeper is put back.
+            if (!trigger)
+            {
+                MarkWokenBySolid(fa.Body);
+                MarkWokenBySolid(fb.Body);
+            }
+            if (sleepers.Count > 0)
+            {
+                PutBackToSleep();
+            }
+            if (trigger)
+            {
+                KeepAsleep(fa.Body);
+                KeepAsleep(fb.Body);
+            }
+        }
+        collecting.Add(new ContactEvent(a, b, trigger, begins));
+    }
+
+    /// <summary>Undoes the wake Aether gives both sides of a contact whose touching changed, unless a solid contact woke the body too.</summary>
+    private static void KeepAsleep(Body? body)
+    {
+        if (body?.Tag is RigidBody { SleptBeforeStep: true, WokenBySolid: false } && body.Awake)
+        {
+            body.Awake = false;
+        }
+    }
+
+    private static void MarkWokenBySolid(Body? body)
+    {
+        if (body?.Tag is RigidBody rb)
+        {
+            rb.WokenBySolid = true;
         }
     }
 

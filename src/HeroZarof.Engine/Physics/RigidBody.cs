@@ -27,6 +27,9 @@ public sealed class RigidBody : Component
     internal Body? Body;
     internal int SyncedVersion = -1;
     internal bool MassDirty = true;
+    // Per world sub-step: whether the body slept when it began, and whether a solid contact woke it since.
+    internal bool SleptBeforeStep;
+    internal bool WokenBySolid;
 
     public BodyType Type
     {
