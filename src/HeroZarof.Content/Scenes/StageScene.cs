@@ -68,7 +68,8 @@ public static class StageScene
         var spawnRight = cameraObject.AddChild(new GameObject("Enemy Spawn Right"), new Vector2(SpawnHalfWidth, -CameraHeight));
 
         var ground = new GameObject("Ground", "Ground");
-        ground.AddComponent(new RigidBody { Type = BodyType.Static });
+        // A metre thick and only ever reached at walking and falling speeds: no sweeping needed.
+        ground.AddComponent(new RigidBody { Type = BodyType.Static, ContinuousCollision = false });
         ground.AddComponent(new BoxCollider { Size = new Vector2(4 * PartSpacing + 60f, 1f), Friction = 0.4f }.OnLayer(CollisionLayer.Ground));
         ground.Node.LocalPosition = new Vector2(1.5f * PartSpacing, GroundTop - 0.5f);
         scene.Add(ground);

@@ -231,6 +231,7 @@ public sealed class PhysicsWorld : IDisposable
             created.Tag = rb;
             created.FixedRotation = rb.FixedRotation;
             created.IgnoreGravity = rb.GravityScale != 1f;
+            created.IgnoreCCD = !rb.ContinuousCollision;
             rb.Body = created;
             rb.ApplyPending();
             created.Enabled = active;

@@ -31,6 +31,13 @@ public sealed class RigidBody : Component
     internal bool SleptBeforeStep;
     internal bool WokenBySolid;
 
+    /// <summary>
+    /// Whether moving bodies are swept against this one so they cannot tunnel through it. On by default;
+    /// thick, slow-to-reach ground can turn it off, which also spares the solver's per-step allocations.
+    /// Read when the body is created.
+    /// </summary>
+    public bool ContinuousCollision { get; init; } = true;
+
     public BodyType Type
     {
         get => type;
