@@ -44,4 +44,24 @@ public sealed class AutoplayRunTests : IDisposable
             TextWriter.Null);
         Assert.Equal(first.Report, replay.Report);
     }
+
+    [Fact]
+    public void TheRunsSoundCanBeWrittenAsAWavFileOfItsLength()
+    {
+        var wav = Path.Combine(root, "run.wav");
+        HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = 240, DataDir = Path.Combine(root, "w"), AudioOutFile = wav },
+            InputScript.Empty,
+            TextWriter.Null);
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(240 * SoundCapture.SamplesPerFrame * 2, bytes.Length - 44);
+        // The cutscene is skipped at once and the fight theme plays: the last second is not silent.
+        var loud = false;
+        for (var i = bytes.Length - 2 * 44100; i < bytes.Length - 1; i += 2)
+        {
+            loud |= Math.Abs(BitConverter.ToInt16(bytes, i)) > 1000;
+        }
+        Assert.True(loud);
+    }
 }

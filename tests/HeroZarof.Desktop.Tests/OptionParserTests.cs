@@ -31,6 +31,7 @@ public sealed class OptionParserTests
 
     [Theory]
     [InlineData("unknown option --fast", "--fast")]
+    [InlineData("--audio-out goes with --headless", "--audio-out", "run.wav")]
     [InlineData("unexpected argument \"stage3\"", "stage3")]
     [InlineData("option --scene needs a value", "--scene")]
     [InlineData("option --scene needs a value", "--scene", "--headless")]

@@ -26,10 +26,12 @@ public static class HeadlessRun
         var frame = new InputFrame();
         var measuring = new MeasuringPainter();
         SoftwarePainter? software = null;
+        var sound = options.AudioOutFile is null ? null : new SoundCapture();
         while (!session.Finished)
         {
             frame.Clear();
             session.Step(frame);
+            sound?.Pull(session.Runtime.Audio);
             if (session.Device.TakePendingScreenshot() is { } path)
             {
                 software ??= new SoftwarePainter();
@@ -49,6 +51,10 @@ public static class HeadlessRun
             {
                 session.Runtime.Draw(measuring);
             }
+        }
+        if (sound is not null && options.AudioOutFile is { } wav)
+        {
+            sound.WriteWav(wav);
         }
         var report = session.Finish();
         return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested);

@@ -18,4 +18,7 @@ public sealed record HostOptions
 
     /// <summary>A built-in player fights the brawl stages (demos, soak runs, scripted screenshots).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Headless only: the run's mixed sound, written as a WAV file at exit.</summary>
+    public string? AudioOutFile { get; init; }
 }

@@ -44,6 +44,9 @@ public static class OptionParser
                     NoValue(name, inlineValue);
                     options = options with { Headless = true };
                     break;
+                case "--audio-out":
+                    options = options with { AudioOutFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    break;
                 case "--autoplay":
                     NoValue(name, inlineValue);
                     options = options with { Autoplay = true };
@@ -85,6 +88,11 @@ public static class OptionParser
                 default:
                     throw new OptionException($"unknown option {name} (see --help)");
             }
+        }
+        if (options.AudioOutFile is not null && !options.Headless)
+        {
+            // The window plays its sound to the device; only a headless run has a mix to keep.
+            throw new OptionException("--audio-out goes with --headless");
         }
         return options;
     }

@@ -18,6 +18,7 @@ public static class Usage
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit
           --autoplay              a built-in player skips cutscenes and fights the brawl stages
+          --audio-out FILE        with --headless: write the run's mixed sound to FILE as a WAV
           --help                  show this text
         """;
 }
