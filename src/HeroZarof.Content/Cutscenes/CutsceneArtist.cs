@@ -43,8 +43,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Sky(painter, Color.Hex("#3a3470"), Color.Hex("#d9788a"), Color.Hex("#ffd08a"));
                 Sun(painter, new Vector2(880, ground - 150), 70, Color.Hex("#fff1c4"));
                 Layer(painter, clouds, cameraX * 0.1f + time * 0.3f, ground - ppu * 3.2f, ppu, 1f);
-                Layer(painter, skyline, cameraX * 0.3f, ground, ppu * 1.25f, 1f);
-                Layer(painter, shops, cameraX * 0.6f, ground, ppu * 0.8f, 1f);
+                Layer(painter, skyline, cameraX * 0.3f, ground + ppu * 1.5f, ppu * 0.9f, 1f);
+                // Seen from above the city: near roofs against the light, no street.
+                NearRoofs(painter, ground, cameraX * 60f);
                 Glow(painter, Color.Hex("#ffb070").WithAlpha(0.18f));
                 break;
             case ShotSetting.MarketDay:
@@ -226,6 +227,46 @@ public sealed class CutsceneArtist : ICutsceneArtist
         {
             var x = 140 + i * 110f;
             p.FillRect(new Rect(x, ground - 214 + i * 7, 42, 56), Color.Hex(i % 2 == 0 ? "#5a2a48" : "#2a4a5a"));
+        }
+    }
+
+    /// <summary>A band of dark near roofs (water tanks, domes, lit windows) filling the screen below <paramref name="top"/>.</summary>
+    private static void NearRoofs(IPainter p, float top, float scroll)
+    {
+        var roof = Color.Hex("#2a1c3a");
+        var edge = Color.Hex("#4a2f52");
+        var glow = Color.Hex("#ffc670");
+        const float width = 150f;
+        var offset = -(scroll % width);
+        var first = (int)MathF.Floor(scroll / width);
+        for (var k = -1; k < IPainter.VirtualWidth / width + 2; k++)
+        {
+            var i = first + k;
+            var x = offset + k * width;
+            var h = (i * 37 % 5) * 18f;
+            var y = top - 30 - h;
+            p.FillRect(new Rect(x, y, width + 1, IPainter.VirtualHeight - y), roof);
+            p.FillRect(new Rect(x - 4, y - 6, width + 8, 8), edge);
+            switch (((i % 3) + 3) % 3)
+            {
+                case 0:
+                    p.FillRect(new Rect(x + 30, y - 52, 46, 46), roof);
+                    p.FillEllipse(new Vector2(x + 53, y - 52), 23, 7, edge);
+                    break;
+                case 1:
+                    p.FillCircle(new Vector2(x + 90, y - 4), 34, roof);
+                    p.Line(new Vector2(x + 90, y - 38), new Vector2(x + 90, y - 62), 3, edge);
+                    break;
+                default:
+                    p.Line(new Vector2(x + 20, y - 6), new Vector2(x + 20, y - 70), 2, edge);
+                    p.Line(new Vector2(x + 8, y - 56), new Vector2(x + 32, y - 56), 2, edge);
+                    break;
+            }
+            for (var w = 0; w < 3; w++)
+            {
+                var lit = (i * 7 + w * 3) % 4 == 0;
+                p.FillRect(new Rect(x + 22 + w * 42, y + 26, 16, 22), lit ? glow.WithAlpha(0.8f) : roof.Darken(0.3f));
+            }
         }
     }
 

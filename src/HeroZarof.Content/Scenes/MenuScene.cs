@@ -61,7 +61,10 @@ public static class MenuScene
         yield return (HighlightedButton("Medium", "Medium", new Rect(cx - 170, 386, 340, 66), menu.MediumTouchDown), false);
         yield return (HighlightedButton("Hard", "Hard", new Rect(cx - 170, 472, 340, 66), menu.HardTouchDown), false);
 
-        yield return (Main(HighlightedButton("New Game", "New game", new Rect(cx - 170, 300, 340, 66), menu.NewGameTouchDown)), false);
+        var newGame = Main(HighlightedButton("New Game", "New game", new Rect(cx - 170, 300, 340, 66), menu.NewGameTouchDown));
+        // The play panel's heading rides on its first button, as the panel has no child of its own for it.
+        newGame.AddChild(Text("Play Title", "Play", new Rect(cx - 300, 222, 600, 56), 46, Gold));
+        yield return (newGame, false);
         var resume = Button("Resume", "Resume", new Rect(cx - 170, 400, 340, 66), menu.ResumeTouchDown);
         resume.AddComponent(new ResumeChoice());
         ButtonController.AddTo(resume);
@@ -69,9 +72,9 @@ public static class MenuScene
 
         yield return (MainButtons(menu), true);
 
-        yield return (Text("Quit Question", "Leave Lomira to its fate?", new Rect(cx - 400, 260, 800, 60), 46, Gold), false);
-        yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 420, 260, 66), menu.YesButtonTouchDown), false);
-        yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 420, 260, 66), menu.NoButtonTouchDown)), false);
+        yield return (Text("Quit Question", "Leave Lomira to its fate?", new Rect(cx - 400, 222, 800, 56), 46, Gold), false);
+        yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 400, 260, 66), menu.YesButtonTouchDown), false);
+        yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 400, 260, 66), menu.NoButtonTouchDown)), false);
 
         yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.PaintControls), false);
         yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);

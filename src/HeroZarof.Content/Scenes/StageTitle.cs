@@ -60,7 +60,7 @@ public sealed class StageTitle : Behaviour
         var rise = (1 - Math.Clamp(shownFor / 0.3f, 0f, 1f)) * 24f;
         var at = new Vector2(rect.Center.X, rect.Y + 20 + rise);
         StageWidgets.Outlined(painter, Title, at, 96, StageWidgets.HeadingGold.WithAlpha(a));
-        painter.Text(Subtitle, at + new Vector2(2, 118), 40, StageWidgets.Ink.WithAlpha(0.7f * a), TextAlign.Center);
-        painter.Text(Subtitle, at + new Vector2(0, 116), 40, StageWidgets.Paper.WithAlpha(a), TextAlign.Center);
+        // Outlined too: the subtitle sits over the shop signs.
+        StageWidgets.Outlined(painter, Subtitle, at + new Vector2(0, 120), 44, StageWidgets.Paper.WithAlpha(a), 3f);
     }
 }

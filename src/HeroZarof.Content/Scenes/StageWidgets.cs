@@ -138,13 +138,14 @@ internal static class StageWidgets
         return o;
     }
 
-    public static void Outlined(IPainter p, string text, Vector2 at, float size, Color fill)
+    public static void Outlined(IPainter p, string text, Vector2 at, float size, Color fill, float width = 4f)
     {
-        p.Text(text, at + new Vector2(5, 7), size, Ink.WithAlpha(0.55f), TextAlign.Center);
+        // The outline fades with the fill, or a fading title leaves a dark smudge behind.
+        p.Text(text, at + new Vector2(width * 1.25f, width * 1.75f), size, Ink.WithAlpha(0.55f * fill.A), TextAlign.Center);
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.PI / 6f;
-            p.Text(text, at + new Vector2(MathF.Cos(a) * 4, MathF.Sin(a) * 4), size, Ink, TextAlign.Center);
+            p.Text(text, at + new Vector2(MathF.Cos(a) * width, MathF.Sin(a) * width), size, Ink.WithAlpha(fill.A), TextAlign.Center);
         }
         p.Text(text, at, size, fill, TextAlign.Center);
     }
