@@ -18,6 +18,9 @@ public sealed class Button : Component
     public bool Focusable { get; set; } = true;
 
     /// <summary>Held by at least one pointer.</summary>
+    /// <summary>The panel's main choice: the first navigation key focuses it rather than the first button in tree order.</summary>
+    public bool IsDefault { get; set; }
+
     public bool IsHeld { get; internal set; }
 
     /// <summary>Under the mouse or a touch.</summary>

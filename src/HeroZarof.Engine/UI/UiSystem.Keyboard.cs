@@ -156,10 +156,22 @@ public sealed partial class UiSystem
         keyboardNavigation = true;
         if (focused is null)
         {
-            SetFocus(focusables[0]);
+            SetFocus(DefaultFocusable() ?? focusables[0]);
             return false;
         }
         return true;
+    }
+
+    private Component? DefaultFocusable()
+    {
+        foreach (var candidate in focusables)
+        {
+            if (candidate is Button { IsDefault: true })
+            {
+                return candidate;
+            }
+        }
+        return null;
     }
 
     private void Activate(Button button, Key key)

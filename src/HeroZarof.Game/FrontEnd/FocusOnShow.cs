@@ -16,7 +16,15 @@ public sealed class FocusOnShow : Behaviour
     // Panels are switched by showing and hiding children during a step, and the menu re-shows some
     // of them every frame before hiding them again; only what is still shown at the end of the
     // frame counts (hiding it stops this routine).
-    protected override void OnActivate() => StartRoutine(FocusAtEndOfFrame());
+    protected override void OnActivate()
+    {
+        // Also the first choice for a player who switches from the mouse to the keys.
+        if (GameObject.GetComponent<Button>() is { } button)
+        {
+            button.IsDefault = true;
+        }
+        StartRoutine(FocusAtEndOfFrame());
+    }
 
     private IEnumerator FocusAtEndOfFrame()
     {

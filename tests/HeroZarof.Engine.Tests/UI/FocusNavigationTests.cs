@@ -36,6 +36,16 @@ public sealed class FocusNavigationTests
         Assert.True(h.Ui.FocusedButton!.IsFocused);
     }
 
+    [Fact]
+    public void FirstNavigationKeyPrefersThePanelsDefaultChoice()
+    {
+        var log = new List<string>();
+        var h = Menu(log);
+        h.Scene.Find("quit")!.GetComponent<Button>()!.IsDefault = true;
+        h.Click(new System.Numerics.Vector2(10, 10)).Tap(Key.Down);
+        Assert.Equal("quit", Focused(h));
+    }
+
     [Theory]
     [InlineData(new[] { Key.Right }, "settings")]
     [InlineData(new[] { Key.Down }, "quit")]
