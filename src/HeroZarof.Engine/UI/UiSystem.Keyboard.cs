@@ -83,7 +83,7 @@ public sealed partial class UiSystem
         }
         if (focused is null && keyboardNavigation)
         {
-            SetFocus(focusables[0]);
+            SetFocus(DefaultFocusable() ?? focusables[0]);
         }
 
         if (focused is TextField field)
