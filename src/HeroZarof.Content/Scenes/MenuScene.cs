@@ -3,6 +3,7 @@ using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.Audio;
 using HeroZarof.Game.FrontEnd;
 using static HeroZarof.Content.Scenes.MenuSceneWidgets;
 
@@ -26,7 +27,7 @@ public static class MenuScene
         var menuObject = new GameObject("Menu");
         var menu = menuObject.AddComponent(new MenuController());
         menuObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
-        menuObject.AddComponent(new MenuMusic());
+        menuObject.AddComponent(new ThemeMusic());
         menuObject.AddComponent(new MenuKeys { menu = menu });
 
         var canvas = new GameObject("Menu Canvas");
