@@ -41,6 +41,8 @@ public sealed class GameRuntime
     public SceneRegistry Registry => registry;
     public Scene? CurrentScene { get; private set; }
     public IReadOnlyList<(string Scene, long Frame)> LoadHistory => loadHistory;
+
+    /// <summary>The scene asked for during this frame, loaded at the start of the next one.</summary>
     public string? PendingScene => pendingScene;
 
     /// <summary>Camera shake left, in real seconds; set by <see cref="Shake"/>.</summary>
@@ -180,19 +182,6 @@ public sealed class GameRuntime
         catch (Exception e)
         {
             Errors.Report(e, $"{b.GetType().Name}.{call} on \"{SafeName(b)}\"");
-        }
-    }
-
-    /// <summary>Runs a callback into game code with the same containment as the lifecycle calls.</summary>
-    public void Guard(Action call, string where)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            Errors.Report(e, where);
         }
     }
 
