@@ -56,7 +56,7 @@ public static class HeadlessRun
         {
             sound.WriteWav(wav);
         }
-        var report = session.Finish();
+        var report = session.Finish()!;
         return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested);
     }
 }

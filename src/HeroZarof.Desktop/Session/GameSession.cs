@@ -76,10 +76,11 @@ public sealed class GameSession
         FramesRun = number;
     }
 
-    /// <summary>Writes the report and the recording asked for; returns the report's text.</summary>
-    public string Finish()
+    /// <summary>Writes the report and the recording asked for; returns the report's text when it was asked for or <paramref name="wantReport"/>.</summary>
+    public string? Finish(bool wantReport = true)
     {
-        var report = RunReport.Write(this);
+        // The report is built only when someone reads it: a window closing has nothing to wait for.
+        var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
         if (options.ReportFile is { } reportFile)
         {
             File.WriteAllText(reportFile, report);
