@@ -28,7 +28,7 @@ public sealed class GameSession
         DataPath = DataDirectory.Resolve(options.DataDir);
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
-        var preferences = new PreferenceStore(DataPath, Errors.Warn);
+        var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
