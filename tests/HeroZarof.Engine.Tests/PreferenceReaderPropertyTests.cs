@@ -73,11 +73,15 @@ public sealed class PreferenceReaderPropertyTests : IDisposable
     private static void AssertClear(string warning)
     {
         Assert.True(warning.Length < 600, warning);
-        foreach (var c in warning)
+        for (var i = 0; i < warning.Length; i++)
         {
-            var category = char.GetUnicodeCategory(c);
+            Assert.True(!char.IsSurrogate(warning[i]) || (char.IsHighSurrogate(warning[i]) && i + 1 < warning.Length && char.IsLowSurrogate(warning[++i])), $"a lone surrogate in {warning}");
+        }
+        foreach (var rune in warning.EnumerateRunes())
+        {
+            var category = Rune.GetUnicodeCategory(rune);
             Assert.False(category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse, $"U+{(int)c:X4} in {warning}");
+                or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse, $"U+{rune.Value:X4} in {warning}");
         }
     }
 }

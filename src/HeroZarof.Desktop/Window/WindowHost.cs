@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
@@ -100,18 +101,16 @@ public static class WindowHost
                     session.Step(empty);
                 }
                 ran++;
+                if (session.Device.HasPendingScreenshot)
+                {
+                    // A picture shows the frame that asked for it: drawn and saved before the next one runs.
+                    DrawFrame(session, painter, target, zoom);
+                    SaveScreenshots(target, session);
+                }
             }
             audio?.Pump();
 
-            Raylib.BeginTextureMode(target);
-            Raylib.BeginMode2D(zoom);
-            session.Runtime.Draw(painter);
-            Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            if (session.Device.TakePendingScreenshot() is { } shot)
-            {
-                SaveScreenshot(target, shot, session);
-            }
+            DrawFrame(session, painter, target, zoom);
             session.Device.OpenPendingShare();
 
             Raylib.BeginDrawing();
@@ -151,7 +150,20 @@ public static class WindowHost
         }
     }
 
-    private static void SaveScreenshot(RenderTexture2D target, string path, GameSession session)
+    private static void DrawFrame(GameSession session, RaylibPainter painter, RenderTexture2D target, Camera2D zoom)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginMode2D(zoom);
+        session.Runtime.Draw(painter);
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// The render texture's pixels, encoded and written by our own safe writer (raylib's export would
+    /// write straight through whatever sits at the name, a planted link included).
+    /// </summary>
+    private static unsafe void SaveScreenshots(RenderTexture2D target, GameSession session)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
@@ -160,15 +172,17 @@ public static class WindowHost
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
-            session.Device.ScreenshotWritten(path);
+            var pixels = new ReadOnlySpan<byte>(image.Data, IPainter.VirtualWidth * IPainter.VirtualHeight * 4);
+            while (session.Device.TakePendingScreenshot() is { } path)
+            {
+                ScreenshotFile.Write(session.Device, path, pixels, IPainter.VirtualWidth, IPainter.VirtualHeight);
+            }
         }
-        else
+        finally
         {
-            session.Errors.Warn($"screenshot {path} could not be written");
+            Raylib.UnloadImage(image);
         }
     }
 }

@@ -67,10 +67,16 @@ public static class SafeFile
             }
             File.Move(temp, full, overwrite: true);
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            throw;
+            if (!e.Message.Contains(temp, StringComparison.Ordinal))
+            {
+                throw;
+            }
+            // Name the file being replaced, not the random temporary one: messages stay the same run to run.
+            var message = e.Message.Replace(temp, full, StringComparison.Ordinal);
+            throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e.HResult);
         }
         UnixFiles.SyncFolder(folder);
     }
