@@ -39,7 +39,8 @@ public sealed class PreferenceReaderPropertyTests : IDisposable
                 Assert.Equal(value, values[key]);
             }
             Assert.True(warnings.Count <= 1, string.Join("\n", warnings));
-            if (lines.Any(l => l.Line.Contains('\0')))
+            // A NUL never reads, except inside a comment.
+            if (lines.Any(l => l.Line.Contains('\0') && !l.Line.Trim().StartsWith('#')))
             {
                 Assert.Single(warnings);
             }
