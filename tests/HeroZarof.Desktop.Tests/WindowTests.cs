@@ -47,12 +47,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(640, 360), box.ToVirtual(new System.Numerics.Vector2(width / 2f, height / 2f)));
     }
 
-    [Fact]
-    public void OnePadButtonGivesOneKeyInPlayAndInMenus()
+    [Theory]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Play, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Listening, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleRight, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.Left)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Play, HeroZarof.Engine.Key.PadLeft)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, PadMode.Menu, HeroZarof.Engine.Key.PadBack)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.PadX)]
+    public void APadButtonIsItsOwnKeyExceptThoseThatWorkTheMenus(Raylib_cs.GamepadButton button, PadMode mode, HeroZarof.Engine.Key key)
     {
-        Assert.Equal(HeroZarof.Engine.Key.Space, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceDown, inMenu: false));
-        Assert.Equal(HeroZarof.Engine.Key.Enter, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceDown, inMenu: true));
-        Assert.Equal(HeroZarof.Engine.Key.P, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.MiddleRight, inMenu: false));
-        Assert.Equal(HeroZarof.Engine.Key.None, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceLeft, inMenu: true));
+        Assert.Equal(key, GamepadMapping.KeyFor(button, mode));
     }
 }

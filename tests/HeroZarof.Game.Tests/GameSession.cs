@@ -25,7 +25,7 @@ internal sealed class NullDevice : IDeviceServices
 /// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
 internal sealed class GameSession
 {
-    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null)
+    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
         var registry = GameContent.CreateRegistry();
@@ -41,7 +41,7 @@ internal sealed class GameSession
                 });
             }
         }
-        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(TextWriter.Null));
+        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(TextWriter.Null), options: options);
     }
 
     public GameRuntime Runtime { get; }
@@ -50,18 +50,18 @@ internal sealed class GameSession
     public Scene Scene => Runtime.CurrentScene!;
     public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
 
-    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null)
+    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
-        var session = new GameSession(afterStageBuild);
+        var session = new GameSession(afterStageBuild, options: options);
         session.Runtime.LoadScene(scene);
         session.Step();
         return session;
     }
 
     /// <summary>Loads a stage, skips any opening cutscene and runs until the countdown has started it.</summary>
-    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null)
+    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
-        var session = Load(scene, afterStageBuild);
+        var session = Load(scene, afterStageBuild, options);
         session.Stage.DoSkip();
         for (var i = 0; i < 600 && StageInfo.Status != StageStatus.Started; i++)
         {

@@ -4,9 +4,8 @@ namespace HeroZarof.Engine;
 
 /// <summary>
 /// Integers under string keys, kept in a small text file ("KEY=value" lines) so that progress and
-/// settings survive a restart. Every write replaces the file atomically: the new contents go to a
-/// temporary file that is flushed to disk and then renamed over the old one, so a crash leaves
-/// either the old or the new file. An unreadable or corrupt file gives an empty store and one warning.
+/// settings survive a restart. Every write replaces the file through <see cref="SafeFile"/>, so a
+/// crash leaves either the old or the new file. An unreadable or corrupt file gives an empty store and one warning.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -92,22 +91,14 @@ public sealed class PreferenceStore
         {
             return;
         }
-        var temp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             var text = new StringBuilder("# Hero Zarof preferences\n");
             foreach (var (k, v) in values)
             {
                 text.Append(k).Append('=').Append(v.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Encoding.UTF8.GetBytes(text.ToString());
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            SafeFile.WriteAllText(FilePath, text.ToString());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -29,7 +29,7 @@ public sealed class AutoPlayer
             {
                 if (frame % 30 == 0)
                 {
-                    input.KeysPressed.Add(Key.Enter);
+                    input.KeysPressed.Add(Bound(scene, Key.Enter));
                 }
             }
             else if (NearestEnemyX(scene, hero.Node.Position.X) is { } x)
@@ -37,17 +37,17 @@ public sealed class AutoPlayer
                 var dx = x - hero.Node.Position.X;
                 if (MathF.Abs(dx) > Reach || MathF.Sign(dx) != hero.CurrentDirection)
                 {
-                    want = dx < 0 ? Key.Left : Key.Right;
+                    want = Bound(scene, dx < 0 ? Key.Left : Key.Right);
                 }
                 else if (frame % 4 == 0)
                 {
-                    input.KeysPressed.Add(frame % 36 == 0 ? Key.K : Key.A);
+                    input.KeysPressed.Add(Bound(scene, frame % 36 == 0 ? Key.K : Key.A));
                 }
             }
             else if (stage.Hero is { } heroObject && HeroLagsBehindTheCamera(stage, heroObject))
             {
                 // Between parts the stage walks the hero itself; otherwise keep near the middle of the view.
-                want = Key.Right;
+                want = Bound(scene, Key.Right);
             }
         }
         if (want != held)
@@ -63,6 +63,9 @@ public sealed class AutoPlayer
             held = want;
         }
     }
+
+    // It presses the keys the player bound, so it plays with any bindings.
+    private static Key Bound(Scene scene, Key command) => scene.Runtime.Options.Bindings.Primary(command, BindingDevice.Keyboard);
 
     private static bool IsCutsceneShowing(BaseStageController stage) =>
         stage.AnimationCanvas is { } opening && opening.GameObject.ActiveSelf
