@@ -80,6 +80,7 @@ public static class StageScene
 
         var joystickObject = new GameObject("Joystick");
         var joystick = joystickObject.AddComponent(new JoystickControl());
+        joystickObject.AddComponent(new StageEscapeKey { joystick = joystick });
         scene.Add(joystickObject);
 
         var audioObject = new GameObject("Audio");

@@ -99,7 +99,8 @@ public sealed class WindowInput
 
     private void PollMouse(Letterbox box)
     {
-        var p = box.ToVirtual(Raylib.GetMousePosition());
+        // A mouse gone from the window points at nothing: the hover it left must not stick.
+        var p = Raylib.IsCursorOnScreen() ? box.ToVirtual(Raylib.GetMousePosition()) : new Vector2(-1, -1);
         if (p != lastMouse)
         {
             lastMouse = p;
