@@ -20,7 +20,7 @@ public sealed class FrontEndRunTests : IDisposable
     private RunResult Run(string scene, string script) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Scene = scene, Seed = 5, DataDir = root },
         InputScriptParser.Parse(script, "test"),
-        TextWriter.Null);
+        new StrictErrorOutput());
 
     [Fact]
     public void From_the_menu_by_keys_a_new_game_on_hard_reaches_stage0()

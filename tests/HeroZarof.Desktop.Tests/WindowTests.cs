@@ -25,7 +25,7 @@ public sealed class WindowTests : IDisposable
             return;
         }
         var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 20, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
-        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), TextWriter.Null, TestScenes.Registry());
+        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
         Assert.Equal(0, code);
         var report = File.ReadAllText(Path.Combine(root, "r.json"));
         Assert.Contains("\"frames\": 20", report);

@@ -25,6 +25,8 @@ internal sealed class NullDevice : IDeviceServices
 /// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
 internal sealed class GameSession
 {
+    private readonly StrictErrorOutput errorOutput = new();
+
     public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
@@ -41,7 +43,7 @@ internal sealed class GameSession
                 });
             }
         }
-        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(TextWriter.Null), options: options);
+        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(errorOutput), options: options);
     }
 
     public GameRuntime Runtime { get; }
@@ -70,6 +72,12 @@ internal sealed class GameSession
         Assert.Equal(StageStatus.Started, StageInfo.Status);
         return session;
     }
+
+    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
+    public void ExpectError(string text) => errorOutput.ExpectError(text);
+
+    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
+    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
 
     public void Step(int frames = 1)
     {

@@ -85,7 +85,7 @@ public static class StageScene
 
         var audioObject = new GameObject("Audio");
         audioObject.AddComponent(new AudioSource());
-        audioObject.AddComponent(SoundEffects.Create());
+        audioObject.AddComponent(SoundEffects.Create(SoundBank.Shared));
         scene.Add(audioObject);
 
         var music = new GameObject("Fight Music");
