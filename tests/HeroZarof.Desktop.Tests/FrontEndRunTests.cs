@@ -17,10 +17,10 @@ public sealed class FrontEndRunTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    private RunResult Run(string scene, string script) => HeadlessRun.Execute(
+    private RunResult Run(string scene, string script, StrictErrorOutput? output = null) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Scene = scene, Seed = 5, DataDir = root },
         InputScriptParser.Parse(script, "test"),
-        TextWriter.Null);
+        output ?? new StrictErrorOutput());
 
     [Fact]
     public void From_the_menu_by_keys_a_new_game_on_hard_reaches_stage0()
@@ -93,7 +93,9 @@ public sealed class FrontEndRunTests : IDisposable
         // A folder where the picture goes: the rename into place fails.
         Directory.CreateDirectory(Path.Combine(root, "HeroZarof.png"));
 
-        var result = Run("share", ShareByKeys);
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("HeroZarof.png could not be written");
+        var result = Run("share", ShareByKeys, output);
 
         Assert.Empty(result.Screenshots);
         Assert.Null(result.LastShare);

@@ -44,7 +44,7 @@ public sealed class HeadlessRunTests : IDisposable
     };
 
     private static RunResult Run(HostOptions options, string script) =>
-        HeadlessRun.Execute(options, InputScriptParser.Parse(script, "test"), TextWriter.Null, TestScenes.Registry());
+        HeadlessRun.Execute(options, InputScriptParser.Parse(script, "test"), new StrictErrorOutput(), TestScenes.Registry());
 
     [Fact]
     public void ScriptedInputReachesTheSceneAndShowsInTheReport()
@@ -82,7 +82,7 @@ public sealed class HeadlessRunTests : IDisposable
         var record = Path.Combine(root, "rec.txt");
         var original = Run(Options("a", frames: 45) with { RecordFile = record }, Script);
         var replayOptions = Options("b", frames: 1000) with { InputFile = record };
-        var replay = HeadlessRun.Execute(replayOptions, InputScriptParser.ParseFile(record), TextWriter.Null, TestScenes.Registry());
+        var replay = HeadlessRun.Execute(replayOptions, InputScriptParser.ParseFile(record), new StrictErrorOutput(), TestScenes.Registry());
         Assert.Equal(45, replay.Frames);
         Assert.Equal(original.Report, replay.Report);
     }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using HeroZarof.Engine.Files;
+using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Rendering;
 

@@ -30,9 +30,10 @@ public sealed class GameSession
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
+        Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
-        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
+        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
@@ -51,6 +52,9 @@ public sealed class GameSession
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The player's options, from the options file in the data directory.</summary>
+    public GameOptions Options { get; }
     public DesktopDevice Device { get; }
     public ErrorReporter Errors { get; }
     public string DataPath { get; }

@@ -22,6 +22,7 @@ public static class WindowHost
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
     private const int Supersample = 2;
+    private const double PadNoticeSeconds = 3;
 
     /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
     public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
@@ -30,7 +31,8 @@ public static class WindowHost
         var session = new GameSession(options, script, headless: false, error, registry);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var player = session.Options;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (player.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, "Hero Zarof");
         if (!Raylib.IsWindowReady())
         {
@@ -58,6 +60,10 @@ public static class WindowHost
         var accumulator = 0.0;
         HeroController? hero = null;
         Scene? heroScene = null;
+        var fullscreen = false;
+        var vsync = player.VSync;
+        string? padNotice = null;
+        var padNoticeUntil = 0.0;
 
         while (!Raylib.WindowShouldClose() && !session.Finished)
         {
@@ -66,7 +72,26 @@ public static class WindowHost
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
+                player.Fullscreen = !player.Fullscreen;
+                player.Save();
+            }
+            // The options page and F11 both only change the option; the window follows it here.
+            if (player.Fullscreen != fullscreen)
+            {
+                fullscreen = player.Fullscreen;
                 Raylib.ToggleBorderlessWindowed();
+            }
+            if (player.VSync != vsync)
+            {
+                vsync = player.VSync;
+                if (vsync)
+                {
+                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                }
+                else
+                {
+                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                }
             }
 
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -75,7 +100,13 @@ public static class WindowHost
                 heroScene = session.Runtime.CurrentScene;
                 hero = heroScene?.FindComponent<HeroController>();
             }
-            input.Poll(box, InMenu(hero));
+            input.Poll(box, player.Bindings.Listening == BindingDevice.Pad ? PadMode.Listening : InMenu(hero) ? PadMode.Menu : PadMode.Play);
+            session.Runtime.Input.LastDevice = input.LastDevice;
+            if (input.PadChanged is { } notice)
+            {
+                padNotice = notice;
+                padNoticeUntil = now + PadNoticeSeconds;
+            }
 
             if (Raylib.IsWindowMinimized())
             {
@@ -110,7 +141,8 @@ public static class WindowHost
             }
             audio?.Pump();
 
-            DrawFrame(session, painter, target, zoom);
+            // The pad notice is the host's, over the game: on the screen, never on a screenshot.
+            DrawFrame(session, painter, target, zoom, padNotice is not null && now < padNoticeUntil ? (padNotice, (float)(padNoticeUntil - now)) : null);
             session.Device.OpenPendingShare();
 
             Raylib.BeginDrawing();
@@ -150,11 +182,15 @@ public static class WindowHost
         }
     }
 
-    private static void DrawFrame(GameSession session, RaylibPainter painter, RenderTexture2D target, Camera2D zoom)
+    private static void DrawFrame(GameSession session, RaylibPainter painter, RenderTexture2D target, Camera2D zoom, (string Text, float SecondsLeft)? notice = null)
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginMode2D(zoom);
         session.Runtime.Draw(painter);
+        if (notice is { } shown)
+        {
+            PadNotice.Draw(painter, shown.Text, shown.SecondsLeft);
+        }
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using HeroZarof.Engine.Files;
 
 namespace HeroZarof.Engine;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using HeroZarof.Engine.Files;
 
 namespace HeroZarof.Engine;
 

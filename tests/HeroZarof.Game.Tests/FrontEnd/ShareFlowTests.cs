@@ -96,6 +96,10 @@ public sealed class ShareFlowTests
         var device = new RecordingDevice { ShareAnswer = _ => throws ? throw new InvalidOperationException("no viewer") : false };
         var s = FrontEndSession.Open("share", device);
         var share = s.Share;
+        if (throws)
+        {
+            s.ExpectError("no viewer");
+        }
         share.OnShareButtonClick();
         s.Step(40);
 

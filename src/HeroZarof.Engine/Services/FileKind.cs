@@ -1,4 +1,4 @@
-namespace HeroZarof.Engine.Files;
+namespace HeroZarof.Engine;
 
 /// <summary>What a path names, as far as reading and replacing it is concerned.</summary>
 public enum FileKind

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using System.Text;
 
-namespace HeroZarof.Engine.Files;
+namespace HeroZarof.Engine;
 
 /// <summary>
 /// Reading outside files and replacing our own without surprises. A read takes only a regular file
@@ -50,6 +51,15 @@ public static class SafeFile
         }
         size = new FileInfo(path).Length;
         return FileKind.Regular;
+    }
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> (UTF-8, no byte-order mark), creating its folder if need be.</summary>
+    /// <exception cref="IOException">The file could not be written; the old contents are untouched.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public static void WriteAllText(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        WriteAtomically(path, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
     }
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="contents"/> in one step; a failure leaves the old file.</summary>

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace HeroZarof.Engine.Files;
+namespace HeroZarof.Engine;
 
 /// <summary>
 /// The few Linux calls .NET does not offer: the type of a file (statx, whose layout is the same on

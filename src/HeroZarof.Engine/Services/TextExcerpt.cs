@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace HeroZarof.Engine.Files;
+namespace HeroZarof.Engine;
 
 /// <summary>
 /// A short, printable quotation of outside text for messages: control, escape, bidi and other
