@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
@@ -21,6 +22,7 @@ public static class WindowHost
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
     private const int Supersample = 2;
+    private const double PadNoticeSeconds = 3;
 
     /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
     public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
@@ -30,7 +32,8 @@ public static class WindowHost
         var firstFrame = PrepareFirstFrame(session);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var player = session.Options;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (player.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, "Hero Zarof");
         if (!Raylib.IsWindowReady())
         {
@@ -61,6 +64,10 @@ public static class WindowHost
         var accumulator = 0.0;
         HeroController? hero = null;
         Scene? heroScene = null;
+        var fullscreen = false;
+        var vsync = player.VSync;
+        string? padNotice = null;
+        var padNoticeUntil = 0.0;
 
         // The prepared first frame is shown even when it was the last one asked for.
         var shown = false;
@@ -72,7 +79,26 @@ public static class WindowHost
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
+                player.Fullscreen = !player.Fullscreen;
+                player.Save();
+            }
+            // The options page and F11 both only change the option; the window follows it here.
+            if (player.Fullscreen != fullscreen)
+            {
+                fullscreen = player.Fullscreen;
                 Raylib.ToggleBorderlessWindowed();
+            }
+            if (player.VSync != vsync)
+            {
+                vsync = player.VSync;
+                if (vsync)
+                {
+                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                }
+                else
+                {
+                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                }
             }
 
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -81,7 +107,13 @@ public static class WindowHost
                 heroScene = session.Runtime.CurrentScene;
                 hero = heroScene?.FindComponent<HeroController>();
             }
-            input.Poll(box, InMenu(hero));
+            input.Poll(box, player.Bindings.Listening == BindingDevice.Pad ? PadMode.Listening : InMenu(hero) ? PadMode.Menu : PadMode.Play);
+            session.Runtime.Input.LastDevice = input.LastDevice;
+            if (input.PadChanged is { } notice)
+            {
+                padNotice = notice;
+                padNoticeUntil = now + PadNoticeSeconds;
+            }
 
             if (Raylib.IsWindowMinimized())
             {
@@ -107,6 +139,12 @@ public static class WindowHost
                     session.Step(empty);
                 }
                 ran++;
+                if (session.Device.HasPendingScreenshot)
+                {
+                    // A picture shows the frame that asked for it: drawn and saved before the next one runs.
+                    DrawFrame(session, painter, target, zoom);
+                    SaveScreenshots(target, session);
+                }
             }
             if (shown && audio is null && !audioTried)
             {
@@ -115,15 +153,8 @@ public static class WindowHost
             }
             audio?.Pump();
 
-            Raylib.BeginTextureMode(target);
-            Raylib.BeginMode2D(zoom);
-            session.Runtime.Draw(painter);
-            Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            if (session.Device.TakePendingScreenshot() is { } shot)
-            {
-                SaveScreenshot(target, shot, session);
-            }
+            // The pad notice is the host's, over the game: on the screen, never on a screenshot.
+            DrawFrame(session, painter, target, zoom, padNotice is not null && now < padNoticeUntil ? (padNotice, (float)(padNoticeUntil - now)) : null);
             session.Device.OpenPendingShare();
 
             Raylib.BeginDrawing();
@@ -176,7 +207,24 @@ public static class WindowHost
         }
     }
 
-    private static void SaveScreenshot(RenderTexture2D target, string path, GameSession session)
+    private static void DrawFrame(GameSession session, RaylibPainter painter, RenderTexture2D target, Camera2D zoom, (string Text, float SecondsLeft)? notice = null)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginMode2D(zoom);
+        session.Runtime.Draw(painter);
+        if (notice is { } shown)
+        {
+            PadNotice.Draw(painter, shown.Text, shown.SecondsLeft);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// The render texture's pixels, encoded and written by our own safe writer (raylib's export would
+    /// write straight through whatever sits at the name, a planted link included).
+    /// </summary>
+    private static unsafe void SaveScreenshots(RenderTexture2D target, GameSession session)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
@@ -185,15 +233,17 @@ public static class WindowHost
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
-            session.Device.ScreenshotWritten(path);
+            var pixels = new ReadOnlySpan<byte>(image.Data, IPainter.VirtualWidth * IPainter.VirtualHeight * 4);
+            while (session.Device.TakePendingScreenshot() is { } path)
+            {
+                ScreenshotFile.Write(session.Device, path, pixels, IPainter.VirtualWidth, IPainter.VirtualHeight);
+            }
         }
-        else
+        finally
         {
-            session.Errors.Warn($"screenshot {path} could not be written");
+            Raylib.UnloadImage(image);
         }
     }
 }

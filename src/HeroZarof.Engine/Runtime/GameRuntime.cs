@@ -23,8 +23,10 @@ public sealed class GameRuntime
     private string? pendingScene;
     private CullingPainter? culling;
 
-    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null)
+    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null, GameOptions? options = null)
     {
+        Options = options ?? new GameOptions();
+        CommandKeys = new CommandKeys(Input, () => Options.Bindings);
         this.registry = registry;
         Random = random;
         Preferences = preferences;
@@ -34,6 +36,12 @@ public sealed class GameRuntime
     }
 
     public InputState Input { get; } = new();
+
+    /// <summary>The player's options; their volumes reach the mixer at every frame.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>The keys the game's commands read, through the player's bindings.</summary>
+    public CommandKeys CommandKeys { get; }
     public GameRandom Random { get; }
     public PreferenceStore Preferences { get; }
     public IDeviceServices Device { get; }
@@ -68,13 +76,21 @@ public sealed class GameRuntime
         pendingScene = name;
     }
 
-    /// <summary>Starts a short camera shake (the desktop's half of a vibration).</summary>
-    public void Shake(float seconds = 0.25f) => ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
+    /// <summary>Starts a short camera shake (the desktop's half of a vibration), unless the player turned shake off.</summary>
+    public void Shake(float seconds = 0.25f)
+    {
+        if (Options.ScreenShake)
+        {
+            ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
+        }
+    }
 
     public void Step(InputFrame frame)
     {
         Time.BeginFrame();
         var dt = Time.FrameTime;
+        Audio.MusicVolume = Options.MusicVolume / 100f;
+        Audio.EffectsVolume = Options.EffectsVolume / 100f;
 
         if (pendingScene is not null)
         {
@@ -251,7 +267,7 @@ public sealed class GameRuntime
 
     private System.Numerics.Vector2 ShakeOffsetForFrame()
     {
-        if (ShakeSecondsLeft <= 0)
+        if (ShakeSecondsLeft <= 0 || !Options.ScreenShake)
         {
             return System.Numerics.Vector2.Zero;
         }
