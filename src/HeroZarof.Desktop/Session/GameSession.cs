@@ -29,10 +29,11 @@ public sealed class GameSession
         DataPath = DataDirectory.Resolve(options.DataDir);
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
-        var preferences = new PreferenceStore(DataPath, Errors.Warn);
+        var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
+        Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
-        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
+        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
@@ -51,6 +52,9 @@ public sealed class GameSession
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The player's options, from the options file in the data directory.</summary>
+    public GameOptions Options { get; }
     public DesktopDevice Device { get; }
     public ErrorReporter Errors { get; }
     public string DataPath { get; }
@@ -90,10 +94,11 @@ public sealed class GameSession
         FramesRun = number;
     }
 
-    /// <summary>Writes the report and the recording asked for; returns the report's text.</summary>
-    public string Finish()
+    /// <summary>Writes the report and the recording asked for; returns the report's text when it was asked for or <paramref name="wantReport"/>.</summary>
+    public string? Finish(bool wantReport = true)
     {
-        var report = RunReport.Write(this);
+        // The report is built only when someone reads it: a window closing has nothing to wait for.
+        var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
         if (options.ReportFile is { } reportFile)
         {
             File.WriteAllText(reportFile, report);
