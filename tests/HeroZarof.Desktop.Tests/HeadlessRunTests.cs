@@ -112,6 +112,24 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AScriptedScreenshotReplacesALinkAtItsNameAndNeverWritesThroughOne()
+    {
+        var options = Options("linked-shot", frames: 3);
+        Directory.CreateDirectory(options.DataDir!);
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var expected = Path.Combine(options.DataDir!, "scene.png");
+        File.CreateSymbolicLink(expected, victim);
+        File.CreateSymbolicLink(expected + ".tmp", victim);
+
+        var result = Run(options, "2 screenshot scene.png\n");
+
+        Assert.Equal([expected], result.Screenshots);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(1280, PngFile.Decode(File.ReadAllBytes(expected)).Width);
+    }
+
+    [Fact]
     public void ARunStartsFromAppStartStateWhateverCameBefore()
     {
         Time.Scale = 0.35f;

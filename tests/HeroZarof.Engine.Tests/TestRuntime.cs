@@ -16,6 +16,7 @@ internal sealed class NullDevice : IDeviceServices
     public int Vibrations { get; private set; }
     public void Vibrate() => Vibrations++;
     public void CaptureScreenshot(string fileName) { }
+    public bool? WasScreenshotSaved(string fileName) => null;
     public bool Share(ShareRequest request) => false;
     public void Quit() { }
 }

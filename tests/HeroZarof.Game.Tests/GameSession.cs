@@ -18,6 +18,7 @@ internal sealed class NullDevice : IDeviceServices
     public bool IsEditor => false;
     public void Vibrate() { }
     public void CaptureScreenshot(string fileName) { }
+    public bool? WasScreenshotSaved(string fileName) => null;
     public bool Share(ShareRequest request) => false;
     public void Quit() { }
 }

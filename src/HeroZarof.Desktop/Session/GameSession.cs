@@ -29,7 +29,7 @@ public sealed class GameSession
         DataPath = DataDirectory.Resolve(options.DataDir);
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
-        var preferences = new PreferenceStore(DataPath, Errors.Warn);
+        var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
@@ -94,10 +94,11 @@ public sealed class GameSession
         FramesRun = number;
     }
 
-    /// <summary>Writes the report and the recording asked for; returns the report's text.</summary>
-    public string Finish()
+    /// <summary>Writes the report and the recording asked for; returns the report's text when it was asked for or <paramref name="wantReport"/>.</summary>
+    public string? Finish(bool wantReport = true)
     {
-        var report = RunReport.Write(this);
+        // The report is built only when someone reads it: a window closing has nothing to wait for.
+        var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
         if (options.ReportFile is { } reportFile)
         {
             File.WriteAllText(reportFile, report);

@@ -46,17 +46,24 @@ public sealed class OptionsFile
         string[] lines;
         try
         {
-            var info = new FileInfo(FilePath);
-            if (!info.Exists)
+            // Only a regular file of bounded size, opened without blocking: a FIFO or a device here must not hang the game.
+            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(SafeFile.ReadRegular(FilePath, MaxBytes));
+            var read = new List<string>();
+            using var reader = new StringReader(text);
+            while (reader.ReadLine() is { } line)
             {
-                return;
+                read.Add(line);
             }
-            if (info.Length > MaxBytes)
-            {
-                warn($"options at {FilePath} are too large to be options ({info.Length} bytes); using the defaults");
-                return;
-            }
-            lines = System.IO.File.ReadAllLines(FilePath, new UTF8Encoding(false, throwOnInvalidBytes: true));
+            lines = read.ToArray();
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (UnreadableFileException e)
+        {
+            warn($"options at {FilePath} {e.Message}; using the defaults");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {

@@ -18,6 +18,11 @@ internal sealed class RecordingDevice : IDeviceServices
     public void Vibrate() { }
     public void CaptureScreenshot(string fileName) => Captures.Add(fileName);
 
+    /// <summary>What the device says of a capture asked for: written (true) unless a test makes writes fail.</summary>
+    public bool ScreenshotsFail { get; init; }
+
+    public bool? WasScreenshotSaved(string fileName) => Captures.Contains(fileName) ? !ScreenshotsFail : null;
+
     public bool Share(ShareRequest request)
     {
         Shares.Add(request);

@@ -111,6 +111,19 @@ public sealed class ShareFlowTests
     }
 
     [Fact]
+    public void A_picture_that_was_not_written_is_not_shared_and_the_screen_names_no_place()
+    {
+        var s = FrontEndSession.Open("share", new RecordingDevice { ScreenshotsFail = true });
+        s.Share.OnShareButtonClick();
+        s.Step(40);
+
+        Assert.Empty(s.Device.Shares);
+        Assert.Equal("The picture could not be saved", SavedTo(s).Text);
+        s.Step(300);
+        Assert.Equal("menu", s.Scene.Name);
+    }
+
+    [Fact]
     public void Inside_the_editor_nothing_is_shared_but_the_screen_still_returns_to_the_menu()
     {
         var s = FrontEndSession.Open("share", new RecordingDevice { IsEditor = true });
