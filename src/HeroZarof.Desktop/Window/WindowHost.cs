@@ -163,7 +163,7 @@ public static class WindowHost
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
-        return GameHost.ExitOk;
+        return GameHost.ReportOutputFailures(session.OutputFailures, error);
     }
 
     // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
