@@ -76,11 +76,7 @@ public sealed class ProcessTests : IDisposable
     [Fact]
     public void WithoutASoundCardTheOnlyLinesAreTheGamesOwn()
     {
-        if (!HeroZarof.Desktop.Window.DisplayCheck.HasDisplay(out _))
-        {
-            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
-            return;
-        }
+        WindowDisplay.RequireOrSkip();
         // An ALSA configuration naming a card that does not exist: the library's complaints, if let through, fill stderr.
         var asoundrc = Path.Combine(root, "asoundrc");
         File.WriteAllText(asoundrc, "pcm.!default { type hw card 97 }\nctl.!default { type hw card 97 }\n");

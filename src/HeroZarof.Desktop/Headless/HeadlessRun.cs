@@ -52,7 +52,7 @@ public static class HeadlessRun
         {
             session.WriteOutput("--audio-out", options.AudioOutFile, sound.EncodeWav);
         }
-        var report = session.Finish();
+        var report = session.Finish()!;
         return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested)
         {
             OutputFailures = session.OutputFailures,

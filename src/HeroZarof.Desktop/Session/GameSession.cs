@@ -100,11 +100,18 @@ public sealed class GameSession
     /// <summary>Outputs that could not be written at the end, one line each (the others were written all the same).</summary>
     public IReadOnlyList<string> OutputFailures => outputFailures;
 
-    /// <summary>Writes the report and the recording asked for, each on its own; returns the report's text.</summary>
-    public string Finish()
+    /// <summary>
+    /// Writes the report and the recording asked for, each on its own; returns the report's text when
+    /// it was asked for or <paramref name="wantReport"/>.
+    /// </summary>
+    public string? Finish(bool wantReport = true)
     {
-        var report = RunReport.Write(this);
-        WriteOutput("--report", options.ReportFile, () => Encoding.UTF8.GetBytes(report));
+        // The report is built only when someone reads it: a window closing has nothing to wait for.
+        var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
+        if (report is not null)
+        {
+            WriteOutput("--report", options.ReportFile, () => Encoding.UTF8.GetBytes(report));
+        }
         if (recorder is not null)
         {
             WriteOutput("--record", options.RecordFile, () => Encoding.UTF8.GetBytes(recorder.Finish(FramesRun)));

@@ -29,6 +29,7 @@ public static class WindowHost
     {
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
+        var firstFrame = PrepareFirstFrame(session);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var player = session.Options;
@@ -49,10 +50,13 @@ public static class WindowHost
         var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth * Supersample, IPainter.VirtualHeight * Supersample);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var zoom = new Camera2D { Zoom = Supersample };
-        using var audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
         // Disposed by hand before the window closes: its font lives in the GL context.
         var painter = new RaylibPainter();
+        // From here on the session belongs to this thread again.
+        firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        // Opened once the first frame is up: the sound device is no reason to keep the window dark.
+        AudioOutput? audio = null;
         var input = new WindowInput();
         var empty = new InputFrame();
         var clock = Stopwatch.StartNew();
@@ -65,7 +69,10 @@ public static class WindowHost
         string? padNotice = null;
         var padNoticeUntil = 0.0;
 
-        while (!Raylib.WindowShouldClose() && !session.Finished)
+        // The prepared first frame is shown even when it was the last one asked for.
+        var shown = false;
+        var audioTried = false;
+        while (!Raylib.WindowShouldClose() && (!session.Finished || !shown))
         {
             var now = clock.Elapsed.TotalSeconds;
             var elapsed = now - last;
@@ -139,6 +146,11 @@ public static class WindowHost
                     SaveScreenshots(target, session);
                 }
             }
+            if (shown && audio is null && !audioTried)
+            {
+                audioTried = true;
+                audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
+            }
             audio?.Pump();
 
             // The pad notice is the host's, over the game: on the screen, never on a screenshot.
@@ -155,9 +167,10 @@ public static class WindowHost
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
+            shown = true;
         }
 
-        session.Finish();
+        session.Finish(wantReport: false);
         audio?.Dispose();
         painter.Dispose();
         Raylib.UnloadRenderTexture(target);
@@ -165,6 +178,18 @@ public static class WindowHost
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
         return GameHost.ReportOutputFailures(session.OutputFailures, error);
     }
+
+    /// <summary>
+    /// Runs the first frame, and draws it once to nothing, on a worker while raylib opens the window
+    /// and loads the font: building the first scene and compiling its code then cost no time of the
+    /// player's. The session is not touched elsewhere until the task is awaited, and no input can
+    /// have come before there is a window.
+    /// </summary>
+    private static Task PrepareFirstFrame(GameSession session) => Task.Run(() =>
+    {
+        session.Step(new InputFrame());
+        session.Runtime.Draw(new MeasuringPainter());
+    });
 
     // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
     // they press the focused button, or skip the cutscene.

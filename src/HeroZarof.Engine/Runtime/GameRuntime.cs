@@ -21,6 +21,7 @@ public sealed class GameRuntime
     private readonly List<(string Scene, long Frame)> loadHistory = new();
     private readonly List<Action<Scene>> sceneLoadedHandlers = new();
     private string? pendingScene;
+    private CullingPainter? culling;
 
     public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null, GameOptions? options = null)
     {
@@ -148,9 +149,16 @@ public sealed class GameRuntime
         scene.TearDownDestroyed();
     }
 
+    /// <summary>The culler of <see cref="Draw"/>, with its counts of shapes passed and dropped; null before the first draw.</summary>
+    public CullingPainter? Culling => culling;
+
     /// <summary>Draws the current scene: the world through its camera, then its canvases.</summary>
-    public void Draw(IPainter painter)
+    public void Draw(IPainter target)
     {
+        // Every shape goes through the culler: the target only ever sees what can show on screen.
+        culling ??= new CullingPainter(target);
+        culling.Target = target;
+        var painter = culling;
         var scene = CurrentScene;
         if (scene is null)
         {
