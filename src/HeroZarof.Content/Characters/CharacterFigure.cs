@@ -45,6 +45,10 @@ public sealed class CharacterFigure : Drawable, IHitFlash
     /// <summary>Blends the figure toward white, fading over <paramref name="seconds"/> of game time.</summary>
     public void Flash(float seconds = 0.18f)
     {
+        if (IsAttached && GameObject.Scene?.Runtime is { Effects.HitFlash: false })
+        {
+            return;
+        }
         flashLength = MathF.Max(seconds, 0.0001f);
         flashEnds = Time.GameSeconds + seconds;
     }
@@ -78,6 +82,10 @@ public sealed class CharacterFigure : Drawable, IHitFlash
         var facing = (scale.X < 0) != FacesLeftAtPositiveScale ? -1f : 1f;
         var size = MathF.Abs(scale.Y);
         var pose = CurrentPose();
+        if (animator?.CurrentClip?.Motion is PoseTrack track && !track.ShowsAt(animator.ClipTime))
+        {
+            return;
+        }
         FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow);
     }
 }

@@ -24,9 +24,12 @@ public static class EnemyTemplate
 
     /// <summary>Reaches a fist's length past the body's front edge.</summary>
     public const float MeleeReach = 0.72f;
+
+
     public static readonly Vector2 TopSize = new(0.6f, 0.25f);
 
-    public static GameObject Build(string name, MinionKind kind, float bodyWidth)
+    /// <param name="meleeReach">How far past the body's front edge the enemy strikes; it stops there, so kinds with different reaches stand apart.</param>
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth, float meleeReach = MeleeReach)
     {
         var look = MinionKinds.Look(kind);
         var height = look.StandingHeight;
@@ -44,11 +47,19 @@ public static class EnemyTemplate
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));
         top.AddComponent(new EnemyTop());
 
-        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + MeleeReach - MeleeSize.X / 2f), height * 0.55f));
+        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + meleeReach - MeleeSize.X / 2f), height * 0.55f));
         melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.EnemySensor));
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
+        var (spark, flash) = HeroTemplate.Sparks(enemy);
+        enemy.AddComponent(new BlowFeedback
+        {
+            spark = spark,
+            sparkFlash = flash,
+            contactHeight = height * 0.55f * Scale,
+            contactHalfWidth = bodyWidth / 2f * Scale,
+        });
         return enemy;
     }
 }
