@@ -1,3 +1,4 @@
+using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
@@ -37,13 +38,15 @@ public static class GameHost
             return ExitUsage;
         }
 
+        // The sounds render on other cores while the window opens and the first scene is built.
+        _ = SoundBank.Shared.BuildInBackground();
         try
         {
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error);
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
-                return ExitOk;
+                return ReportOutputFailures(result.OutputFailures, error);
             }
             if (!DisplayCheck.HasDisplay(out var problem))
             {
@@ -62,5 +65,15 @@ public static class GameHost
             error.WriteLine($"HeroZarof: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    /// <summary>Each output that could not be written is one line and makes the run fail; the others stand.</summary>
+    public static int ReportOutputFailures(IReadOnlyList<string> failures, TextWriter error)
+    {
+        foreach (var failure in failures)
+        {
+            error.WriteLine($"HeroZarof: {failure}");
+        }
+        return failures.Count == 0 ? ExitOk : ExitFailed;
     }
 }

@@ -57,6 +57,7 @@ public sealed class SceneLoadingTests
         runtime.LoadScene("menu");
         var frame = new InputFrame();
         runtime.Step(frame);
+        runtime.ExpectError("unknown scene \"stage9\"");
         runtime.LoadScene("stage9");
         runtime.Step(frame);
         runtime.Step(frame);
@@ -103,6 +104,7 @@ public sealed class SceneLoadingTests
             s.Add(new GameObject("c")).AddComponent(counter);
         }));
         runtime.LoadScene("menu");
+        runtime.ExpectError("MaxEnemyCount must be > 0");
         var frame = new InputFrame();
         for (var i = 0; i < 3; i++)
         {
@@ -114,6 +116,17 @@ public sealed class SceneLoadingTests
         Assert.Equal("MaxEnemyCount must be > 0", error.Message);
         Assert.Equal(3, error.Count);
         Assert.Contains("Thrower", error.Where);
+    }
+
+    [Fact]
+    public void AnErrorTheTestDidNotDeclareFailsItInTheFrameItHappens()
+    {
+        Time.ResetToAppStart();
+        var runtime = TestRuntime.Create(Registry(s => s.Add(new GameObject("t")).AddComponent(new Thrower())));
+        runtime.LoadScene("menu");
+        var failure = Assert.Throws<UnexpectedGameError>(() => runtime.Step(new InputFrame()));
+        Assert.Contains("Thrower.Step on \"t\": ArgumentException: MaxEnemyCount must be > 0", failure.Message);
+        Assert.Equal(1, Time.FrameCount);
     }
 
     [Fact]

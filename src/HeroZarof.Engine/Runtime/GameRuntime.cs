@@ -21,9 +21,12 @@ public sealed class GameRuntime
     private readonly List<(string Scene, long Frame)> loadHistory = new();
     private readonly List<Action<Scene>> sceneLoadedHandlers = new();
     private string? pendingScene;
+    private CullingPainter? culling;
 
-    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null)
+    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null, GameOptions? options = null)
     {
+        Options = options ?? new GameOptions();
+        CommandKeys = new CommandKeys(Input, () => Options.Bindings);
         this.registry = registry;
         Random = random;
         Preferences = preferences;
@@ -33,6 +36,12 @@ public sealed class GameRuntime
     }
 
     public InputState Input { get; } = new();
+
+    /// <summary>The player's options; their volumes reach the mixer at every frame.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>The keys the game's commands read, through the player's bindings.</summary>
+    public CommandKeys CommandKeys { get; }
     public GameRandom Random { get; }
     public PreferenceStore Preferences { get; }
     public IDeviceServices Device { get; }
@@ -50,9 +59,6 @@ public sealed class GameRuntime
 
     /// <summary>Frames left of the view's kick (<see cref="Kick"/>).</summary>
     public int KickFramesLeft { get; private set; }
-
-    /// <summary>The optional effects and their switches.</summary>
-    public EffectSwitches Effects { get; } = new();
 
     private System.Numerics.Vector2 kick;
     private int kickFrames;
@@ -76,10 +82,10 @@ public sealed class GameRuntime
         pendingScene = name;
     }
 
-    /// <summary>Starts a short camera shake (the desktop's half of a vibration).</summary>
+    /// <summary>Starts a short camera shake (the desktop's half of a vibration), unless the player turned shake off.</summary>
     public void Shake(float seconds = 0.25f)
     {
-        if (Effects.ScreenShake)
+        if (Options.ScreenShake)
         {
             ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
         }
@@ -91,7 +97,7 @@ public sealed class GameRuntime
     /// </summary>
     public void Kick(System.Numerics.Vector2 offset, int frames = 6)
     {
-        if (!Effects.ScreenShake || frames <= 0)
+        if (!Options.ScreenShake || frames <= 0)
         {
             return;
         }
@@ -104,6 +110,8 @@ public sealed class GameRuntime
     {
         Time.BeginFrame();
         var dt = Time.FrameTime;
+        Audio.MusicVolume = Options.MusicVolume / 100f;
+        Audio.EffectsVolume = Options.EffectsVolume / 100f;
 
         if (pendingScene is not null)
         {
@@ -166,9 +174,16 @@ public sealed class GameRuntime
         scene.TearDownDestroyed();
     }
 
+    /// <summary>The culler of <see cref="Draw"/>, with its counts of shapes passed and dropped; null before the first draw.</summary>
+    public CullingPainter? Culling => culling;
+
     /// <summary>Draws the current scene: the world through its camera, then its canvases.</summary>
-    public void Draw(IPainter painter)
+    public void Draw(IPainter target)
     {
+        // Every shape goes through the culler: the target only ever sees what can show on screen.
+        culling ??= new CullingPainter(target);
+        culling.Target = target;
+        var painter = culling;
         var scene = CurrentScene;
         if (scene is null)
         {
@@ -278,13 +293,13 @@ public sealed class GameRuntime
     private System.Numerics.Vector2 ShakeOffsetForFrame()
     {
         var offset = System.Numerics.Vector2.Zero;
-        if (KickFramesLeft > 0 && Effects.ScreenShake)
+        if (KickFramesLeft > 0 && Options.ScreenShake)
         {
             // Out at once, back with an ease: a jolt rather than a wobble.
             var left = (float)KickFramesLeft / kickFrames;
             offset += kick * left * left;
         }
-        if (ShakeSecondsLeft <= 0 || !Effects.ScreenShake)
+        if (ShakeSecondsLeft <= 0 || !Options.ScreenShake)
         {
             return offset;
         }

@@ -95,8 +95,11 @@ public sealed class EnemyController : Behaviour
         audio.PlayAudioOneShot(audio.punchAudio);
         blood.GameObject.SetActive(true);
         blood.Emit(2);
-        hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
-        hitFlash?.Flash();
+        if (Runtime.Options.HitFlash)
+        {
+            hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
+            hitFlash?.Flash();
+        }
         if (Feedback() is { } struck && CurrentStageController is { Hero: { } hero })
         {
             struck.Struck(hero.Node.Position.X);

@@ -49,17 +49,21 @@ public sealed class AutoPlayer
     /// <summary>The reaction time in frames (real time: a person does not slow down with the slow motion).</summary>
     public int ReactionFrames => Math.Max(1, (int)MathF.Round(Skill.ReactionSeconds / Time.RealStep));
 
-    /// <summary>Keeps a key down through this frame; a key not asked for again is let go.</summary>
+    /// <summary>Keeps a command's key down through this frame; a key not asked for again is let go.</summary>
     public void Hold(Key key)
     {
+        key = Bound(key);
         if (!wanted.Contains(key))
         {
             wanted.Add(key);
         }
     }
 
-    /// <summary>Taps a key for this frame.</summary>
-    public void Press(Key key) => input!.KeysPressed.Add(key);
+    /// <summary>Taps a command's key for this frame.</summary>
+    public void Press(Key key) => input!.KeysPressed.Add(Bound(key));
+
+    // It presses the keys the player bound to the commands, so it plays with any bindings.
+    private Key Bound(Key command) => Scene.Runtime.Options.Bindings.Primary(command, BindingDevice.Keyboard);
 
     /// <summary>
     /// True when an attack press is due by the skill's rate; the gaps vary by a quarter either way,

@@ -76,7 +76,7 @@ public sealed class ImpactTests
     public void WithTheirSwitchesOffTheViewNeverMovesAndNobodyFlashes()
     {
         var arena = Arena.Start();
-        var effects = arena.Game.Runtime.Effects;
+        var effects = arena.Game.Runtime.Options;
         effects.ScreenShake = false;
         effects.HitFlash = false;
         var enemy = arena.Minion(1.0f, 1, armed: false);

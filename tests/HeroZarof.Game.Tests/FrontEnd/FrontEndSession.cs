@@ -18,6 +18,11 @@ internal sealed class RecordingDevice : IDeviceServices
     public void Vibrate() { }
     public void CaptureScreenshot(string fileName) => Captures.Add(fileName);
 
+    /// <summary>What the device says of a capture asked for: written (true) unless a test makes writes fail.</summary>
+    public bool ScreenshotsFail { get; init; }
+
+    public bool? WasScreenshotSaved(string fileName) => Captures.Contains(fileName) ? !ScreenshotsFail : null;
+
     public bool Share(ShareRequest request)
     {
         Shares.Add(request);
@@ -30,11 +35,13 @@ internal sealed class RecordingDevice : IDeviceServices
 /// <summary>The front end run from app start on the real registry, driven frame by frame.</summary>
 internal sealed class FrontEndSession
 {
-    public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null)
+    private readonly StrictErrorOutput errorOutput = new();
+
+    public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
         Device = device ?? new RecordingDevice();
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(TextWriter.Null));
+        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput), options: options);
     }
 
     public GameRuntime Runtime { get; }
@@ -45,13 +52,19 @@ internal sealed class FrontEndSession
     public MenuController Menu => Scene.FindComponent<MenuController>()!;
     public Share Share => Scene.FindComponent<Share>()!;
 
-    public static FrontEndSession Open(string scene, RecordingDevice? device = null, PreferenceStore? preferences = null)
+    public static FrontEndSession Open(string scene, RecordingDevice? device = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
-        var session = new FrontEndSession(device, preferences);
+        var session = new FrontEndSession(device, preferences, options);
         session.Runtime.LoadScene(scene);
         session.Step();
         return session;
     }
+
+    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
+    public void ExpectError(string text) => errorOutput.ExpectError(text);
+
+    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
+    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
 
     public void Step(int frames = 1)
     {
@@ -75,11 +88,18 @@ internal sealed class FrontEndSession
         Step();
     }
 
-    /// <summary>The active children of the menu canvas, by index.</summary>
+    /// <summary>The active children among the menu canvas's contract children (0 to 21), by index.</summary>
     public int[] ShownMenuChildren()
     {
         var canvas = Menu.canvas;
-        return Enumerable.Range(0, canvas.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
+        return Enumerable.Range(0, Content.Scenes.MenuScene.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
+    }
+
+    /// <summary>The active children after the contract's 22: the options button and pages.</summary>
+    public int[] ShownOptionsChildren()
+    {
+        var canvas = Menu.canvas;
+        return Enumerable.Range(Content.Scenes.MenuScene.ChildCount, canvas.ChildCount - Content.Scenes.MenuScene.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
     }
 
     public bool MenuShown(int child) => Menu.canvas.GetChild(child).GameObject.ActiveSelf;
