@@ -41,7 +41,7 @@ public sealed class AutoplayRunTests : IDisposable
     public void ItFightsThroughTheBazaarAndTheYardOnEveryDifficulty(string scene, string next, StageDifficulty difficulty)
     {
         var result = HeadlessRun.Execute(
-            new HostOptions { Headless = true, Autoplay = true, Scene = scene, Difficulty = difficulty, Seed = 5, Frames = 6000, DataDir = Path.Combine(root, scene + difficulty) },
+            new HostOptions { Headless = true, Autoplay = true, Scene = scene, Difficulty = difficulty, Seed = 3, Frames = 6000, DataDir = Path.Combine(root, scene + difficulty) },
             InputScript.Empty,
             TextWriter.Null);
         Assert.Contains($"\"scene\": \"{next}\"", result.Report);

@@ -192,6 +192,7 @@ public sealed class Stage2PlayTests
     public void WithoutTheClosingCutsceneTheWonStageReportsItAndStays()
     {
         var game = GameSession.Started("stage2", scene => scene.FindComponent<Stage2Controller>()!.AnimationCanvas2 = null);
+        game.ExpectError("Need Animation Canvas2");
         var stage = Stage(game);
         stage.currentPart = 3;
         stage.enemyCounter = stage.MaxEnemyCount;
@@ -207,6 +208,7 @@ public sealed class Stage2PlayTests
     public void AZeroQuotaIsReportedInPartOneToo()
     {
         var game = GameSession.Started("stage2");
+        game.ExpectError("MaxEnemyCount must be > 0");
         var stage = Stage(game);
         stage.MaxEnemyCount = 0;
         game.Step(3);
