@@ -24,14 +24,14 @@ public static class EnemyTemplate
 
     /// <summary>Reaches a fist's length past the body's front edge.</summary>
     public const float MeleeReach = 0.72f;
-
-
     public static readonly Vector2 TopSize = new(0.6f, 0.25f);
 
-    /// <param name="meleeReach">How far past the body's front edge the enemy strikes; it stops there, so kinds with different reaches stand apart.</param>
-    public static GameObject Build(string name, MinionKind kind, float bodyWidth, float meleeReach = MeleeReach)
+    /// <param name="look">The kind's own look unless given: a crew of a later stage wears its colours.</param>
+    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further (less than 0: shorter).
+    /// The enemy stops where it can strike, so kinds with different reaches stand apart.</param>
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f)
     {
-        var look = MinionKinds.Look(kind);
+        look ??= MinionKinds.Look(kind);
         var height = look.StandingHeight;
         var enemy = new GameObject(name, "Enemy");
         enemy.Node.LocalScale = new Vector2(Scale, Scale);
@@ -47,8 +47,9 @@ public static class EnemyTemplate
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));
         top.AddComponent(new EnemyTop());
 
-        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + meleeReach - MeleeSize.X / 2f), height * 0.55f));
-        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.EnemySensor));
+        var meleeSize = MeleeSize + new Vector2(extraReach, 0);
+        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + MeleeReach + extraReach - meleeSize.X / 2f), height * 0.55f));
+        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = meleeSize }.OnLayer(CollisionLayer.EnemySensor));
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
