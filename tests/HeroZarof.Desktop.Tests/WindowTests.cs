@@ -19,11 +19,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheWindowRunsFramesAndItsScreenshotShowsTheScene()
     {
-        if (!DisplayCheck.HasDisplay(out _))
-        {
-            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
-            return;
-        }
+        WindowDisplay.RequireOrSkip();
         var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 20, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
         var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
         Assert.Equal(0, code);
@@ -38,11 +34,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
     {
-        if (!DisplayCheck.HasDisplay(out _))
-        {
-            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
-            return;
-        }
+        WindowDisplay.RequireOrSkip();
         var victim = Path.Combine(root, "victim.txt");
         File.WriteAllText(victim, "keep me");
         File.CreateSymbolicLink(Path.Combine(root, "s1.png"), victim);

@@ -13,17 +13,25 @@ public static class DifficultyRecords
     public const float EnemyRunSpeed = 3.4f;
     public const float EnemyWalkSpeed = 1.5f;
 
+    /// <summary>The gang runs a little faster in the later brawls, still short of the hero's walk.</summary>
+    public static float RunSpeed(int stageNumber) => stageNumber switch
+    {
+        2 => 3.7f,
+        3 => 4f,
+        _ => EnemyRunSpeed,
+    };
+
     public static DifficultyAttributes Easy(int stageNumber) => stageNumber switch
     {
         1 => Record(3, 5f, 8f, 3.2f, 4.5f),
-        0 => Record(3, 6f, 10f, 3.5f, 5.5f),
+        0 => Record(3, 6f, 10f, 1.3f, 2.3f),
         _ => Record(4, 6f, 10f, 2.4f, 3.6f),
     };
 
     public static DifficultyAttributes Medium(int stageNumber) => stageNumber switch
     {
         1 => Record(4, 6f, 10f, 2.2f, 3.4f),
-        0 => Record(5, 7f, 12f, 1.6f, 2.8f),
+        0 => Record(5, 7f, 12f, 1.0f, 2.0f),
         _ => Record(5, 7f, 12f, 1.8f, 3.0f),
     };
 

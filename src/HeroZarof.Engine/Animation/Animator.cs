@@ -12,7 +12,10 @@ namespace HeroZarof.Engine.Animation;
 ///  - a one-shot written meanwhile is remembered (the last one wins) and plays when the current one ends;
 ///  - at the end of a one-shot whose state is still written, it restarts if it repeats while held,
 ///    else it holds its last pose until another state is written;
-///  - writing the state of the clip already playing changes nothing.
+///  - writing the state of the clip already playing changes nothing;
+///  - a state whose clips take turns plays the next of them each time it starts anew.
+/// A hold (<see cref="Hold"/>) stops the clip for a number of frames: the hit-stop of a landed blow,
+/// counted in frames so that a recorded run replays exactly, and apart from the global time scale.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -31,6 +34,8 @@ public sealed class Animator : Component
     private bool atStart;
     private int playSerial;
     private int boundComponentCount = -1;
+    private int holdFrames;
+    private int turn;
 
     public Animator(AnimatorController controller) => Controller = controller;
 
@@ -53,6 +58,12 @@ public sealed class Animator : Component
 
     /// <summary>The one-shot waiting for the current one to end, if any.</summary>
     public AnimationClip? QueuedClip => queued;
+
+    /// <summary>Frames the clip still stands still for (<see cref="Hold"/>).</summary>
+    public int HeldFrames => holdFrames;
+
+    /// <summary>Stops the clip, its events and its pose for the next <paramref name="frames"/> frames that advance; a longer hold already running wins.</summary>
+    public void Hold(int frames) => holdFrames = Math.Max(holdFrames, frames);
 
     public void SetInteger(string name, int value)
     {
@@ -79,16 +90,16 @@ public sealed class Animator : Component
 
     private void StateWritten(int state)
     {
-        var clip = Controller.ClipFor(state);
         var current = CurrentClip;
+        if (current is not null && Controller.Plays(state, current))
+        {
+            queued = null;
+            return;
+        }
+        var clip = NextClipFor(state);
         if (current is null)
         {
             Play(clip);
-            return;
-        }
-        if (clip == current)
-        {
-            queued = null;
             return;
         }
         if (current.Loop || holding || clip.Priority > current.Priority)
@@ -112,6 +123,16 @@ public sealed class Animator : Component
         playSerial++;
     }
 
+    /// <summary>The state's clip; for a state whose clips take turns, the next turn's.</summary>
+    private AnimationClip NextClipFor(int state)
+    {
+        if (Controller.TurnsOf(state) == 1)
+        {
+            return Controller.ClipFor(state);
+        }
+        return Controller.ClipFor(state, turn++);
+    }
+
     internal void Advance(float frameTime)
     {
         if (boundComponentCount != GameObject.Components.Count)
@@ -120,7 +141,12 @@ public sealed class Animator : Component
         }
         if (CurrentClip is null)
         {
-            Play(Controller.ClipFor(GetInteger(StateParameter)));
+            Play(NextClipFor(GetInteger(StateParameter)));
+        }
+        if (holdFrames > 0)
+        {
+            holdFrames--;
+            return;
         }
         var remaining = frameTime;
         for (var changes = 0; changes < MaxClipChangesPerAdvance; changes++)
@@ -152,13 +178,20 @@ public sealed class Animator : Component
                 return;
             }
             remaining = end - clip.Length;
-            var next = queued ?? Controller.ClipFor(GetInteger(StateParameter));
-            if (next == clip && !clip.RepeatWhileHeld)
+            var state = GetInteger(StateParameter);
+            if (queued is null && Controller.Plays(state, clip))
             {
-                holding = true;
-                return;
+                if (!clip.RepeatWhileHeld)
+                {
+                    holding = true;
+                    return;
+                }
+                Play(clip);
             }
-            Play(next);
+            else
+            {
+                Play(queued ?? NextClipFor(state));
+            }
             if (remaining <= 0)
             {
                 return;

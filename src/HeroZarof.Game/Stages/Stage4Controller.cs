@@ -8,9 +8,10 @@ namespace HeroZarof.Game.Stages;
 /// </summary>
 public sealed class Stage4Controller : BrawlStageController
 {
-    protected override bool HasSuperMove => true;
-
-    protected override int LastPart => 1;
+    public Stage4Controller()
+        : base(lastPart: 1, hasSuperMove: true)
+    {
+    }
 
     protected override void SetStageInfo()
     {
@@ -41,6 +42,7 @@ public sealed class Stage4Controller : BrawlStageController
     /// <summary>The closing cutscene ends the stage when it stops.</summary>
     protected override void PartsWon()
     {
+        Completed = true;
         ShowClosingCutscene();
     }
 }
