@@ -1,6 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
+using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Input;
 
@@ -13,6 +14,8 @@ public sealed class AutoPlayer
 {
     private const float Reach = 1.9f;
     private readonly List<GameObject> enemies = new();
+    private readonly BossAutoPlay bossPlay = new();
+    private readonly ShareAutoPlay sharePlay = new();
     private Key held = Key.None;
     private int frame;
 
@@ -32,6 +35,10 @@ public sealed class AutoPlayer
                     input.KeysPressed.Add(Key.Enter);
                 }
             }
+            else if (stage is Stage4Controller boss && bossPlay.Fill(scene, boss, hero, input, frame) is { } bossKey)
+            {
+                want = bossKey;
+            }
             else if (NearestEnemyX(scene, hero.Node.Position.X) is { } x)
             {
                 var dx = x - hero.Node.Position.X;
@@ -50,6 +57,7 @@ public sealed class AutoPlayer
                 want = Key.Right;
             }
         }
+        sharePlay.Fill(scene, input);
         if (want != held)
         {
             if (held != Key.None)
