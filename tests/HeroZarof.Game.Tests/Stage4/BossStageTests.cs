@@ -258,6 +258,7 @@ public sealed class BossStageTests
     public void WithoutAClosingCutsceneTheWonStageReportsItAndStaysWhereItIs()
     {
         var (game, stage, boss) = BossFight(0, s => s.AnimationCanvas2 = null);
+        game.ExpectError("Need Animation Canvas2");
         boss.TakeDamage(1000);
         RunUntil(game, () => StageInfo.Status == StageStatus.Ended);
         game.Step(30);
