@@ -46,7 +46,7 @@ public static class GameHost
             {
                 var result = HeadlessRun.Execute(options, script, error);
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
-                return ExitOk;
+                return ReportOutputFailures(result.OutputFailures, error);
             }
             if (!DisplayCheck.HasDisplay(out var problem))
             {
@@ -65,5 +65,15 @@ public static class GameHost
             error.WriteLine($"HeroZarof: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    /// <summary>Each output that could not be written is one line and makes the run fail; the others stand.</summary>
+    public static int ReportOutputFailures(IReadOnlyList<string> failures, TextWriter error)
+    {
+        foreach (var failure in failures)
+        {
+            error.WriteLine($"HeroZarof: {failure}");
+        }
+        return failures.Count == 0 ? ExitOk : ExitFailed;
     }
 }

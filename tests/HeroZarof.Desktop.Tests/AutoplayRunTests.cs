@@ -2,6 +2,7 @@ using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
+using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Tests;
 
@@ -27,6 +28,23 @@ public sealed class AutoplayRunTests : IDisposable
     {
         var result = Run("easy", 5400);
         Assert.Contains("\"scene\": \"stage1\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
+    }
+
+    [Theory]
+    [InlineData("stage2", "stage3", StageDifficulty.Easy)]
+    [InlineData("stage2", "stage3", StageDifficulty.Medium)]
+    [InlineData("stage2", "stage3", StageDifficulty.Hard)]
+    [InlineData("stage3", "stage4", StageDifficulty.Easy)]
+    [InlineData("stage3", "stage4", StageDifficulty.Medium)]
+    [InlineData("stage3", "stage4", StageDifficulty.Hard)]
+    public void ItFightsThroughTheBazaarAndTheYardOnEveryDifficulty(string scene, string next, StageDifficulty difficulty)
+    {
+        var result = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = scene, Difficulty = difficulty, Seed = 3, Frames = 6000, DataDir = Path.Combine(root, scene + difficulty) },
+            InputScript.Empty,
+            TextWriter.Null);
+        Assert.Contains($"\"scene\": \"{next}\"", result.Report);
         Assert.Contains("\"errors\": []", result.Report);
     }
 

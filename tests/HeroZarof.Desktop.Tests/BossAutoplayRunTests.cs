@@ -46,7 +46,7 @@ public sealed class BossAutoplayRunTests : IDisposable
             5 press enter
             """, "new game");
         var result = HeadlessRun.Execute(
-            new HostOptions { Headless = true, Autoplay = true, Seed = 11, Frames = 16000, DataDir = root },
+            new HostOptions { Headless = true, Autoplay = true, Seed = 11, Frames = 30000, DataDir = root },
             script,
             TextWriter.Null);
         var order = new[] { "menu", "stage0", "stage1", "stage2", "stage3", "stage4", "share", "menu" };

@@ -13,7 +13,8 @@ namespace HeroZarof.Content.Scenes;
 /// The main menu. Its canvas's 22 children are switched by index by <see cref="MenuController"/>,
 /// so their order is a contract: 0 title art, 1-3 title and hints, 4 panel backdrop, 5-9 settings
 /// (6 sound on, 7 sound off, 8 instructions, 9 back), 10-13 difficulty, 14-15 new game and resume,
-/// 16 the main buttons, 17-19 quit confirmation, 20-21 instructions.
+/// 16 the main buttons, 17-19 quit confirmation, 20-21 instructions. The options pages follow as
+/// 22-25 (<see cref="MenuSceneOptions"/>), so the first 22 keep their places.
 /// </summary>
 public static class MenuScene
 {
@@ -28,7 +29,9 @@ public static class MenuScene
         var menu = menuObject.AddComponent(new MenuController());
         menuObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new ThemeMusic());
-        menuObject.AddComponent(new MenuKeys { menu = menu });
+        var options = menuObject.AddComponent(new OptionsMenu());
+        menu.options = options;
+        menuObject.AddComponent(new MenuKeys { menu = menu, options = options });
 
         var canvas = new GameObject("Menu Canvas");
         canvas.AddComponent(new Canvas());
@@ -37,7 +40,14 @@ public static class MenuScene
             canvas.AddChild(child);
             child.SetActive(shown);
         }
+        var preview = canvas.AddComponent(new AudioSource { Volume = 0.8f });
+        foreach (var child in MenuSceneOptions.Children(scene, options, preview))
+        {
+            canvas.AddChild(child);
+            child.SetActive(false);
+        }
         menu.canvas = canvas.Node;
+        options.canvas = canvas.Node;
         scene.Add(canvas);
         scene.Add(menuObject);
     }

@@ -108,8 +108,8 @@ public static class StageScene
         controller.RightBoundary = right.Node;
         controller.enemySpawnPositionLeft = spawnLeft;
         controller.enemySpawnPositionRight = spawnRight;
-        controller.enemies = MinionTemplates.All;
-        controller.EnemyRunSpeed = DifficultyRecords.EnemyRunSpeed;
+        controller.enemies = MinionTemplates.ForStage(stageNumber);
+        controller.EnemyRunSpeed = DifficultyRecords.RunSpeed(stageNumber);
         controller.EnemyWalkSpeed = DifficultyRecords.EnemyWalkSpeed;
         controller.canvas = canvas.Node;
         DifficultyRecords.Apply(controller, stageNumber);
@@ -133,6 +133,17 @@ public static class StageScene
         if (Storyboards.Closing(stageNumber) is { } closing)
         {
             controller.AnimationCanvas2 = scene.Add(Cutscene("AnimationCanvas2", closing)).Node;
+        }
+
+        // What a stage has of its own: stage 2's placed gang and fade, stage 3's car and gate.
+        switch (controller)
+        {
+            case Stage2Controller second:
+                Stage2Scene.Furnish(scene, second);
+                break;
+            case Stage3Controller third:
+                Stage3Scene.Furnish(scene, third);
+                break;
         }
 
         var stage = new GameObject("Stage");

@@ -26,9 +26,11 @@ public static class EnemyTemplate
     public const float MeleeReach = 0.72f;
     public static readonly Vector2 TopSize = new(0.6f, 0.25f);
 
-    public static GameObject Build(string name, MinionKind kind, float bodyWidth)
+    /// <param name="look">The kind's own look unless given: a crew of a later stage wears its colours.</param>
+    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further.</param>
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f)
     {
-        var look = MinionKinds.Look(kind);
+        look ??= MinionKinds.Look(kind);
         var height = look.StandingHeight;
         var enemy = new GameObject(name, "Enemy");
         enemy.Node.LocalScale = new Vector2(Scale, Scale);
@@ -44,8 +46,9 @@ public static class EnemyTemplate
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));
         top.AddComponent(new EnemyTop());
 
-        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + MeleeReach - MeleeSize.X / 2f), height * 0.55f));
-        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.EnemySensor));
+        var meleeSize = MeleeSize + new Vector2(extraReach, 0);
+        var melee = enemy.AddChild(new GameObject("Melee Sensor"), new Vector2(-(bodyWidth / 2f + MeleeReach + extraReach - meleeSize.X / 2f), height * 0.55f));
+        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = meleeSize }.OnLayer(CollisionLayer.EnemySensor));
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);

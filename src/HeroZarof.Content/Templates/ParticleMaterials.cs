@@ -50,6 +50,41 @@ public static class ParticleMaterials
         ShardsPerParticle = 4,
     };
 
+    /// <summary>A thick cloud thrown up where the car bursts the gate, drifting forward with it.</summary>
+    public static ParticleMaterial CrashDust { get; } = new("Crash Dust")
+    {
+        Shape = ParticleShape.Puff,
+        StartColor = Color.Hex("#d8c8a6").WithAlpha(0.85f),
+        EndColor = Color.Hex("#a8987c").WithAlpha(0),
+        StartSize = 0.5f,
+        EndSize = 1.6f,
+        Lifetime = 1.1f,
+        Speed = 4f,
+        SpeedJitter = 0.9f,
+        Direction = Vector2.Normalize(new Vector2(1f, 0.45f)),
+        SpreadDegrees = 120f,
+        Gravity = -0.8f,
+        Drag = 1.8f,
+        ShardsPerParticle = 2,
+    };
+
+    /// <summary>Splinters of sheet iron and wood flung forward and up, falling back to the road.</summary>
+    public static ParticleMaterial GateSplinters { get; } = new("Gate Splinters")
+    {
+        Shape = ParticleShape.Streak,
+        StartColor = Color.Hex("#8a6a4e"),
+        EndColor = Color.Hex("#4a3a34").WithAlpha(0),
+        StartSize = 0.28f,
+        EndSize = 0.2f,
+        Lifetime = 0.9f,
+        Speed = 9f,
+        SpeedJitter = 0.7f,
+        Direction = Vector2.Normalize(new Vector2(1f, 0.8f)),
+        SpreadDegrees = 70f,
+        Gravity = 22f,
+        ShardsPerParticle = 2,
+    };
+
     private static ParticleMaterial WindToward(int sign) => new(sign > 0 ? "Wind" : "Wind Reversed")
     {
         Shape = ParticleShape.Swoosh,

@@ -13,6 +13,14 @@ public static class DifficultyRecords
     public const float EnemyRunSpeed = 3.4f;
     public const float EnemyWalkSpeed = 1.5f;
 
+    /// <summary>The gang runs a little faster in the later brawls, still short of the hero's walk.</summary>
+    public static float RunSpeed(int stageNumber) => stageNumber switch
+    {
+        2 => 3.7f,
+        3 => 4f,
+        _ => EnemyRunSpeed,
+    };
+
     public static DifficultyAttributes Easy(int stageNumber) => stageNumber switch
     {
         1 => Record(3, 5f, 8f, 3.2f, 4.5f),

@@ -176,7 +176,7 @@ public static class WindowHost
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
-        return GameHost.ExitOk;
+        return GameHost.ReportOutputFailures(session.OutputFailures, error);
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public sealed class MenuController : Behaviour
     /// <summary>The menu canvas; its children are the panels, switched by index. Set in the scene.</summary>
     public Node canvas = null!;
 
+    /// <summary>The options pages inside the settings panel (children after the menu's 22); none in a bare menu.</summary>
+    public OptionsMenu? options;
+
     private SloMo sloMo = null!;
 
     public void PlayTouchDown() => PlayButtonTouch = true;
@@ -146,6 +149,22 @@ public sealed class MenuController : Behaviour
 
     private void StepSettingsPanel()
     {
+        if (options is { IsOpen: true } && !InsButtonTouch)
+        {
+            // An options page fills the panel instead of the settings' own buttons, which stay hidden
+            // rather than shown and hidden again each frame. Its back goes a page up.
+            Hide(16);
+            Show(4); Show(9);
+            Hide(5); Hide(6); Hide(7); Hide(8);
+            if (options.StepPanel(MenuButtonTouch))
+            {
+                MenuButtonTouch = false;
+            }
+            if (options.IsOpen)
+            {
+                return;
+            }
+        }
         Hide(16);
         Show(4); Show(5); Show(8); Show(9);
         if (SoundState.CurrentSoundOption == SoundOption.On)
@@ -181,9 +200,22 @@ public sealed class MenuController : Behaviour
                 InsButtonTouch = false;
             }
         }
+        if (options is not null)
+        {
+            // The Options button sits among the settings' own, and goes with them into the instructions.
+            if (InsButtonTouch)
+            {
+                options.CloseAll();
+            }
+            else
+            {
+                options.StepPanel(back: false);
+            }
+        }
         if (MenuButtonTouch)
         {
             Hide(4); Hide(5); Hide(6); Hide(7); Hide(8); Hide(9);
+            options?.CloseAll();
             Show(16);
             SettingButtonTouch = false;
             MenuButtonTouch = false;

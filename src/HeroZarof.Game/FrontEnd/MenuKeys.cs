@@ -10,10 +10,13 @@ public sealed class MenuKeys : Behaviour
 {
     public MenuController menu = null!;
 
+    /// <summary>While a binding waits for its key, Esc and Backspace are the binding's.</summary>
+    public OptionsMenu? options;
+
     protected override void Step()
     {
         var input = Runtime.Input;
-        if (!input.IsPressed(Key.Escape) && !input.IsPressed(Key.Backspace))
+        if ((!input.IsPressed(Key.Escape) && !input.IsPressed(Key.Backspace)) || options is { TakesKeys: true })
         {
             return;
         }

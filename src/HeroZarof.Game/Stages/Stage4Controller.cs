@@ -35,7 +35,11 @@ public sealed class Stage4Controller : BrawlStageController
     private bool isEnraged;
     private readonly List<GameObject> found = new();
 
-    protected override bool HasSuperMove => true;
+    // No parts: the boss loop below replaces them; the super form of the dispatch is used.
+    public Stage4Controller()
+        : base(lastPart: 1, hasSuperMove: true)
+    {
+    }
 
     /// <summary>The boss's behaviour once placed; null before the set-up.</summary>
     public EnemyController? Boss => bossController;
@@ -63,7 +67,7 @@ public sealed class Stage4Controller : BrawlStageController
 
     protected override void StartStage()
     {
-        HeroCtrl.CurrentPowerBar = Runtime.Preferences.GetInt(Constants.PLAYERPOWERBAR);
+        ReadPowerBar();
         SetState(HeroAnimeState.Idle);
         NumberOfAliveEnemy = 0;
         nextObstacleSpawnTime = Runtime.Random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
