@@ -27,7 +27,8 @@ public static class EnemyTemplate
     public static readonly Vector2 TopSize = new(0.6f, 0.25f);
 
     /// <param name="look">The kind's own look unless given: a crew of a later stage wears its colours.</param>
-    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further.</param>
+    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further (less than 0: shorter).
+    /// The enemy stops where it can strike, so kinds with different reaches stand apart.</param>
     public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f)
     {
         look ??= MinionKinds.Look(kind);
@@ -52,6 +53,14 @@ public static class EnemyTemplate
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
+        var (spark, flash) = HeroTemplate.Sparks(enemy);
+        enemy.AddComponent(new BlowFeedback
+        {
+            spark = spark,
+            sparkFlash = flash,
+            contactHeight = height * 0.55f * Scale,
+            contactHalfWidth = bodyWidth / 2f * Scale,
+        });
         return enemy;
     }
 }

@@ -85,6 +85,8 @@ public static class RunReport
                 json.WriteNumber("fightFrames", meter.FightFrames);
                 json.WriteNumber("emptyFrames", meter.EmptyFrames);
                 json.WriteNumber("stackedFrames", meter.StackedFrames);
+                json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
+                json.WriteNumber("mostAtOnce", meter.MostAtOnce);
                 json.WriteEndObject();
             }
             WriteBoss(json, scene);
