@@ -115,6 +115,7 @@ public static class StageScene
         DifficultyRecords.Apply(controller, stageNumber);
         if (controller is BrawlStageController brawl)
         {
+            scene.Add(FightOverlay.Create(brawl, hero.GetComponent<BlowFeedback>()!));
             brawl.p2 = scene.Add(new GameObject("p2")).Node;
             brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
             brawl.p3 = scene.Add(new GameObject("p3")).Node;

@@ -17,8 +17,11 @@ public static class EnemyTemplate
 {
     public const float Scale = 1.35f;
 
-    /// <summary>The death knock-back (±20, 20) gives this body 12.5 units/s up and away: a short, high arc.</summary>
-    public const float Mass = 1.6f;
+    /// <summary>
+    /// The death knock-back (±20, 20) gives this body 5 units/s up and away: a short arc of about two
+    /// and a half units that lands in view, where the body then lies (see <see cref="BlowFeedback"/>).
+    /// </summary>
+    public const float Mass = 4f;
 
     public static readonly Vector2 MeleeSize = new(0.9f, 1.2f);
 

@@ -26,7 +26,7 @@ public static class DifficultyRecords
         1 => Record(3, 5f, 8f, 3.2f, 4.5f),
         0 => Record(3, 6f, 10f, 1.3f, 2.3f),
         4 => Record(3, 6f, 10f, 2.4f, 3.6f),
-        _ => Record(4, 6f, 10f, 2.4f, 3.6f),
+        _ => Record(4, 6f, 10f, 1.4f, 2.4f),
     };
 
     public static DifficultyAttributes Medium(int stageNumber) => stageNumber switch
@@ -34,7 +34,7 @@ public static class DifficultyRecords
         1 => Record(4, 6f, 10f, 2.2f, 3.4f),
         0 => Record(5, 7f, 12f, 1.0f, 2.0f),
         4 => Record(4, 7f, 12f, 1.8f, 3.0f),
-        _ => Record(5, 7f, 12f, 1.8f, 3.0f),
+        _ => Record(5, 7f, 12f, 1.1f, 2.1f),
     };
 
     public static DifficultyAttributes Hard(int stageNumber) => stageNumber switch
