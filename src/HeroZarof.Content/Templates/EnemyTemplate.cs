@@ -17,8 +17,11 @@ public static class EnemyTemplate
 {
     public const float Scale = 1.35f;
 
-    /// <summary>The death knock-back (±20, 20) gives this body 12.5 units/s up and away: a short, high arc.</summary>
-    public const float Mass = 1.6f;
+    /// <summary>
+    /// The death knock-back (±20, 20) gives this body 5 units/s up and away: a short arc of about two
+    /// and a half units that lands in view, where the body then lies (see <see cref="BlowFeedback"/>).
+    /// </summary>
+    public const float Mass = 4f;
 
     public static readonly Vector2 MeleeSize = new(0.9f, 1.2f);
 
@@ -27,7 +30,8 @@ public static class EnemyTemplate
     public static readonly Vector2 TopSize = new(0.6f, 0.25f);
 
     /// <param name="look">The kind's own look unless given: a crew of a later stage wears its colours.</param>
-    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further.</param>
+    /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further (less than 0: shorter).
+    /// The enemy stops where it can strike, so kinds with different reaches stand apart.</param>
     public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f)
     {
         look ??= MinionKinds.Look(kind);
@@ -52,6 +56,14 @@ public static class EnemyTemplate
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
+        var (spark, flash) = HeroTemplate.Sparks(enemy);
+        enemy.AddComponent(new BlowFeedback
+        {
+            spark = spark,
+            sparkFlash = flash,
+            contactHeight = height * 0.55f * Scale,
+            contactHalfWidth = bodyWidth / 2f * Scale,
+        });
         return enemy;
     }
 }

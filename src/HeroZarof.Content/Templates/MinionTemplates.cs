@@ -13,18 +13,25 @@ public static class MinionTemplates
     public const float PunkBodyWidth = 0.55f;
     public const float GoonBodyWidth = 0.68f;
 
-    public static Template Thug { get; } = new("Thug", () => EnemyTemplate.Build("Thug", MinionKind.Thug, ThugBodyWidth));
-    public static Template Punk { get; } = new("Punk", () => EnemyTemplate.Build("Punk", MinionKind.Punk, PunkBodyWidth));
-    public static Template Goon { get; } = new("Goon", () => EnemyTemplate.Build("Goon", MinionKind.Goon, GoonBodyWidth));
+    // How much shorter or longer than a fist's length each strikes: the knife close in, the fists at
+    // arm's length, the lathi farther. Each stops where it can strike, so kinds coming from one side
+    // stand apart, not on top of each other. All stay inside the hero's reach.
+    public const float PunkReach = -0.3f;
+    public const float ThugReach = -0.04f;
+    public const float GoonReach = 0.26f;
+
+    public static Template Thug { get; } = new("Thug", () => EnemyTemplate.Build("Thug", MinionKind.Thug, ThugBodyWidth, extraReach: ThugReach));
+    public static Template Punk { get; } = new("Punk", () => EnemyTemplate.Build("Punk", MinionKind.Punk, PunkBodyWidth, extraReach: PunkReach));
+    public static Template Goon { get; } = new("Goon", () => EnemyTemplate.Build("Goon", MinionKind.Goon, GoonBodyWidth, extraReach: GoonReach));
 
     /// <summary>The bazaar's collectors: a punk in the gang's night colours.</summary>
-    public static Template BazaarPunk { get; } = new("Bazaar Punk", () => EnemyTemplate.Build("Bazaar Punk", MinionKind.Punk, PunkBodyWidth, GangLooks.BazaarPunk));
+    public static Template BazaarPunk { get; } = new("Bazaar Punk", () => EnemyTemplate.Build("Bazaar Punk", MinionKind.Punk, PunkBodyWidth, GangLooks.BazaarPunk, PunkReach));
 
     /// <summary>The yard's guards: a goon in overalls whose lathi reaches further.</summary>
     public static Template YardGoon { get; } = new("Yard Goon", () => EnemyTemplate.Build("Yard Goon", MinionKind.Goon, GoonBodyWidth, GangLooks.YardGoon, GangLooks.LongReach));
 
     /// <summary>The yard's heavies: a thug in a work vest.</summary>
-    public static Template YardThug { get; } = new("Yard Thug", () => EnemyTemplate.Build("Yard Thug", MinionKind.Thug, ThugBodyWidth, GangLooks.YardThug));
+    public static Template YardThug { get; } = new("Yard Thug", () => EnemyTemplate.Build("Yard Thug", MinionKind.Thug, ThugBodyWidth, GangLooks.YardThug, ThugReach));
 
     public static Template[] All { get; } = { Thug, Punk, Goon };
 

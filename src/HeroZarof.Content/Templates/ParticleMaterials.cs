@@ -27,6 +27,39 @@ public static class ParticleMaterials
     /// <summary>An enemy faces −x at a positive scale, so its spray leaves toward local +x, away from the hero.</summary>
     public static ParticleMaterial EnemyBlood { get; } = Blood with { Name = "Enemy Blood", Direction = Vector2.Normalize(new Vector2(0.6f, 1f)) };
 
+    /// <summary>Hot streaks flying out every way from where a blow lands.</summary>
+    public static ParticleMaterial Spark { get; } = new("Spark")
+    {
+        Shape = ParticleShape.Streak,
+        StartColor = Color.Hex("#fffbe0"),
+        EndColor = Color.Hex("#ffae1a").WithAlpha(0),
+        StartSize = 0.3f,
+        EndSize = 0.08f,
+        Lifetime = 0.17f,
+        Speed = 8f,
+        SpeedJitter = 0.45f,
+        Direction = Vector2.UnitX,
+        SpreadDegrees = 360f,
+        Gravity = 0f,
+        ShardsPerParticle = 9,
+    };
+
+    /// <summary>The white-hot flash at the heart of a spark, gone in a few frames.</summary>
+    public static ParticleMaterial SparkFlash { get; } = new("Spark Flash")
+    {
+        Shape = ParticleShape.Circle,
+        StartColor = Color.Hex("#ffffff").WithAlpha(0.95f),
+        EndColor = Color.Hex("#ffd25a").WithAlpha(0),
+        StartSize = 0.55f,
+        EndSize = 0.15f,
+        Lifetime = 0.1f,
+        Speed = 0f,
+        SpeedJitter = 0f,
+        Direction = Vector2.UnitY,
+        SpreadDegrees = 0f,
+        ShardsPerParticle = 1,
+    };
+
     /// <summary>The super move's gust blowing toward world +x (its emitter is kept unmirrored).</summary>
     public static ParticleMaterial Wind { get; } = WindToward(1);
 

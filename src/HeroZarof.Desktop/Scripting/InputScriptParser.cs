@@ -66,11 +66,12 @@ public static class InputScriptParser
     private static ScriptEvent ParseLine(string body, string file, int line)
     {
         var (frameText, rest) = NextToken(body);
-        if (!long.TryParse(frameText, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+        var (word, args) = NextToken(rest);
+        // "0 end" is the recording of a run of no frames: it stops the replay before the first one.
+        if (!long.TryParse(frameText, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || (frame < 1 && word != "end"))
         {
             throw new ScriptFormatException(file, line, $"{TextExcerpt.Quote(frameText)} is not a frame number (1 or more)");
         }
-        var (word, args) = NextToken(rest);
         if (word.Length == 0)
         {
             throw new ScriptFormatException(file, line, "an event is missing after the frame number");

@@ -90,9 +90,10 @@ public sealed class GameSession
         {
             stageOverAt = number;
         }
-        if (script.ScreenshotAt(number) is { } shot)
+        foreach (var shot in script.Screenshots)
         {
             Device.CaptureScreenshot(shot);
+            recorder?.AddScreenshot(number, shot);
         }
         FramesRun = number;
     }

@@ -17,6 +17,9 @@ public sealed class Scene
     private readonly List<Behaviour> behaviours = new();
     private readonly List<(GameObject Target, double SecondsLeft)> delayedDestroys = new();
     private readonly List<GameObject> destroyNow = new();
+    private readonly List<GameObject> tearingDown = new();
+    // Object trees collected for one walk; rented so that a walk started from inside another gets its own.
+    private readonly Stack<List<GameObject>> spareTrees = new();
     private bool live;
 
     internal Scene(string name, GameRuntime runtime)
@@ -142,8 +145,7 @@ public sealed class Scene
 
     internal void ObjectTreeAdded(GameObject root)
     {
-        var added = new List<GameObject>();
-        Collect(root, added);
+        var added = RentTree(root);
         foreach (var o in added)
         {
             o.Scene = this;
@@ -151,9 +153,10 @@ public sealed class Scene
         }
         foreach (var o in added)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                c.OnAddedToScene(this);
+                components[i].OnAddedToScene(this);
             }
         }
         if (live)
@@ -163,6 +166,7 @@ public sealed class Scene
                 BringAlive(o);
             }
         }
+        ReturnTree(added);
     }
 
     internal void ComponentAdded(Component c)
@@ -196,17 +200,17 @@ public sealed class Scene
         {
             return;
         }
-        var affected = new List<GameObject>();
-        Collect(root, affected);
+        var affected = RentTree(root);
         foreach (var o in affected)
         {
             if (o.ActiveInHierarchy != nowActive)
             {
                 continue;
             }
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour b)
+                if (components[i] is not Behaviour b)
                 {
                     continue;
                 }
@@ -221,6 +225,7 @@ public sealed class Scene
                 }
             }
         }
+        ReturnTree(affected);
     }
 
     internal void AdvanceDelayedDestroys(float frameTime)
@@ -248,15 +253,17 @@ public sealed class Scene
         {
             return;
         }
-        var batch = destroyNow.ToArray();
+        // Teardown hooks may destroy more: those wait for the next frame's teardown.
+        tearingDown.AddRange(destroyNow);
         destroyNow.Clear();
-        foreach (var root in batch)
+        foreach (var root in tearingDown)
         {
-            var tree = new List<GameObject>();
-            Collect(root, tree);
+            var tree = RentTree(root);
             TearDown(tree);
+            ReturnTree(tree);
             root.Node.Parent?.GameObject.Node.RemoveChild(root.Node);
         }
+        tearingDown.Clear();
     }
 
     /// <summary>Tears down the whole scene (a new scene replaces it).</summary>
@@ -277,12 +284,12 @@ public sealed class Scene
         {
             return;
         }
-        var tree = new List<GameObject>();
-        Collect(target, tree);
+        var tree = RentTree(target);
         foreach (var o in tree)
         {
             o.IsDestroyed = true;
         }
+        ReturnTree(tree);
         destroyNow.Add(target);
     }
 
@@ -291,9 +298,10 @@ public sealed class Scene
         foreach (var o in tree)
         {
             o.IsDestroyed = true;
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Behaviour b)
+                if (components[i] is Behaviour b)
                 {
                     Deactivate(b);
                     if (!b.Torn)
@@ -306,9 +314,10 @@ public sealed class Scene
         }
         foreach (var o in tree)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                c.OnRemovedFromScene(this);
+                components[i].OnRemovedFromScene(this);
             }
             objects.Remove(o);
         }
@@ -320,9 +329,10 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
             {
                 Create(b);
                 Activate(b);
@@ -356,6 +366,20 @@ public sealed class Scene
             Routines.StopAllOf(b);
             Runtime.Guard(b, BehaviourCall.Deactivate);
         }
+    }
+
+    /// <summary>The object and all its descendants, in tree order, in a list lent until <see cref="ReturnTree"/>.</summary>
+    private List<GameObject> RentTree(GameObject root)
+    {
+        var tree = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
+        Collect(root, tree);
+        return tree;
+    }
+
+    private void ReturnTree(List<GameObject> tree)
+    {
+        tree.Clear();
+        spareTrees.Push(tree);
     }
 
     private static void Collect(GameObject root, List<GameObject> into)
