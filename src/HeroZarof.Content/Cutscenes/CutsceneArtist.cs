@@ -20,6 +20,12 @@ public sealed class CutsceneArtist : ICutsceneArtist
     private readonly CloudsArt clouds = new();
     private readonly ShopfrontArt shops = new();
     private readonly StreetArt street = new();
+    private readonly BazaarRooftopsArt bazaarRooftops = new();
+    private readonly BazaarStallsArt bazaarStalls = new();
+    private readonly BazaarLaneArt bazaarLane = new();
+    private readonly HarbourArt harbour = new();
+    private readonly WarehouseArt warehouses = new();
+    private readonly YardGroundArt yardGround = new();
 
     public static CutsceneArtist Shared { get; } = new();
 
@@ -86,6 +92,24 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Layer(painter, skyline, cameraX * 0.15f, ground + ppu * 0.8f, ppu * 0.8f, 1f);
                 Glow(painter, Color.Hex("#050820").WithAlpha(0.5f));
                 Rooftop(painter, ground);
+                break;
+            case ShotSetting.BazaarNight:
+                Sky(painter, Color.Hex("#0a0b26"), Color.Hex("#24205a"), Color.Hex("#6a3a6a"));
+                Stars(painter, 0.8f);
+                Sun(painter, new Vector2(260, 130), 34, Moon);
+                Layer(painter, bazaarRooftops, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, bazaarStalls, cameraX * 0.55f + 3f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, bazaarLane, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#ffb060").WithAlpha(0.06f));
+                break;
+            case ShotSetting.KiteYardNight:
+                Sky(painter, Color.Hex("#0c1422"), Color.Hex("#1c2a40"), Color.Hex("#3a3a50"));
+                Stars(painter, 0.4f);
+                Sun(painter, new Vector2(900, 110), 28, Moon);
+                Layer(painter, harbour, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, warehouses, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, yardGround, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#0a1830").WithAlpha(0.3f));
                 break;
             default:
                 Sky(painter, Color.Hex("#120b1f"), Color.Hex("#2a1838"), Color.Hex("#4a2030"));

@@ -127,6 +127,10 @@ public static class StageScene
             brawl.p4 = scene.Add(new GameObject("p4")).Node;
             brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
         }
+        if (controller is Stage4Controller boss)
+        {
+            BossStageScene.AddTo(scene, boss);
+        }
         if (Storyboards.Opening(stageNumber) is { } opening)
         {
             controller.AnimationCanvas = scene.Add(Cutscene("AnimationCanvas", opening)).Node;
