@@ -39,6 +39,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
         FacialHair = FacialHair.Beard, Sash = false, Wristbands = false,
     };
 
+    /// <summary>Zarof as he is before the rooftop: no bandana yet.</summary>
+    public static CharacterLook HeroBareHeaded { get; } = CharacterLooks.Hero with { Headwear = Headwear.None };
+
     public void DrawSetting(IPainter painter, ShotSetting setting, float cameraX, float time, in WorldView view)
     {
         var ground = view.ToScreen(new Vector2(0, CutscenePlayer.GroundLine)).Y;
@@ -128,7 +131,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
 
     private static (CharacterLook, AnimationClip) Casting(Cast who, string motion)
     {
-        if (who is Cast.Hero or Cast.TeaSeller)
+        if (who is Cast.Hero or Cast.HeroBareHeaded or Cast.TeaSeller)
         {
             var clip = motion switch
             {
@@ -139,7 +142,13 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 "Kick" => HeroClips.Kick,
                 _ => HeroClips.Idle,
             };
-            return (who == Cast.Hero ? CharacterLooks.Hero : TeaSeller, clip);
+            var look = who switch
+            {
+                Cast.Hero => CharacterLooks.Hero,
+                Cast.HeroBareHeaded => HeroBareHeaded,
+                _ => TeaSeller,
+            };
+            return (look, clip);
         }
         var kind = who switch
         {

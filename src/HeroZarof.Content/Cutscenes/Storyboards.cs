@@ -20,7 +20,7 @@ public static class Storyboards
         new Shot(6f, ShotSetting.TeaStallRuins,
             "Zarof grew up behind his uncle's tea stall on Kite Street. Last night the gang burned it down.",
             new ShotActor(Cast.TeaSeller, "Idle", new Vector2(5.6f, 0), new Vector2(5.6f, 0), Facing: 1),
-            new ShotActor(Cast.Hero, "Walk", new Vector2(12, 0), new Vector2(8f, 0), Facing: -1)),
+            new ShotActor(Cast.HeroBareHeaded, "Walk", new Vector2(12, 0), new Vector2(8f, 0), Facing: -1)),
         new Shot(5.5f, ShotSetting.RooftopNight,
             "He ties on his uncle's red bandana and makes a promise: no more fear in Lomira.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(8, 0), new Vector2(8, 0), Facing: 1, Scale: 1.5f))
