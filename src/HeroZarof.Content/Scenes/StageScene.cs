@@ -100,6 +100,10 @@ public static class StageScene
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),
             canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
+        if (stageNumber != 1)
+        {
+            canvas.GetChild(StageCanvas.SuperButtonChild).AddComponent(new SuperButtonCharge { hero = hero.GetComponent<Game.Combat.HeroController>()! });
+        }
 
         controller.StartTimeInSec = 1.2f;
         controller.Hero = hero;
