@@ -19,7 +19,7 @@ public static class BossStageScene
     /// A fleeing boss stops this far either side of the middle: inside the hero's walk and in view,
     /// so he is seen calling his gang in, with the spawn points further out behind him.
     /// </summary>
-    public const float RetreatHalfWidth = 7.5f;
+    public const float RetreatHalfWidth = 6f;
 
     /// <summary>Two retreats with a wave each, then the rage.</summary>
     public const int Waves = 2;
