@@ -100,6 +100,10 @@ public static class StageScene
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),
             canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
+        if (stageNumber != 1)
+        {
+            canvas.GetChild(StageCanvas.SuperButtonChild).AddComponent(new SuperButtonCharge { hero = hero.GetComponent<Game.Combat.HeroController>()! });
+        }
 
         controller.StartTimeInSec = 1.2f;
         controller.Hero = hero;
@@ -115,12 +119,17 @@ public static class StageScene
         DifficultyRecords.Apply(controller, stageNumber);
         if (controller is BrawlStageController brawl)
         {
+            scene.Add(FightOverlay.Create(brawl, hero.GetComponent<BlowFeedback>()!));
             brawl.p2 = scene.Add(new GameObject("p2")).Node;
             brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
             brawl.p3 = scene.Add(new GameObject("p3")).Node;
             brawl.p3.LocalPosition = new Vector2(2 * PartSpacing, 0);
             brawl.p4 = scene.Add(new GameObject("p4")).Node;
             brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
+        }
+        if (controller is Stage4Controller boss)
+        {
+            BossStageScene.AddTo(scene, boss);
         }
         if (Storyboards.Opening(stageNumber) is { } opening)
         {

@@ -6,6 +6,7 @@ using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
+using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Desktop;
 
@@ -88,6 +89,7 @@ public static class RunReport
                 json.WriteNumber("mostAtOnce", meter.MostAtOnce);
                 json.WriteEndObject();
             }
+            WriteBoss(json, scene);
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
 
@@ -135,6 +137,26 @@ public static class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    /// <summary>
+    /// The boss fight as it stands, or as it ended: after stage 4 the controller of the scene just
+    /// left still names it. Null when no boss stage has run.
+    /// </summary>
+    private static void WriteBoss(Utf8JsonWriter json, Scene? scene)
+    {
+        var stage = scene?.FindComponent<Stage4Controller>() ?? BaseStageController.Instance as Stage4Controller;
+        if (stage?.Boss is not { } boss)
+        {
+            json.WriteNull("boss");
+            return;
+        }
+        json.WriteStartObject("boss");
+        json.WriteNumber("hitPoints", boss.Hp);
+        json.WriteNumber("wavesBegun", stage.WavesBegun);
+        json.WriteBoolean("enraged", stage.IsEnraged);
+        json.WriteBoolean("defeated", boss.IsDefeated);
+        json.WriteEndObject();
     }
 
     // Every public static field and property, in declaration order, so new state shows up without touching this.
