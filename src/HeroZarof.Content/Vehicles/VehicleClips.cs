@@ -10,7 +10,7 @@ namespace HeroZarof.Content.Vehicles;
 public static class VehicleClips
 {
     public const float DriveLength = 0.6f;
-    public const float HitLength = 0.35f;
+    public const float HitLength = 0.75f;
     public const float WreckLength = 1.1f;
 
     public static AnimationClip Drive { get; } = new("VehicleDrive", DriveLength, loop: true, priority: 0);

@@ -1,18 +1,21 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
+using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Input;
 
 /// <summary>
 /// A built-in player for demos, soak runs and scripted screenshots. It plays through the keyboard
 /// only, as a person would, so its runs are recorded and replay exactly: it skips cutscenes, walks
-/// toward the nearest living enemy, turns to face it and punches or kicks it once in reach.
+/// toward the nearest living enemy, turns to face it and punches or kicks it once in reach; on the
+/// road it jumps or punches the traffic (<see cref="RoadAutoPlay"/>).
 /// </summary>
 public sealed class AutoPlayer
 {
     private const float Reach = 1.9f;
     private readonly List<GameObject> enemies = new();
+    private readonly RoadAutoPlay road = new();
     private Key held = Key.None;
     private int frame;
 
@@ -30,6 +33,13 @@ public sealed class AutoPlayer
                 if (frame % 30 == 0)
                 {
                     input.KeysPressed.Add(Key.Enter);
+                }
+            }
+            else if (stage is Stage1Controller roadStage)
+            {
+                if (road.Choose(scene, roadStage, hero, frame) is var key && key != Key.None)
+                {
+                    input.KeysPressed.Add(key);
                 }
             }
             else if (NearestEnemyX(scene, hero.Node.Position.X) is { } x)
