@@ -1,3 +1,4 @@
+using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
@@ -37,6 +38,8 @@ public static class GameHost
             return ExitUsage;
         }
 
+        // The sounds render on other cores while the window opens and the first scene is built.
+        _ = SoundBank.Shared.BuildInBackground();
         try
         {
             if (options.Headless)

@@ -20,7 +20,7 @@ public sealed class AutoplayRunTests : IDisposable
     private RunResult Run(string name, long frames, InputScript? script = null) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = frames, DataDir = Path.Combine(root, name) },
         script ?? InputScript.Empty,
-        TextWriter.Null);
+        new StrictErrorOutput());
 
     [Fact]
     public void OnEasyItSkipsTheCutsceneAndClearsStageZeroWithoutErrors()
@@ -37,11 +37,11 @@ public sealed class AutoplayRunTests : IDisposable
         var first = HeadlessRun.Execute(
             new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = 1500, DataDir = Path.Combine(root, "a"), RecordFile = recording },
             InputScript.Empty,
-            TextWriter.Null);
+            new StrictErrorOutput());
         var replay = HeadlessRun.Execute(
             new HostOptions { Headless = true, Scene = "stage0", Seed = 11, Frames = 1500, DataDir = Path.Combine(root, "b") },
             InputScriptParser.Parse(File.ReadAllText(recording), recording),
-            TextWriter.Null);
+            new StrictErrorOutput());
         Assert.Equal(first.Report, replay.Report);
     }
 
@@ -52,7 +52,7 @@ public sealed class AutoplayRunTests : IDisposable
         HeadlessRun.Execute(
             new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = 240, DataDir = Path.Combine(root, "w"), AudioOutFile = wav },
             InputScript.Empty,
-            TextWriter.Null);
+            new StrictErrorOutput());
         var bytes = File.ReadAllBytes(wav);
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
         Assert.Equal(240 * SoundCapture.SamplesPerFrame * 2, bytes.Length - 44);

@@ -17,10 +17,10 @@ public sealed class FrontEndRunTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    private RunResult Run(string scene, string script) => HeadlessRun.Execute(
+    private RunResult Run(string scene, string script, StrictErrorOutput? output = null) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Scene = scene, Seed = 5, DataDir = root },
         InputScriptParser.Parse(script, "test"),
-        TextWriter.Null);
+        output ?? new StrictErrorOutput());
 
     [Fact]
     public void From_the_menu_by_keys_a_new_game_on_hard_reaches_stage0()
@@ -60,6 +60,46 @@ public sealed class FrontEndRunTests : IDisposable
         Assert.Equal(Path.GetFullPath(png), Path.GetFullPath(share.ImagePath));
         Assert.Equal("image/png", share.MimeType);
         Assert.Equal("Share your success", share.ChooserTitle);
+        Assert.Contains("\"scene\": \"menu\"", result.Report);
+    }
+
+    private const string ShareByKeys = """
+        3 text Rahim
+        4 press enter
+        5 press enter
+        300 end
+        """;
+
+    [Fact]
+    public void A_link_planted_at_the_picture_name_is_replaced_never_written_through()
+    {
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var png = Path.Combine(root, "HeroZarof.png");
+        File.CreateSymbolicLink(png, victim);
+        File.CreateSymbolicLink(png + ".tmp", victim);
+
+        var result = Run("share", ShareByKeys);
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(png).LinkTarget);
+        Assert.Equal((1280, 720), (PngFile.Decode(File.ReadAllBytes(png)).Width, 720));
+        Assert.Contains(png, result.Screenshots);
+    }
+
+    [Fact]
+    public void A_picture_that_could_not_be_written_is_neither_shared_nor_said_to_be_saved()
+    {
+        // A folder where the picture goes: the rename into place fails.
+        Directory.CreateDirectory(Path.Combine(root, "HeroZarof.png"));
+
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("HeroZarof.png could not be written");
+        var result = Run("share", ShareByKeys, output);
+
+        Assert.Empty(result.Screenshots);
+        Assert.Null(result.LastShare);
+        Assert.Contains("screenshot {data}/HeroZarof.png could not be written", result.Report);
         Assert.Contains("\"scene\": \"menu\"", result.Report);
     }
 }

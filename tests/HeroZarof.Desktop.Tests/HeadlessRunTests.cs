@@ -44,7 +44,7 @@ public sealed class HeadlessRunTests : IDisposable
     };
 
     private static RunResult Run(HostOptions options, string script) =>
-        HeadlessRun.Execute(options, InputScriptParser.Parse(script, "test"), TextWriter.Null, TestScenes.Registry());
+        HeadlessRun.Execute(options, InputScriptParser.Parse(script, "test"), new StrictErrorOutput(), TestScenes.Registry());
 
     [Fact]
     public void ScriptedInputReachesTheSceneAndShowsInTheReport()
@@ -82,7 +82,7 @@ public sealed class HeadlessRunTests : IDisposable
         var record = Path.Combine(root, "rec.txt");
         var original = Run(Options("a", frames: 45) with { RecordFile = record }, Script);
         var replayOptions = Options("b", frames: 1000) with { InputFile = record };
-        var replay = HeadlessRun.Execute(replayOptions, InputScriptParser.ParseFile(record), TextWriter.Null, TestScenes.Registry());
+        var replay = HeadlessRun.Execute(replayOptions, InputScriptParser.ParseFile(record), new StrictErrorOutput(), TestScenes.Registry());
         Assert.Equal(45, replay.Frames);
         Assert.Equal(original.Report, replay.Report);
     }
@@ -109,6 +109,24 @@ public sealed class HeadlessRunTests : IDisposable
         var expected = Path.Combine(options.DataDir!, "scene.png");
         Assert.Equal([expected], result.Screenshots);
         Assert.Equal((1280, 720), (PngFile.Decode(File.ReadAllBytes(expected)).Width, 720));
+    }
+
+    [Fact]
+    public void AScriptedScreenshotReplacesALinkAtItsNameAndNeverWritesThroughOne()
+    {
+        var options = Options("linked-shot", frames: 3);
+        Directory.CreateDirectory(options.DataDir!);
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        var expected = Path.Combine(options.DataDir!, "scene.png");
+        File.CreateSymbolicLink(expected, victim);
+        File.CreateSymbolicLink(expected + ".tmp", victim);
+
+        var result = Run(options, "2 screenshot scene.png\n");
+
+        Assert.Equal([expected], result.Screenshots);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(1280, PngFile.Decode(File.ReadAllBytes(expected)).Width);
     }
 
     [Fact]

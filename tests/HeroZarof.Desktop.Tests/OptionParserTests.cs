@@ -22,6 +22,18 @@ public sealed class OptionParserTests
         Assert.False(o.Help);
     }
 
+    [Theory]
+    [InlineData("--autoplay", null)]
+    [InlineData("--autoplay=beginner", "beginner")]
+    [InlineData("--autoplay=Expert", "expert")]
+    public void TheBuiltInPlayerTakesAnOptionalSkill(string arg, string? skill)
+    {
+        var o = OptionParser.Parse([arg, "--one-stage"]);
+        Assert.True(o.Autoplay);
+        Assert.True(o.OneStage);
+        Assert.Equal(skill, o.AutoplaySkill?.Name);
+    }
+
     [Fact]
     public void NothingGivenLeavesEveryChoiceToTheHost()
     {
@@ -41,6 +53,7 @@ public sealed class OptionParserTests
     [InlineData("--frames needs a whole number of frames, 0 or more, not \"-3\"", "--frames", "-3")]
     [InlineData("--frames needs a whole number", "--frames", "ten")]
     [InlineData("option --headless takes no value", "--headless=yes")]
+    [InlineData("--autoplay= takes beginner, average or expert, not \"pro\"", "--autoplay=pro")]
     [InlineData("option --seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("the folder", "--report", "/no/such/folder/r.json")]
     [InlineData("that is a folder", "--record", ".")]

@@ -28,7 +28,7 @@ public sealed class ProcessTests : IDisposable
 
         foreach (var name in new[] { "i1", "i2" })
         {
-            HeadlessRun.Execute(OptionParser.Parse(Args(name)), TextWriter.Null);
+            HeadlessRun.Execute(OptionParser.Parse(Args(name)), new StrictErrorOutput());
             Assert.Equal(fromProcess, File.ReadAllBytes(Path.Combine(root, name + ".json")));
         }
         Assert.Contains("\"frames\": 90", System.Text.Encoding.UTF8.GetString(fromProcess));

@@ -16,7 +16,11 @@ internal static class TestScenes
         {
             scene.Background = Backdrop;
             var hero = new GameObject("hero") { Tag = "Player" };
-            hero.AddComponent(new HeroController());
+            // The hero's bars are all of its parts that it reads by itself; the probe does the rest.
+            var controller = hero.AddComponent(new HeroController());
+            controller.HpBar = hero.AddChild(new GameObject("HP Bar"));
+            controller.PowerBar = hero.AddChild(new GameObject("Power Bar"));
+            controller.PowerBarDimensions = controller.PowerBar.Node;
             hero.AddComponent(new InputProbe());
             scene.Add(hero);
             for (var i = 0; i < 3; i++)
@@ -50,7 +54,7 @@ internal static class TestScenes
             }
             if (input.IsPressed(Key.A))
             {
-                hero.TakeDamage(Runtime.Random.Range(1, 10));
+                hero.SetHP(hero.CurrentHp - Runtime.Random.Range(1, 10));
             }
             if (input.TypedText.Length > 0)
             {

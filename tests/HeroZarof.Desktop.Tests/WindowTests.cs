@@ -19,13 +19,9 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheWindowRunsFramesAndItsScreenshotShowsTheScene()
     {
-        if (!DisplayCheck.HasDisplay(out _))
-        {
-            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
-            return;
-        }
+        WindowDisplay.RequireOrSkip();
         var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 20, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
-        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), TextWriter.Null, TestScenes.Registry());
+        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
         Assert.Equal(0, code);
         var report = File.ReadAllText(Path.Combine(root, "r.json"));
         Assert.Contains("\"frames\": 20", report);
@@ -33,6 +29,31 @@ public sealed class WindowTests : IDisposable
         var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, "shot.png")));
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8), (png.Pixel(640, 360).R, png.Pixel(640, 360).G, png.Pixel(640, 360).B));
+    }
+
+    [Fact]
+    public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
+    {
+        if (!DisplayCheck.HasDisplay(out _))
+        {
+            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
+            return;
+        }
+        var victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(Path.Combine(root, "s1.png"), victim);
+        var script = string.Concat(Enumerable.Range(1, 10).Select(i => $"{i + 1} screenshot s{i}.png\n"));
+        var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 14, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
+
+        Assert.Equal(0, WindowHost.Run(options, InputScriptParser.Parse(script, "test"), new StrictErrorOutput(), TestScenes.Registry()));
+
+        for (var i = 1; i <= 10; i++)
+        {
+            var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, $"s{i}.png")));
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+        }
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(10, System.Text.RegularExpressions.Regex.Count(File.ReadAllText(Path.Combine(root, "r.json")), @"\{data\}/s\d+\.png"));
     }
 
     [Theory]
@@ -47,12 +68,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(640, 360), box.ToVirtual(new System.Numerics.Vector2(width / 2f, height / 2f)));
     }
 
-    [Fact]
-    public void OnePadButtonGivesOneKeyInPlayAndInMenus()
+    [Theory]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Play, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Listening, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleRight, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.Left)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Play, HeroZarof.Engine.Key.PadLeft)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, PadMode.Menu, HeroZarof.Engine.Key.PadBack)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.PadX)]
+    public void APadButtonIsItsOwnKeyExceptThoseThatWorkTheMenus(Raylib_cs.GamepadButton button, PadMode mode, HeroZarof.Engine.Key key)
     {
-        Assert.Equal(HeroZarof.Engine.Key.Space, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceDown, inMenu: false));
-        Assert.Equal(HeroZarof.Engine.Key.Enter, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceDown, inMenu: true));
-        Assert.Equal(HeroZarof.Engine.Key.P, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.MiddleRight, inMenu: false));
-        Assert.Equal(HeroZarof.Engine.Key.None, GamepadMapping.KeyFor(Raylib_cs.GamepadButton.RightFaceLeft, inMenu: true));
+        Assert.Equal(key, GamepadMapping.KeyFor(button, mode));
     }
 }

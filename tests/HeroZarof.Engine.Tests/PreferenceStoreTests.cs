@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Engine.Tests;
@@ -56,5 +57,180 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(warnings);
         store.SetInt("SOUNDOPTION", 1);
         Assert.Equal(1, new PreferenceStore(dir).GetInt("SOUNDOPTION"));
+    }
+
+    private static readonly Dictionary<string, PreferenceRange> GameRanges = new()
+    {
+        ["CURRENTSTAGE"] = new(0, 4),
+        ["SOUNDOPTION"] = new(0, 1),
+        ["STAGEDIFFICULTY"] = new(0, 2),
+    };
+
+    private string Prefs => Path.Combine(dir, PreferenceStore.FileName);
+    private string Backup => Path.Combine(dir, "preferences.bad.txt");
+
+    private PreferenceStore Open(byte[] contents, List<string> warnings)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Prefs, contents);
+        return new PreferenceStore(dir, warnings.Add, GameRanges);
+    }
+
+    [Theory]
+    [InlineData("SOUNDOPTION=on", "\"SOUNDOPTION=on\"")]
+    [InlineData("KEY = 3", "\"KEY = 3\"")]
+    [InlineData("stray", "\"stray\"")]
+    [InlineData("\0", "\"\\0\"")]
+    [InlineData("\u001b[31mRED\u202e=1", "\"\\e[31mRED\\u{202E}=1\"")]
+    public void OneUnreadableLineLosesNothingElseAndTheFileAsItWasIsKept(string bad, string quoted)
+    {
+        var original = System.Text.Encoding.UTF8.GetBytes($"CURRENTSTAGE=3\n{bad}\nSTAGEDIFFICULTY=2\r\nJUMPS=-40\n");
+        var warnings = new List<string>();
+        var store = Open(original, warnings);
+
+        Assert.Equal(new Dictionary<string, int> { ["CURRENTSTAGE"] = 3, ["JUMPS"] = -40, ["STAGEDIFFICULTY"] = 2 }, store.Values);
+        var warning = Assert.Single(warnings);
+        Assert.Contains("line 2 " + quoted, warning);
+        Assert.Contains("preferences.bad.txt", warning);
+        Assert.DoesNotContain('\0', warning);
+        Assert.DoesNotContain('\u001b', warning);
+
+        store.SetInt("SOUNDOPTION", 1);
+        Assert.Equal(original, File.ReadAllBytes(Backup));
+        var reopened = new List<string>();
+        var next = new PreferenceStore(dir, reopened.Add, GameRanges);
+        Assert.Equal(new Dictionary<string, int> { ["CURRENTSTAGE"] = 3, ["JUMPS"] = -40, ["SOUNDOPTION"] = 1, ["STAGEDIFFICULTY"] = 2 }, next.Values);
+        Assert.Empty(reopened);
+    }
+
+    [Fact]
+    public void TheSameDamagedFileOpenedTwiceKeepsOneCopy()
+    {
+        var original = "CURRENTSTAGE=1\nnot a line\n"u8.ToArray();
+        Open(original, new List<string>());
+        new PreferenceStore(dir, _ => { }, GameRanges);
+        Assert.Equal(original, File.ReadAllBytes(Backup));
+        Assert.False(File.Exists(Path.Combine(dir, "preferences.bad-2.txt")));
+    }
+
+    [Theory]
+    [InlineData("SOUNDOPTION=7", "SOUNDOPTION", "SOUNDOPTION=7 is not a value the game knows, read as 0")]
+    [InlineData("SOUNDOPTION=-1", "SOUNDOPTION", "SOUNDOPTION=-1")]
+    [InlineData("STAGEDIFFICULTY=3", "STAGEDIFFICULTY", "STAGEDIFFICULTY=3")]
+    [InlineData("CURRENTSTAGE=2147483647", "CURRENTSTAGE", "CURRENTSTAGE=2147483647")]
+    public void AValueTheGameDoesNotKnowReadsAsTheDefaultWithAWarning(string line, string key, string said)
+    {
+        var warnings = new List<string>();
+        var store = Open(System.Text.Encoding.UTF8.GetBytes($"{line}\nJUMPS=99999\n"), warnings);
+        Assert.True(store.HasKey(key));
+        Assert.Equal(0, store.GetInt(key));
+        // A key the game gives no range keeps whatever it holds.
+        Assert.Equal(99999, store.GetInt("JUMPS"));
+        Assert.Contains(said, Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void ALinkPlantedWhereATemporaryFileWouldGoIsNeverWrittenThrough()
+    {
+        Directory.CreateDirectory(dir);
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(Path.Combine(dir, PreferenceStore.FileName + ".tmp"), victim);
+        var store = new PreferenceStore(dir);
+        for (var i = 0; i < 5; i++)
+        {
+            store.SetInt("CURRENTSTAGE", i);
+        }
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(4, new PreferenceStore(dir).GetInt("CURRENTSTAGE"));
+        // Every write's temporary file is gone once it is renamed into place.
+        Assert.Equal(new[] { ".tmp", ".txt", ".txt" }, Directory.EnumerateFileSystemEntries(dir).Select(Path.GetExtension).Order());
+    }
+
+    [Fact]
+    public void ALinkAtThePreferencesNameIsReplacedNotFollowed()
+    {
+        Directory.CreateDirectory(dir);
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "SOUNDOPTION=1\n");
+        File.CreateSymbolicLink(Prefs, victim);
+        var store = new PreferenceStore(dir);
+        store.SetInt("CURRENTSTAGE", 2);
+        Assert.Equal("SOUNDOPTION=1\n", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(Prefs).LinkTarget);
+    }
+
+    [Fact]
+    public void AFileTooLargeToBeOursIsRefusedInOneLineAndMovedAsideWhole()
+    {
+        var huge = new byte[PreferenceStore.MaxFileBytes + 1];
+        huge.AsSpan().Fill((byte)'x');
+        var warnings = new List<string>();
+        var store = Open(huge, warnings);
+        Assert.Empty(store.Values);
+        var warning = Assert.Single(warnings);
+        Assert.Contains("more than the 1 MiB the game reads", warning);
+        Assert.Contains("preferences.bad.txt", warning);
+        Assert.Equal(huge.Length, new FileInfo(Backup).Length);
+    }
+
+    [Fact]
+    public async Task AFifoInPlaceOfTheFileIsNeverOpenedForReading()
+    {
+        Directory.CreateDirectory(dir);
+        using (var mkfifo = Process.Start("mkfifo", Prefs))
+        {
+            mkfifo.WaitForExit();
+        }
+        var warnings = new List<string>();
+        // A plain open of a FIFO with no writer waits for ever; the store must return at once.
+        var store = await Task.Run(() => new PreferenceStore(dir, warnings.Add)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Empty(store.Values);
+        Assert.Contains("is a pipe (FIFO), not a regular file", Assert.Single(warnings));
+        store.SetInt("SOUNDOPTION", 1);
+        Assert.Equal(1, new PreferenceStore(dir).GetInt("SOUNDOPTION"));
+    }
+
+    [Fact]
+    public async Task SeveralCopiesOnOneFolderLeaveTheLastWritersValuesWhole()
+    {
+        // Two copies of the game, each writing its own temporary file: no write trips over the other's.
+        var warned = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var first = new PreferenceStore(dir, warned.Enqueue);
+        var second = new PreferenceStore(dir, warned.Enqueue);
+        await Task.WhenAll(
+            Task.Run(() => { for (var i = 0; i < 300; i++) { first.SetInt("A", i); first.SetInt("SHARED", 1 + (i % 2)); } }),
+            Task.Run(() => { for (var i = 0; i < 300; i++) { second.SetInt("B", i); second.SetInt("SHARED", 3 + (i % 2)); } }));
+        second.SetInt("B", 1000);
+        Assert.Empty(warned);
+        var warnings = new List<string>();
+        Assert.Equal(new Dictionary<string, int> { ["B"] = 1000, ["SHARED"] = 4 }, new PreferenceStore(dir, warnings.Add).Values);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void WritesThatKeepFailingWarnOncePerCauseAndKeepTheValues()
+    {
+        var warnings = new List<string>();
+        var store = new PreferenceStore(dir, warnings.Add);
+        store.SetInt("CURRENTSTAGE", 1);
+        // The data folder is replaced by a file: no write can succeed.
+        Directory.Delete(dir, true);
+        File.WriteAllText(dir, "");
+        try
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                store.SetInt("PLAYERPOWERBAR", i);
+            }
+            Assert.Single(warnings);
+            Assert.Equal(49, store.GetInt("PLAYERPOWERBAR"));
+        }
+        finally
+        {
+            File.Delete(dir);
+        }
+        store.SetInt("PLAYERPOWERBAR", 50);
+        Assert.Equal(new Dictionary<string, int> { ["CURRENTSTAGE"] = 1, ["PLAYERPOWERBAR"] = 50 }, new PreferenceStore(dir).Values);
     }
 }

@@ -57,6 +57,7 @@ public sealed class SceneLoadingTests
         runtime.LoadScene("menu");
         var frame = new InputFrame();
         runtime.Step(frame);
+        runtime.ExpectError("unknown scene \"stage9\"");
         runtime.LoadScene("stage9");
         runtime.Step(frame);
         runtime.Step(frame);
@@ -103,6 +104,7 @@ public sealed class SceneLoadingTests
             s.Add(new GameObject("c")).AddComponent(counter);
         }));
         runtime.LoadScene("menu");
+        runtime.ExpectError("MaxEnemyCount must be > 0");
         var frame = new InputFrame();
         for (var i = 0; i < 3; i++)
         {

@@ -206,6 +206,7 @@ public sealed class BrawlStageTests
     {
         var (game, stage) = StageZero(maxEnemies: 0);
         stage.nextObstacleSpawnTime = 0;
+        game.ExpectError("MaxEnemyCount must be > 0");
         game.Step(30);
         Assert.Contains("MaxEnemyCount must be > 0", game.ErrorMessages);
         Assert.True(game.Runtime.Errors.Errors.Single(e => e.Message == "MaxEnemyCount must be > 0").Count >= 30);

@@ -18,6 +18,7 @@ internal sealed class NullDevice : IDeviceServices
     public bool IsEditor => false;
     public void Vibrate() { }
     public void CaptureScreenshot(string fileName) { }
+    public bool? WasScreenshotSaved(string fileName) => null;
     public bool Share(ShareRequest request) => false;
     public void Quit() { }
 }
@@ -25,7 +26,9 @@ internal sealed class NullDevice : IDeviceServices
 /// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
 internal sealed class GameSession
 {
-    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null)
+    private readonly StrictErrorOutput errorOutput = new();
+
+    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
         var registry = GameContent.CreateRegistry();
@@ -41,7 +44,7 @@ internal sealed class GameSession
                 });
             }
         }
-        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(TextWriter.Null));
+        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(errorOutput), options: options);
     }
 
     public GameRuntime Runtime { get; }
@@ -50,18 +53,18 @@ internal sealed class GameSession
     public Scene Scene => Runtime.CurrentScene!;
     public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
 
-    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null)
+    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
-        var session = new GameSession(afterStageBuild);
+        var session = new GameSession(afterStageBuild, options: options);
         session.Runtime.LoadScene(scene);
         session.Step();
         return session;
     }
 
     /// <summary>Loads a stage, skips any opening cutscene and runs until the countdown has started it.</summary>
-    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null)
+    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
-        var session = Load(scene, afterStageBuild);
+        var session = Load(scene, afterStageBuild, options);
         session.Stage.DoSkip();
         for (var i = 0; i < 600 && StageInfo.Status != StageStatus.Started; i++)
         {
@@ -70,6 +73,12 @@ internal sealed class GameSession
         Assert.Equal(StageStatus.Started, StageInfo.Status);
         return session;
     }
+
+    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
+    public void ExpectError(string text) => errorOutput.ExpectError(text);
+
+    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
+    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
 
     public void Step(int frames = 1)
     {

@@ -178,6 +178,7 @@ public sealed class StageLifecycleTests
     {
         var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.HardAttributes = null!);
         StageInfo.Difficulty = StageDifficulty.Hard;
+        game.ExpectError("scene-loaded notification: NullReferenceException");
         game.Runtime.LoadScene("stage0");
         game.Step();
         Assert.Single(game.Runtime.Errors.Errors);
@@ -229,7 +230,7 @@ public sealed class StageLifecycleTests
     [InlineData(SoundOption.Off, false)]
     public void CutsceneSoundtrackStartsOnlyWithSoundOn(SoundOption option, bool playing)
     {
-        var game = new GameSession(s => s.Find("Opening Cutscene")!.GetComponent<AudioSource>()!.Clip = new AudioClip("theme", new float[44100]));
+        var game = new GameSession();
         SoundState.CurrentSoundOption = option;
         game.Runtime.LoadScene("stage0");
         game.Step();
@@ -242,7 +243,9 @@ public sealed class StageLifecycleTests
     [Fact]
     public void MissingOpeningCutsceneIsReportedAndTheStageWaits()
     {
-        var game = GameSession.Load("stage0", s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
+        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
+        game.ExpectError("Need Animation Canvas");
+        game.Runtime.LoadScene("stage0");
         game.Step(200);
         Assert.Contains("Need Animation Canvas", game.ErrorMessages);
         Assert.Equal(StageStatus.Starting, StageInfo.Status);

@@ -25,6 +25,13 @@ public readonly struct LayerFrame
 
     public float R(float units) => units * PixelsPerUnit;
 
+    /// <summary>
+    /// Whether the part of the repeat from <paramref name="x"/> to <paramref name="x"/> + <paramref name="width"/>
+    /// (layer units, reach of every stroke included) comes on screen: art skips the parts that do not.
+    /// </summary>
+    public bool SeesSpan(float x, float width) =>
+        left + (x + width) * PixelsPerUnit >= 0 && left + x * PixelsPerUnit <= IPainter.VirtualWidth;
+
     /// <summary>A rectangle from its lower-left corner, in layer units.</summary>
     public Rect Box(float x, float y, float width, float height) =>
         new(left + x * PixelsPerUnit, ground - (y + height) * PixelsPerUnit, width * PixelsPerUnit, height * PixelsPerUnit);

@@ -27,8 +27,10 @@ public sealed class ParallaxLayer : Drawable
         var shift = Node.Position.X + (view.Center.X - Node.Position.X) * Factor;
         var leftEdge = view.Center.X - view.HalfWidthUnits;
         var layerLeft = shift + (leftEdge - view.Center.X);
-        var first = (int)MathF.Floor((layerLeft - Node.Position.X) / period) - 1;
-        var last = (int)MathF.Floor((layerLeft + view.HalfWidthUnits * 2 - Node.Position.X) / period) + 1;
+        // Only the repeats that reach the screen, their overhang included: drawing grows with the
+        // screen's width, not with the level's length.
+        var first = (int)MathF.Floor((layerLeft - Art.Overhang - Node.Position.X) / period);
+        var last = (int)MathF.Floor((layerLeft + view.HalfWidthUnits * 2 + Art.Overhang - Node.Position.X) / period);
         for (var k = first; k <= last; k++)
         {
             var repeatX = Node.Position.X + k * period;

@@ -19,6 +19,17 @@ public sealed class PowerUpGlow : Drawable
 
     public override Vector2 Size => new(Radius * 2.6f, Radius * 2.6f);
 
+    /// <summary>The halo at its widest and the ring of sparks.</summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var c = Node.Position;
+            const float reach = Radius * 2f;
+            return WorldBox.FromEdges(c.X - reach, c.Y - reach, c.X + reach, c.Y + reach);
+        }
+    }
+
     public override void Draw(IPainter painter, in WorldView view)
     {
         var t = (float)(Time.GameSeconds % 600.0);

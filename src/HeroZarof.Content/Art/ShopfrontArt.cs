@@ -51,7 +51,11 @@ public sealed class ShopfrontArt : BackdropArt
     {
         for (var i = 0; i < 6; i++)
         {
-            Shop(painter, f, i, i * ShopWidth);
+            // Awnings and the roof ledge reach a little past the shop's own width.
+            if (f.SeesSpan(i * ShopWidth - 0.2f, ShopWidth + 0.4f))
+            {
+                Shop(painter, f, i, i * ShopWidth);
+            }
         }
         Pole(painter, f, 0.05f);
         Pole(painter, f, Period / 2);
@@ -158,6 +162,10 @@ public sealed class ShopfrontArt : BackdropArt
 
     private static void Pole(IPainter p, in LayerFrame f, float x)
     {
+        if (!f.SeesSpan(x - 0.8f, 1.6f))
+        {
+            return;
+        }
         var ink = StreetPalette.Wire;
         p.FillRect(f.Box(x - 0.09f, Base - 0.2f, 0.18f, 7.2f), Tone4A4048);
         p.FillRect(f.Box(x + 0.03f, Base - 0.2f, 0.06f, 7.2f), Tone2F2830);
@@ -174,6 +182,11 @@ public sealed class ShopfrontArt : BackdropArt
 
     private static void Wires(IPainter p, in LayerFrame f, float from, float to)
     {
+        // The outer wires start and end 0.6 to either side of the poles.
+        if (!f.SeesSpan(from - 0.7f, to - from + 1.4f))
+        {
+            return;
+        }
         Span<Vector2> points = stackalloc Vector2[13];
         for (var w = 0; w < 5; w++)
         {

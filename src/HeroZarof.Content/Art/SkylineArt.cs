@@ -24,6 +24,12 @@ public sealed class SkylineArt : BackdropArt
             }
             var height = Rise + 1.2f + Hash(i + 50) * 2.6f;
             var shade = i % 2 == 0 ? far : StreetPalette.FarCityDark;
+            if (!f.SeesSpan(x - 0.3f, width + 0.6f))
+            {
+                x += width + 0.05f;
+                i++;
+                continue;
+            }
             painter.FillRect(f.Box(x, 0, width, height), shade);
             for (var wy = 0; wy < (int)((height - Rise) / 0.55f); wy++)
             {

@@ -60,13 +60,30 @@ public sealed class StreetArt : BackdropArt
             p.FillEllipse(f.P(x, y), f.R(0.2f + Hash(i + 7) * 0.5f), f.R(0.04f + Hash(i + 9) * 0.05f), StreetPalette.RoadDark.WithAlpha(0.6f));
         }
 
-        Crates(p, f, 27.5f);
-        TeaStall(p, f, 16f);
-        Rickshaw(p, f, 5.5f);
-        Crates(p, f, 36.2f);
+        // Each prop is skipped when it is off screen; the spans cover its widest strokes and glows.
+        if (f.SeesSpan(27.2f, 3f))
+        {
+            Crates(p, f, 27.5f);
+        }
+        if (f.SeesSpan(15.6f, 4.8f))
+        {
+            TeaStall(p, f, 16f);
+        }
+        if (f.SeesSpan(4.8f, 3.6f))
+        {
+            Rickshaw(p, f, 5.5f);
+        }
+        if (f.SeesSpan(35.9f, 3f))
+        {
+            Crates(p, f, 36.2f);
+        }
         for (var i = 0; i < 4; i++)
         {
-            Lamp(p, f, 2.2f + i * 10f);
+            var x = 2.2f + i * 10f;
+            if (f.SeesSpan(x - 0.8f, 3f))
+            {
+                Lamp(p, f, x);
+            }
         }
     }
 

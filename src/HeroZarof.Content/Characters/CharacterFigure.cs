@@ -42,6 +42,20 @@ public sealed class CharacterFigure : Drawable, IHitFlash
 
     public override Vector2 Size => new(0.9f * Look.Scale, Look.StandingHeight);
 
+    /// <summary>
+    /// Generous: a standing height to either side (a kick, a knocked-back fall) and half one more
+    /// above the head (a raised fist, a weapon), half a unit below the feet for the shadow.
+    /// </summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var height = Look.StandingHeight * MathF.Abs(Node.LossyScale.Y);
+            var feet = Node.Position;
+            return WorldBox.FromEdges(feet.X - height, feet.Y - 0.5f - height * 0.2f, feet.X + height, feet.Y + height * 1.5f);
+        }
+    }
+
     /// <summary>Blends the figure toward white, fading over <paramref name="seconds"/> of game time.</summary>
     public void Flash(float seconds = 0.18f)
     {

@@ -60,7 +60,7 @@ public sealed class CutscenePlayer : Behaviour
             return;
         }
         // Enter skips, but not while the game is paused: then Enter belongs to the pause panel.
-        if (Time.Scale > 0 && Runtime.Input.IsPressed(Key.Enter))
+        if (Time.Scale > 0 && Runtime.CommandKeys.IsPressed(Key.Enter))
         {
             Finish();
             return;

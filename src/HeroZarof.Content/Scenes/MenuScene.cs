@@ -26,7 +26,7 @@ public static class MenuScene
         scene.Background = Color.Hex("#1b1440");
         var menuObject = new GameObject("Menu");
         var menu = menuObject.AddComponent(new MenuController());
-        menuObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
+        menuObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new ThemeMusic());
         menuObject.AddComponent(new MenuKeys { menu = menu });
 

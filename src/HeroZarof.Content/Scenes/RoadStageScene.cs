@@ -58,7 +58,7 @@ public static class RoadStageScene
             {
                 var tile = new BandTile(band.Art(), band.Bottom, band.Top);
                 var o = new GameObject($"{tile.Art.GetType().Name} Tile {(i == 0 ? 'A' : 'B')}");
-                o.AddComponent(new SpriteRenderer(tile, tile.Size, band.Layer) { Pivot = tile.Pivot });
+                o.AddComponent(new SpriteRenderer(tile, tile.Size, band.Layer) { Pivot = tile.Pivot, Overhang = tile.Art.Overhang });
                 o.AddComponent(new RigidBody { Type = BodyType.Kinematic });
                 o.AddComponent(new ScrollMapping { ScrollSpeed = band.Speed });
                 o.AddComponent(new InfiniteScroll { zIndex = band.Z });

@@ -22,7 +22,7 @@ public static class ShareScene
         scene.Background = Color.Hex("#0c0a24");
         var shareObject = new GameObject("Share");
         var share = shareObject.AddComponent(new Share());
-        shareObject.AddComponent(new AudioSource { Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
+        shareObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
         shareObject.AddComponent(new VictoryJingle());
 
         var canvas = new GameObject("Share Canvas");

@@ -1,22 +1,22 @@
+using HeroZarof.Content.Sounds;
 using HeroZarof.Game.Audio;
 
 namespace HeroZarof.Content.Scenes;
 
-/// <summary>The scene's sound-effect player with its ten sounds at their mixing volumes.</summary>
+/// <summary>The scene's sound-effect player with its ten sounds from the synthesized bank, at their mixing volumes.</summary>
 public static class SoundEffects
 {
-    /// <summary>Clips are assigned from the synthesized sound bank; until then each sound is silent.</summary>
-    public static AudioController Create() => new()
+    public static AudioController Create(SoundBank bank) => new()
     {
-        punchAudio = new Game.Audio.Sound { volume = 0.9f },
-        enemyDie = new Game.Audio.Sound { volume = 0.9f },
-        jump = new Game.Audio.Sound { volume = 0.6f },
-        rickshaw = new Game.Audio.Sound { volume = 0.7f },
-        car = new Game.Audio.Sound { volume = 0.7f },
-        cng = new Game.Audio.Sound { volume = 0.7f },
-        powerUP = new Game.Audio.Sound { volume = 0.8f },
-        gate = new Game.Audio.Sound { volume = 1f },
-        run = new Game.Audio.Sound { volume = 0.5f },
-        super = new Game.Audio.Sound { volume = 1f },
+        punchAudio = new Sound(bank.Punch, 0.9f),
+        enemyDie = new Sound(bank.EnemyDie, 0.9f),
+        jump = new Sound(bank.Jump, 0.6f),
+        rickshaw = new Sound(bank.Rickshaw, 0.7f),
+        car = new Sound(bank.Car, 0.7f),
+        cng = new Sound(bank.Cng, 0.7f),
+        powerUP = new Sound(bank.PowerUp, 0.8f),
+        gate = new Sound(bank.Gate, 1f),
+        run = new Sound(bank.Run, 0.5f),
+        super = new Sound(bank.Super, 1f),
     };
 }

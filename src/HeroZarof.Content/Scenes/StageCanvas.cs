@@ -118,7 +118,7 @@ public static class StageCanvas
         };
         if (stageNumber != 4)
         {
-            list.Add((PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false));
+            list.Add((TryAgainButton(joystick), false));
         }
         return list.ToArray();
     }
@@ -140,7 +140,7 @@ public static class StageCanvas
         (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
         (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
         (GameOverHeading(), false),
-        (PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
+        (TryAgainButton(joystick), false),
     };
 
     /// <summary>The pause panel's heading and its main choice, resume, which takes the keyboard focus.</summary>
@@ -149,8 +149,16 @@ public static class StageCanvas
         var group = new GameObject("Paused");
         group.AddChild(Heading("Paused Title", "PAUSED"));
         var resume = group.AddChild(PanelButton("Play Button", "RESUME", Glyphs.Play, PanelRow(0), joystick.PlayButtonTouchDown));
-        resume.AddComponent(new FocusOnShow());
+        resume.AddComponent(new FocusOnShow { always = true });
         return group;
+    }
+
+    /// <summary>The game-over panel's main choice: focused as the panel opens, so one Enter tries again.</summary>
+    private static GameObject TryAgainButton(JoystickControl joystick)
+    {
+        var retry = PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown);
+        retry.AddComponent(new FocusOnShow { always = true });
+        return retry;
     }
 
     private static GameObject GameOverHeading()
@@ -175,7 +183,7 @@ public static class StageCanvas
     {
         var group = new GameObject("Skip Or Retry");
         var skip = group.AddChild(SkipButton(controller));
-        var retry = group.AddChild(PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown));
+        var retry = group.AddChild(TryAgainButton(joystick));
         group.AddComponent(new CutsceneOrGameOver { controller = controller, skip = skip, retry = retry });
         return group;
     }

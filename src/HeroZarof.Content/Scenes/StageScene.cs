@@ -87,15 +87,16 @@ public static class StageScene
 
         var joystickObject = new GameObject("Joystick");
         var joystick = joystickObject.AddComponent(new JoystickControl());
+        joystickObject.AddComponent(new StageEscapeKey { joystick = joystick });
         scene.Add(joystickObject);
 
         var audioObject = new GameObject("Audio");
         audioObject.AddComponent(new AudioSource());
-        audioObject.AddComponent(SoundEffects.Create());
+        audioObject.AddComponent(SoundEffects.Create(SoundBank.Shared));
         scene.Add(audioObject);
 
         var music = new GameObject("Fight Music");
-        music.AddComponent(new AudioSource { Clip = SoundBank.Shared.FightTheme, Loop = true, Volume = 0.55f });
+        music.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.FightTheme, Loop = true, Volume = 0.55f });
         music.AddComponent(new StageMusic());
         scene.Add(music);
 
@@ -154,7 +155,7 @@ public static class StageScene
     {
         var root = new GameObject(name);
         root.AddComponent(new Canvas { SortOrder = 5 });
-        root.AddComponent(new AudioSource { Clip = SoundBank.Shared.CutsceneTheme, Loop = true, Volume = 0.7f });
+        root.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.CutsceneTheme, Loop = true, Volume = 0.7f });
         root.AddComponent(new CinematicsEvents());
         var player = root.AddComponent(new CutscenePlayer(board, CutsceneArtist.Shared));
         var screen = root.AddChild(new GameObject("Cutscene Screen"));

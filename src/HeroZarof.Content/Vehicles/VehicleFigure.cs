@@ -40,6 +40,17 @@ public sealed class VehicleFigure : Drawable, IHitFlash
     /// <summary>Width and height in units, standing on the node's position.</summary>
     public override Vector2 Size => size;
 
+    /// <summary>The body and its tumble (a wreck turns about its middle), the headlight beam ahead and the shadow below.</summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var at = Node.Position;
+            var reach = MathF.Max(size.X, size.Y);
+            return WorldBox.FromEdges(at.X - reach * 0.5f - 2f, MathF.Min(RoadY, at.Y) - 0.3f, at.X + reach * 0.75f, at.Y + reach);
+        }
+    }
+
     /// <summary>The ground line the shadow is drawn on.</summary>
     public float RoadY { get; set; }
 

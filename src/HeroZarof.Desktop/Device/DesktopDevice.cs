@@ -11,6 +11,8 @@ public sealed class DesktopDevice : IDeviceServices
     private readonly bool headless;
     private readonly ErrorReporter errors;
     private readonly List<string> screenshotsWritten = new();
+    private readonly Queue<string> pendingScreenshots = new();
+    private readonly Dictionary<string, bool?> screenshotOutcomes = new(StringComparer.Ordinal);
     private ShareRequest? shareToOpen;
 
     public DesktopDevice(string dataPath, bool headless, ErrorReporter errors)
@@ -32,7 +34,7 @@ public sealed class DesktopDevice : IDeviceServices
     public bool QuitRequested { get; private set; }
     public int Vibrations { get; private set; }
     public ShareRequest? LastShare { get; private set; }
-    public string? PendingScreenshot { get; private set; }
+    public bool HasPendingScreenshot => pendingScreenshots.Count > 0;
     public IReadOnlyList<string> ScreenshotsWritten => screenshotsWritten;
 
     /// <summary>Rumbles the connected gamepads (window mode only).</summary>
@@ -51,29 +53,47 @@ public sealed class DesktopDevice : IDeviceServices
 
     public void CaptureScreenshot(string fileName)
     {
-        // Only a file name: the image always lands in the data directory, whatever the caller passed.
-        var name = Path.GetFileName(fileName);
-        if (string.IsNullOrWhiteSpace(name))
+        if (ScreenshotPath(fileName) is not { } path)
         {
             errors.Warn($"screenshot name \"{fileName}\" has no file name; nothing captured");
             return;
+        }
+        pendingScreenshots.Enqueue(path);
+        screenshotOutcomes[path] = null;
+    }
+
+    public bool? WasScreenshotSaved(string fileName) =>
+        ScreenshotPath(fileName) is { } path && screenshotOutcomes.TryGetValue(path, out var saved) ? saved : null;
+
+    // Only a file name: the image always lands in the data directory, whatever the caller passed.
+    private string? ScreenshotPath(string fileName)
+    {
+        var name = Path.GetFileName(fileName);
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            return null;
         }
         if (!name.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             name += ".png";
         }
-        PendingScreenshot = Path.Combine(PersistentDataPath, name);
+        return Path.Combine(PersistentDataPath, name);
     }
 
-    /// <summary>Hands the pending screenshot path to the host, which renders and writes it.</summary>
-    public string? TakePendingScreenshot()
+    /// <summary>Hands the next screenshot asked for to the host, which renders and writes it; null when none waits.</summary>
+    public string? TakePendingScreenshot() => pendingScreenshots.TryDequeue(out var path) ? path : null;
+
+    public void ScreenshotWritten(string path)
     {
-        var path = PendingScreenshot;
-        PendingScreenshot = null;
-        return path;
+        screenshotsWritten.Add(path);
+        screenshotOutcomes[path] = true;
     }
 
-    public void ScreenshotWritten(string path) => screenshotsWritten.Add(path);
+    public void ScreenshotFailed(string path, string problem)
+    {
+        screenshotOutcomes[path] = false;
+        errors.Warn($"screenshot {path} could not be written: {problem}");
+    }
 
     public bool Share(ShareRequest request)
     {

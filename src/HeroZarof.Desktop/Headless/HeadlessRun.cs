@@ -1,3 +1,4 @@
+using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Rendering;
 using HeroZarof.Desktop.Scripting;
@@ -32,19 +33,14 @@ public static class HeadlessRun
             frame.Clear();
             session.Step(frame);
             sound?.Pull(session.Runtime.Audio);
-            if (session.Device.TakePendingScreenshot() is { } path)
+            if (session.Device.HasPendingScreenshot)
             {
                 software ??= new SoftwarePainter();
                 software.Clear(Color.Black);
                 session.Runtime.Draw(software);
-                try
+                while (session.Device.TakePendingScreenshot() is { } path)
                 {
-                    PngEncoder.WriteFile(path, software.Pixels, SoftwarePainter.Width, SoftwarePainter.Height);
-                    session.Device.ScreenshotWritten(path);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    session.Errors.Warn($"screenshot {path} could not be written: {e.Message}");
+                    ScreenshotFile.Write(session.Device, path, software.Pixels, SoftwarePainter.Width, SoftwarePainter.Height);
                 }
             }
             else
@@ -56,7 +52,7 @@ public static class HeadlessRun
         {
             sound.WriteWav(wav);
         }
-        var report = session.Finish();
+        var report = session.Finish()!;
         return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested);
     }
 }

@@ -1,3 +1,4 @@
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Options;
@@ -18,6 +19,12 @@ public sealed record HostOptions
 
     /// <summary>A built-in player fights the brawl stages (demos, soak runs, scripted screenshots).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>How well the built-in player plays; null: the expert.</summary>
+    public PlayerSkill? AutoplaySkill { get; init; }
+
+    /// <summary>Stop once the first stage played is won or lost (tuning runs of the built-in player).</summary>
+    public bool OneStage { get; init; }
 
     /// <summary>Headless only: the run's mixed sound, written as a WAV file at exit.</summary>
     public string? AudioOutFile { get; init; }

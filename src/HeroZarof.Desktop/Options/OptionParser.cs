@@ -1,4 +1,5 @@
 using System.Globalization;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Options;
@@ -48,8 +49,11 @@ public static class OptionParser
                     options = options with { AudioOutFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
                     break;
                 case "--autoplay":
+                    options = options with { Autoplay = true, AutoplaySkill = inlineValue is null ? null : ParseSkill(inlineValue) };
+                    break;
+                case "--one-stage":
                     NoValue(name, inlineValue);
-                    options = options with { Autoplay = true };
+                    options = options with { OneStage = true };
                     break;
                 case "--scene":
                     options = options with { Scene = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
@@ -104,6 +108,9 @@ public static class OptionParser
         "hard" => StageDifficulty.Hard,
         _ => throw new OptionException($"--difficulty must be easy, medium or hard, not \"{text}\""),
     };
+
+    public static PlayerSkill ParseSkill(string text) => PlayerSkill.Named(text)
+        ?? throw new OptionException($"--autoplay= takes beginner, average or expert, not \"{text}\"");
 
     private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inlineValue)
     {

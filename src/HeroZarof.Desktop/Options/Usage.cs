@@ -17,7 +17,10 @@ public static class Usage
           --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit
-          --autoplay              a built-in player skips cutscenes and fights the brawl stages
+          --autoplay[=SKILL]      a built-in player skips cutscenes and fights the brawl stages;
+                                  SKILL is beginner, average or expert (the default)
+          --one-stage             stop once the first stage shown is won or lost;
+                                  the report's "fight" tells how it went
           --audio-out FILE        with --headless: write the run's mixed sound to FILE as a WAV
           --help                  show this text
         """;

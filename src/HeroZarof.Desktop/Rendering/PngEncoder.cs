@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Rendering;
 
@@ -50,14 +51,12 @@ public static class PngEncoder
         return png.ToArray();
     }
 
-    /// <summary>Writes the image to a temporary file and moves it into place, so a reader never sees half a PNG.</summary>
-    public static void WriteFile(string path, ReadOnlySpan<byte> rgba, int width, int height)
-    {
-        var bytes = Encode(rgba, width, height);
-        var temp = path + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
-    }
+    /// <summary>
+    /// Replaces the file in one step (a fresh temporary file, renamed into place): a reader never sees
+    /// half a PNG, and a link planted at the name is replaced, never written through.
+    /// </summary>
+    public static void WriteFile(string path, ReadOnlySpan<byte> rgba, int width, int height) =>
+        SafeFile.WriteAtomically(path, Encode(rgba, width, height));
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
     {

@@ -72,6 +72,21 @@ public static class RunReport
             {
                 json.WriteNull("hero");
             }
+            if (session.Meter is { StageScene: not null } meter)
+            {
+                json.WriteStartObject("fight");
+                json.WriteString("stage", meter.StageScene);
+                json.WriteBoolean("over", meter.Over);
+                json.WriteBoolean("won", meter.Won);
+                json.WriteNumber("part", meter.Part);
+                json.WriteNumber("heroHp", meter.HeroHp);
+                json.WriteNumber("hitsTaken", meter.HitsTaken);
+                json.WriteNumber("playedFrames", meter.PlayedFrames);
+                json.WriteNumber("fightFrames", meter.FightFrames);
+                json.WriteNumber("emptyFrames", meter.EmptyFrames);
+                json.WriteNumber("stackedFrames", meter.StackedFrames);
+                json.WriteEndObject();
+            }
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
             WriteRoad(json, scene);

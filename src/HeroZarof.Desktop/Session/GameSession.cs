@@ -18,6 +18,7 @@ public sealed class GameSession
     private readonly InputScript script;
     private readonly InputRecorder? recorder;
     private readonly AutoPlayer? autoPlayer;
+    private long stageOverAt = -1;
 
     public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
     {
@@ -28,13 +29,15 @@ public sealed class GameSession
         DataPath = DataDirectory.Resolve(options.DataDir);
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
-        var preferences = new PreferenceStore(DataPath, Errors.Warn);
+        var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
+        Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
-        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors);
+        Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
-        autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
+        Meter = new FightMeter();
 
         var scene = options.Scene ?? GameContent.FirstScene;
         if (!Runtime.Registry.Contains(scene))
@@ -49,17 +52,27 @@ public sealed class GameSession
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The player's options, from the options file in the data directory.</summary>
+    public GameOptions Options { get; }
     public DesktopDevice Device { get; }
     public ErrorReporter Errors { get; }
     public string DataPath { get; }
     public int Seed { get; }
     public long FramesRun { get; private set; }
 
+    /// <summary>How the first stage of the run went (for tuning with the built-in player).</summary>
+    public FightMeter Meter { get; }
+
     /// <summary>The run is over: the game quit, --frames were run, or the script's end came.</summary>
     public bool Finished =>
         Device.QuitRequested
         || (options.Frames is long limit && FramesRun >= limit)
-        || (script.EndFrame is long end && FramesRun >= end);
+        || (script.EndFrame is long end && FramesRun >= end)
+        || (options.OneStage && stageOverAt >= 0 && FramesRun >= stageOverAt + OneStageGraceFrames);
+
+    /// <summary>With --one-stage, frames run on after the outcome so that the end shows in a recording.</summary>
+    private const int OneStageGraceFrames = 30;
 
     /// <summary>Runs one frame on <paramref name="frame"/> (the live input, possibly empty) plus the script's events.</summary>
     public void Step(InputFrame frame)
@@ -69,6 +82,11 @@ public sealed class GameSession
         autoPlayer?.Fill(Runtime.CurrentScene, frame);
         recorder?.Add(number, frame);
         Runtime.Step(frame);
+        Meter.Observe(Runtime.CurrentScene);
+        if (Meter.Over && stageOverAt < 0)
+        {
+            stageOverAt = number;
+        }
         if (script.ScreenshotAt(number) is { } shot)
         {
             Device.CaptureScreenshot(shot);
@@ -76,10 +94,11 @@ public sealed class GameSession
         FramesRun = number;
     }
 
-    /// <summary>Writes the report and the recording asked for; returns the report's text.</summary>
-    public string Finish()
+    /// <summary>Writes the report and the recording asked for; returns the report's text when it was asked for or <paramref name="wantReport"/>.</summary>
+    public string? Finish(bool wantReport = true)
     {
-        var report = RunReport.Write(this);
+        // The report is built only when someone reads it: a window closing has nothing to wait for.
+        var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
         if (options.ReportFile is { } reportFile)
         {
             File.WriteAllText(reportFile, report);

@@ -4,13 +4,16 @@ using Raylib_cs;
 namespace HeroZarof.Desktop.Window;
 
 /// <summary>
-/// Gamepad buttons as keys. In play, A jumps (Space), X punches (A), Y kicks (K), B or RB supers (S),
-/// Start pauses (P); in menus, on a pause or game-over panel, A and Start press the focused button (Enter).
-/// LB is always Enter (skips a cutscene), Back is always M. A button keeps the key it got when pressed
-/// until it is released, so one press never turns into two commands.
+/// The first connected gamepad as keys. In play each button and the stick give their own Pad keys,
+/// and the player's pad bindings make commands of them; in menus A and Start press the focused
+/// button (Enter) and the d-pad and stick move the focus (arrows), while the other buttons stay
+/// Pad keys (Back still reaches the menu command, LB still skips). A button keeps the key it got
+/// when pressed until it is released, so one press never turns into two. Pads plugged in or out
+/// while the game runs are noticed: <see cref="Changed"/> tells the host what to show.
 /// </summary>
 public sealed class GamepadMapping
 {
+    public const int MaxPads = 4;
     private const float StickOn = 0.5f;
     private const float StickOff = 0.3f;
     private static readonly GamepadButton[] Buttons =
@@ -21,40 +24,63 @@ public sealed class GamepadMapping
     ];
 
     private readonly Key[] assigned = new Key[Buttons.Length];
+    private readonly bool[] connected = new bool[MaxPads];
     private bool stickLeft, stickRight, stickUp, stickDown;
+    private bool started;
 
-    /// <summary>The key a button gives, in play or in a menu.</summary>
-    public static Key KeyFor(GamepadButton button, bool inMenu) => button switch
+    /// <summary>The pad that plays (the first connected one), or -1.</summary>
+    public int Pad { get; private set; } = -1;
+
+    /// <summary>True when a button went down or the stick was pushed in the last poll.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>A pad came or went in the last poll: the text for the on-screen notice, else null.</summary>
+    public string? Changed { get; private set; }
+
+    /// <summary>The key a button gives.</summary>
+    public static Key KeyFor(GamepadButton button, PadMode mode)
     {
-        GamepadButton.RightFaceDown => inMenu ? Key.Enter : Key.Space,
-        GamepadButton.RightFaceLeft => inMenu ? Key.None : Key.A,
-        GamepadButton.RightFaceUp => inMenu ? Key.None : Key.K,
-        GamepadButton.RightFaceRight or GamepadButton.RightTrigger1 => inMenu ? Key.None : Key.S,
-        GamepadButton.MiddleRight => inMenu ? Key.Enter : Key.P,
-        GamepadButton.LeftTrigger1 => Key.Enter,
-        GamepadButton.MiddleLeft => Key.M,
-        GamepadButton.LeftFaceUp => Key.Up,
-        GamepadButton.LeftFaceDown => Key.Down,
-        GamepadButton.LeftFaceLeft => Key.Left,
-        GamepadButton.LeftFaceRight => Key.Right,
+        var pad = PadKey(button);
+        if (mode != PadMode.Menu)
+        {
+            return pad;
+        }
+        return pad switch
+        {
+            Key.PadA or Key.PadStart => Key.Enter,
+            Key.PadUp => Key.Up,
+            Key.PadDown => Key.Down,
+            Key.PadLeft => Key.Left,
+            Key.PadRight => Key.Right,
+            _ => pad,
+        };
+    }
+
+    public static Key PadKey(GamepadButton button) => button switch
+    {
+        GamepadButton.RightFaceDown => Key.PadA,
+        GamepadButton.RightFaceRight => Key.PadB,
+        GamepadButton.RightFaceLeft => Key.PadX,
+        GamepadButton.RightFaceUp => Key.PadY,
+        GamepadButton.LeftTrigger1 => Key.PadLB,
+        GamepadButton.RightTrigger1 => Key.PadRB,
+        GamepadButton.MiddleRight => Key.PadStart,
+        GamepadButton.MiddleLeft => Key.PadBack,
+        GamepadButton.LeftFaceUp => Key.PadUp,
+        GamepadButton.LeftFaceDown => Key.PadDown,
+        GamepadButton.LeftFaceLeft => Key.PadLeft,
+        GamepadButton.LeftFaceRight => Key.PadRight,
         _ => Key.None,
     };
 
-    /// <summary>Marks in <paramref name="held"/> the keys the first connected pad holds now.</summary>
-    public void Poll(bool[] held, bool inMenu)
+    /// <summary>Marks in <paramref name="held"/> the keys the playing pad holds now.</summary>
+    public void Poll(bool[] held, PadMode mode)
     {
-        var pad = -1;
-        for (var i = 0; i < 4; i++)
-        {
-            if (Raylib.IsGamepadAvailable(i))
-            {
-                pad = i;
-                break;
-            }
-        }
+        FindPads();
+        Active = false;
         for (var b = 0; b < Buttons.Length; b++)
         {
-            var down = pad >= 0 && Raylib.IsGamepadButtonDown(pad, Buttons[b]);
+            var down = Pad >= 0 && Raylib.IsGamepadButtonDown(Pad, Buttons[b]);
             if (!down)
             {
                 assigned[b] = Key.None;
@@ -62,29 +88,64 @@ public sealed class GamepadMapping
             }
             if (assigned[b] == Key.None)
             {
-                assigned[b] = KeyFor(Buttons[b], inMenu);
+                Active = true;
+                assigned[b] = KeyFor(Buttons[b], mode);
             }
             if (assigned[b] != Key.None)
             {
                 held[(int)assigned[b]] = true;
             }
         }
-        if (pad < 0)
+        if (Pad < 0)
         {
             stickLeft = stickRight = stickUp = stickDown = false;
             return;
         }
-        var x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
-        var y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+        var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
+        var y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+        var wasPushed = stickLeft || stickRight || stickUp || stickDown;
         stickLeft = Hysteresis(stickLeft, -x);
         stickRight = Hysteresis(stickRight, x);
         stickUp = Hysteresis(stickUp, -y);
         stickDown = Hysteresis(stickDown, y);
-        held[(int)Key.Left] |= stickLeft;
-        held[(int)Key.Right] |= stickRight;
-        held[(int)Key.Up] |= stickUp;
-        held[(int)Key.Down] |= stickDown;
+        var menu = mode == PadMode.Menu;
+        held[(int)(menu ? Key.Left : Key.PadLeft)] |= stickLeft;
+        held[(int)(menu ? Key.Right : Key.PadRight)] |= stickRight;
+        held[(int)(menu ? Key.Up : Key.PadUp)] |= stickUp;
+        held[(int)(menu ? Key.Down : Key.PadDown)] |= stickDown;
+        Active |= !wasPushed && (stickLeft || stickRight || stickUp || stickDown);
     }
+
+    private void FindPads()
+    {
+        Changed = null;
+        var first = -1;
+        for (var i = 0; i < MaxPads; i++)
+        {
+            var now = Raylib.IsGamepadAvailable(i);
+            if (now && first < 0)
+            {
+                first = i;
+            }
+            if (now != connected[i])
+            {
+                connected[i] = now;
+                // Pads already there at start-up need no notice.
+                if (started)
+                {
+                    Changed = now ? $"Gamepad connected: {Shorten(Raylib.GetGamepadName_(i))}" : "Gamepad disconnected";
+                }
+            }
+        }
+        started = true;
+        if (first != Pad)
+        {
+            Pad = first;
+            Array.Clear(assigned);
+        }
+    }
+
+    private static string Shorten(string name) => string.IsNullOrWhiteSpace(name) ? "pad" : name.Length <= 32 ? name : name[..32] + "...";
 
     private static bool Hysteresis(bool wasOn, float amount) => wasOn ? amount > StickOff : amount > StickOn;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
@@ -21,15 +22,18 @@ public static class WindowHost
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
     private const int Supersample = 2;
+    private const double PadNoticeSeconds = 3;
 
     /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
     public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
     {
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
+        var firstFrame = PrepareFirstFrame(session);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var player = session.Options;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (player.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, "Hero Zarof");
         if (!Raylib.IsWindowReady())
         {
@@ -46,10 +50,13 @@ public static class WindowHost
         var target = Raylib.LoadRenderTexture(IPainter.VirtualWidth * Supersample, IPainter.VirtualHeight * Supersample);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var zoom = new Camera2D { Zoom = Supersample };
-        using var audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
         // Disposed by hand before the window closes: its font lives in the GL context.
         var painter = new RaylibPainter();
+        // From here on the session belongs to this thread again.
+        firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        // Opened once the first frame is up: the sound device is no reason to keep the window dark.
+        AudioOutput? audio = null;
         var input = new WindowInput();
         var empty = new InputFrame();
         var clock = Stopwatch.StartNew();
@@ -57,15 +64,41 @@ public static class WindowHost
         var accumulator = 0.0;
         HeroController? hero = null;
         Scene? heroScene = null;
+        var fullscreen = false;
+        var vsync = player.VSync;
+        string? padNotice = null;
+        var padNoticeUntil = 0.0;
 
-        while (!Raylib.WindowShouldClose() && !session.Finished)
+        // The prepared first frame is shown even when it was the last one asked for.
+        var shown = false;
+        var audioTried = false;
+        while (!Raylib.WindowShouldClose() && (!session.Finished || !shown))
         {
             var now = clock.Elapsed.TotalSeconds;
             var elapsed = now - last;
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
+                player.Fullscreen = !player.Fullscreen;
+                player.Save();
+            }
+            // The options page and F11 both only change the option; the window follows it here.
+            if (player.Fullscreen != fullscreen)
+            {
+                fullscreen = player.Fullscreen;
                 Raylib.ToggleBorderlessWindowed();
+            }
+            if (player.VSync != vsync)
+            {
+                vsync = player.VSync;
+                if (vsync)
+                {
+                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                }
+                else
+                {
+                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                }
             }
 
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -74,7 +107,13 @@ public static class WindowHost
                 heroScene = session.Runtime.CurrentScene;
                 hero = heroScene?.FindComponent<HeroController>();
             }
-            input.Poll(box, InMenu(hero));
+            input.Poll(box, player.Bindings.Listening == BindingDevice.Pad ? PadMode.Listening : InMenu(hero) ? PadMode.Menu : PadMode.Play);
+            session.Runtime.Input.LastDevice = input.LastDevice;
+            if (input.PadChanged is { } notice)
+            {
+                padNotice = notice;
+                padNoticeUntil = now + PadNoticeSeconds;
+            }
 
             if (Raylib.IsWindowMinimized())
             {
@@ -100,18 +139,22 @@ public static class WindowHost
                     session.Step(empty);
                 }
                 ran++;
+                if (session.Device.HasPendingScreenshot)
+                {
+                    // A picture shows the frame that asked for it: drawn and saved before the next one runs.
+                    DrawFrame(session, painter, target, zoom);
+                    SaveScreenshots(target, session);
+                }
+            }
+            if (shown && audio is null && !audioTried)
+            {
+                audioTried = true;
+                audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
             }
             audio?.Pump();
 
-            Raylib.BeginTextureMode(target);
-            Raylib.BeginMode2D(zoom);
-            session.Runtime.Draw(painter);
-            Raylib.EndMode2D();
-            Raylib.EndTextureMode();
-            if (session.Device.TakePendingScreenshot() is { } shot)
-            {
-                SaveScreenshot(target, shot, session);
-            }
+            // The pad notice is the host's, over the game: on the screen, never on a screenshot.
+            DrawFrame(session, painter, target, zoom, padNotice is not null && now < padNoticeUntil ? (padNotice, (float)(padNoticeUntil - now)) : null);
             session.Device.OpenPendingShare();
 
             Raylib.BeginDrawing();
@@ -124,9 +167,10 @@ public static class WindowHost
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
+            shown = true;
         }
 
-        session.Finish();
+        session.Finish(wantReport: false);
         audio?.Dispose();
         painter.Dispose();
         Raylib.UnloadRenderTexture(target);
@@ -134,6 +178,18 @@ public static class WindowHost
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
         return GameHost.ExitOk;
     }
+
+    /// <summary>
+    /// Runs the first frame, and draws it once to nothing, on a worker while raylib opens the window
+    /// and loads the font: building the first scene and compiling its code then cost no time of the
+    /// player's. The session is not touched elsewhere until the task is awaited, and no input can
+    /// have come before there is a window.
+    /// </summary>
+    private static Task PrepareFirstFrame(GameSession session) => Task.Run(() =>
+    {
+        session.Step(new InputFrame());
+        session.Runtime.Draw(new MeasuringPainter());
+    });
 
     // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
     // they press the focused button, or skip the cutscene.
@@ -151,7 +207,24 @@ public static class WindowHost
         }
     }
 
-    private static void SaveScreenshot(RenderTexture2D target, string path, GameSession session)
+    private static void DrawFrame(GameSession session, RaylibPainter painter, RenderTexture2D target, Camera2D zoom, (string Text, float SecondsLeft)? notice = null)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginMode2D(zoom);
+        session.Runtime.Draw(painter);
+        if (notice is { } shown)
+        {
+            PadNotice.Draw(painter, shown.Text, shown.SecondsLeft);
+        }
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// The render texture's pixels, encoded and written by our own safe writer (raylib's export would
+    /// write straight through whatever sits at the name, a planted link included).
+    /// </summary>
+    private static unsafe void SaveScreenshots(RenderTexture2D target, GameSession session)
     {
         var image = Raylib.LoadImageFromTexture(target.Texture);
         // Render textures are stored bottom-up.
@@ -160,15 +233,17 @@ public static class WindowHost
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageResize(ref image, IPainter.VirtualWidth, IPainter.VirtualHeight);
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
-            session.Device.ScreenshotWritten(path);
+            var pixels = new ReadOnlySpan<byte>(image.Data, IPainter.VirtualWidth * IPainter.VirtualHeight * 4);
+            while (session.Device.TakePendingScreenshot() is { } path)
+            {
+                ScreenshotFile.Write(session.Device, path, pixels, IPainter.VirtualWidth, IPainter.VirtualHeight);
+            }
         }
-        else
+        finally
         {
-            session.Errors.Warn($"screenshot {path} could not be written");
+            Raylib.UnloadImage(image);
         }
     }
 }

@@ -35,11 +35,17 @@ public sealed class AudioMixer
 
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Loudness of the voices started as music (0-1), on top of their own volume.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>Loudness of every other voice, the sound effects (0-1).</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     /// <summary>Voices in the pool now: sounding or fading out.</summary>
     public int VoiceCount => count;
 
     /// <summary>Starts a voice and returns its id (0 when the clip is empty).</summary>
-    public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner)
+    public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner, bool music = false)
     {
         if (clip.Samples.Length == 0)
         {
@@ -59,10 +65,11 @@ public sealed class AudioMixer
             Id = id,
             Clip = clip,
             Step = clip.SampleRate / (double)SampleRate,
-            Gain = Math.Max(0f, volume),
+            Gain = Math.Max(0f, volume) * Math.Clamp(music ? MusicVolume : EffectsVolume, 0f, 1f),
             TargetGain = Math.Max(0f, volume),
             Loop = loop,
             OneShot = oneShot,
+            Music = music,
             Owner = owner,
         };
         return id;
@@ -124,9 +131,11 @@ public sealed class AudioMixer
     public void Render(Span<float> mono)
     {
         mono.Clear();
+        var music = Math.Clamp(MusicVolume, 0f, 1f);
+        var effects = Math.Clamp(EffectsVolume, 0f, 1f);
         for (var v = 0; v < count; v++)
         {
-            MixVoice(ref voices[v], mono);
+            MixVoice(ref voices[v], mono, voices[v].Music ? music : effects);
         }
         for (var v = count - 1; v >= 0; v--)
         {
@@ -169,7 +178,7 @@ public sealed class AudioMixer
         return MathF.CopySign(Math.Min(y, 1f), x);
     }
 
-    private static void MixVoice(ref Voice voice, Span<float> mono)
+    private static void MixVoice(ref Voice voice, Span<float> mono, float bus)
     {
         var samples = voice.Clip.Samples;
         var length = samples.Length;
@@ -201,7 +210,8 @@ public sealed class AudioMixer
             }
             else
             {
-                voice.Gain += (voice.TargetGain - voice.Gain) * GainSmoothing;
+                // The bus level joins the target, so a volume change glides like any other.
+                voice.Gain += (voice.TargetGain * bus - voice.Gain) * GainSmoothing;
             }
             mono[i] += s * voice.Gain;
             pos += voice.Step;
@@ -276,6 +286,7 @@ public sealed class AudioMixer
         public float FadeStep;
         public bool Loop;
         public bool OneShot;
+        public bool Music;
         public bool Fading;
         public bool Done;
         public object? Owner;

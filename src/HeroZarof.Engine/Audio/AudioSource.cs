@@ -49,6 +49,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>What this player sounds is music (the music volume applies), not effects.</summary>
+    public bool IsMusic { get; init; }
+
     /// <summary>True while the assigned clip plays (one-shots do not count).</summary>
     public bool IsPlaying { get; internal set; }
 
@@ -65,7 +68,7 @@ public sealed class AudioSource : Component
         {
             return;
         }
-        voice = System.Mixer.Start(clip, volume, loop, oneShot: false, System);
+        voice = System.Mixer.Start(clip, volume, loop, oneShot: false, System, IsMusic);
         System.Logged(clip, volume, oneShot: false);
         playedSeconds = 0;
         IsPlaying = clip.Samples.Length > 0;
@@ -89,7 +92,7 @@ public sealed class AudioSource : Component
             return;
         }
         var v = volume * Math.Max(0f, volumeScale);
-        System.Mixer.Start(clip, v, loop: false, oneShot: true, System);
+        System.Mixer.Start(clip, v, loop: false, oneShot: true, System, IsMusic);
         System.Logged(clip, v, oneShot: true);
     }
 

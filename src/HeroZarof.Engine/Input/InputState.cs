@@ -34,6 +34,12 @@ public sealed class InputState
 
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>
+    /// Where the player's last input came from, so that hints name the pad's buttons or the keys.
+    /// Set by the host; it changes only what is shown, never what the game does.
+    /// </summary>
+    public BindingDevice LastDevice { get; set; }
+
     /// <summary>Set when the focus changed in this frame.</summary>
     public bool FocusChanged { get; private set; }
 

@@ -1,6 +1,10 @@
 namespace HeroZarof.Engine;
 
-/// <summary>The keys the game knows. Gamepad buttons reach the game mapped onto these by the host.</summary>
+/// <summary>
+/// The keys the game knows, and the gamepad's buttons as keys of their own (the Pad names, Xbox
+/// layout: A is the bottom face button). In menus the host sends the pad's A and Start as Enter and
+/// its d-pad as arrows; in play it sends the Pad keys, which the key bindings turn into commands.
+/// </summary>
 public enum Key
 {
     None = 0,
@@ -10,6 +14,8 @@ public enum Key
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F11,
+    PadA, PadB, PadX, PadY, PadLB, PadRB, PadStart, PadBack,
+    PadUp, PadDown, PadLeft, PadRight,
 }
 
 /// <summary>Key names as scripts and the README write them ("space", "a", "left").</summary>
@@ -24,6 +30,31 @@ public static class KeyNames
         >= Key.A and <= Key.Z => ((char)('a' + (key - Key.A))).ToString(),
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
         _ => key.ToString().ToLowerInvariant(),
+    };
+
+    public static bool IsPad(Key key) => key >= Key.PadA;
+
+    /// <summary>The key as the player reads it on screen ("Space", "K", "Left"; a pad's "A", "Start").</summary>
+    public static string Label(Key key) => (uint)key < (uint)Labels.Length ? Labels[(int)key] : "?";
+
+    private static readonly string[] Labels = Enum.GetValues<Key>().Select(MakeLabel).ToArray();
+
+    private static string MakeLabel(Key key) => key switch
+    {
+        Key.None => "-",
+        >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        Key.Escape => "Esc",
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
+        Key.LeftControl => "Left Ctrl",
+        Key.RightControl => "Right Ctrl",
+        Key.PadUp => "D-pad up",
+        Key.PadDown => "D-pad down",
+        Key.PadLeft => "D-pad left",
+        Key.PadRight => "D-pad right",
+        >= Key.PadA => key.ToString()[3..],
+        _ => key.ToString(),
     };
 
     public static IEnumerable<string> AllNames => ByName.Keys.Order(StringComparer.Ordinal);

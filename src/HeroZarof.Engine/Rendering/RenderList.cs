@@ -1,6 +1,9 @@
 namespace HeroZarof.Engine;
 
-/// <summary>The scene's drawables, drawn back to front by layer, then depth, then order of creation.</summary>
+/// <summary>
+/// The scene's drawables, drawn back to front by layer, then depth, then order of creation. Those
+/// hidden, and those whose <see cref="Drawable.Bounds"/> the camera does not see, are skipped.
+/// </summary>
 public sealed class RenderList
 {
     private readonly List<Drawable> items = new();
@@ -30,7 +33,7 @@ public sealed class RenderList
         visible.Clear();
         foreach (var d in items)
         {
-            if (d.GameObject.ActiveInHierarchy)
+            if (d.GameObject.ActiveInHierarchy && (d.Bounds is not { } box || view.Sees(box)))
             {
                 visible.Add(d);
             }

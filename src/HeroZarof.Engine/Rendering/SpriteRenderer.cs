@@ -24,6 +24,18 @@ public sealed class SpriteRenderer : Drawable
 
     public override Vector2 Size => size;
 
+    /// <summary>How far past its rectangle the sprite may paint (an awning over the edge), in world units.</summary>
+    public float Overhang { get; set; }
+
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var (min, scaled) = WorldBounds;
+            return new WorldBox(min - new Vector2(Overhang), min + scaled + new Vector2(Overhang));
+        }
+    }
+
     /// <summary>The world rectangle the sprite covers now, as lower-left corner and size.</summary>
     public (Vector2 Min, Vector2 Size) WorldBounds
     {
@@ -39,12 +51,6 @@ public sealed class SpriteRenderer : Drawable
         var (min, scaled) = WorldBounds;
         var ppu = view.PixelsPerUnit;
         var topLeft = view.ToScreen(new Vector2(min.X, min.Y + scaled.Y));
-        var right = view.HalfWidthUnits;
-        // Off screen: nothing to paint.
-        if (min.X > view.Center.X + right || min.X + scaled.X < view.Center.X - right)
-        {
-            return;
-        }
         Sprite.Paint(painter, new Rect(topLeft.X, topLeft.Y, scaled.X * ppu, scaled.Y * ppu), ppu);
     }
 }

@@ -26,4 +26,12 @@ public readonly struct WorldView
         (IPainter.VirtualHeight / 2f - screen.Y) / PixelsPerUnit + Center.Y);
 
     public float ToPixels(float units) => units * PixelsPerUnit;
+
+    /// <summary>The part of the world on screen.</summary>
+    public WorldBox Visible => new(
+        new Vector2(Center.X - HalfWidthUnits, Center.Y - HalfHeightUnits),
+        new Vector2(Center.X + HalfWidthUnits, Center.Y + HalfHeightUnits));
+
+    /// <summary>Whether any of the box is on screen.</summary>
+    public bool Sees(in WorldBox box) => Visible.Overlaps(box);
 }

@@ -21,9 +21,12 @@ public sealed class GameRuntime
     private readonly List<(string Scene, long Frame)> loadHistory = new();
     private readonly List<Action<Scene>> sceneLoadedHandlers = new();
     private string? pendingScene;
+    private CullingPainter? culling;
 
-    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null)
+    public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null, GameOptions? options = null)
     {
+        Options = options ?? new GameOptions();
+        CommandKeys = new CommandKeys(Input, () => Options.Bindings);
         this.registry = registry;
         Random = random;
         Preferences = preferences;
@@ -33,6 +36,12 @@ public sealed class GameRuntime
     }
 
     public InputState Input { get; } = new();
+
+    /// <summary>The player's options; their volumes reach the mixer at every frame.</summary>
+    public GameOptions Options { get; }
+
+    /// <summary>The keys the game's commands read, through the player's bindings.</summary>
+    public CommandKeys CommandKeys { get; }
     public GameRandom Random { get; }
     public PreferenceStore Preferences { get; }
     public IDeviceServices Device { get; }
@@ -67,13 +76,21 @@ public sealed class GameRuntime
         pendingScene = name;
     }
 
-    /// <summary>Starts a short camera shake (the desktop's half of a vibration).</summary>
-    public void Shake(float seconds = 0.25f) => ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
+    /// <summary>Starts a short camera shake (the desktop's half of a vibration), unless the player turned shake off.</summary>
+    public void Shake(float seconds = 0.25f)
+    {
+        if (Options.ScreenShake)
+        {
+            ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
+        }
+    }
 
     public void Step(InputFrame frame)
     {
         Time.BeginFrame();
         var dt = Time.FrameTime;
+        Audio.MusicVolume = Options.MusicVolume / 100f;
+        Audio.EffectsVolume = Options.EffectsVolume / 100f;
 
         if (pendingScene is not null)
         {
@@ -132,9 +149,16 @@ public sealed class GameRuntime
         scene.TearDownDestroyed();
     }
 
+    /// <summary>The culler of <see cref="Draw"/>, with its counts of shapes passed and dropped; null before the first draw.</summary>
+    public CullingPainter? Culling => culling;
+
     /// <summary>Draws the current scene: the world through its camera, then its canvases.</summary>
-    public void Draw(IPainter painter)
+    public void Draw(IPainter target)
     {
+        // Every shape goes through the culler: the target only ever sees what can show on screen.
+        culling ??= new CullingPainter(target);
+        culling.Target = target;
+        var painter = culling;
         var scene = CurrentScene;
         if (scene is null)
         {
@@ -243,7 +267,7 @@ public sealed class GameRuntime
 
     private System.Numerics.Vector2 ShakeOffsetForFrame()
     {
-        if (ShakeSecondsLeft <= 0)
+        if (ShakeSecondsLeft <= 0 || !Options.ScreenShake)
         {
             return System.Numerics.Vector2.Zero;
         }

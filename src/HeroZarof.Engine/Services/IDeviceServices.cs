@@ -18,6 +18,12 @@ public interface IDeviceServices
     /// <summary>Asks for the frame being drawn now to be saved as a PNG in the data directory.</summary>
     void CaptureScreenshot(string fileName);
 
+    /// <summary>
+    /// Whether the last capture asked for under <paramref name="fileName"/> has been written: true
+    /// once it is on disk, false if writing it failed, null while it is still to come or never asked for.
+    /// </summary>
+    bool? WasScreenshotSaved(string fileName);
+
     /// <summary>Hands an image to the desktop; false when nothing could take it.</summary>
     bool Share(ShareRequest request);
 

@@ -4,23 +4,39 @@ namespace HeroZarof.Engine;
 
 /// <summary>
 /// Integers under string keys, kept in a small text file ("KEY=value" lines) so that progress and
-/// settings survive a restart. Every write replaces the file atomically: the new contents go to a
-/// temporary file that is flushed to disk and then renamed over the old one, so a crash leaves
-/// either the old or the new file. An unreadable or corrupt file gives an empty store and one warning.
+/// settings survive a restart. Every write replaces the whole file atomically (see
+/// <see cref="SafeFile.WriteAtomically"/>), so a crash leaves the old or the new contents and, with
+/// several copies of the game on one folder, the last writer's values whole. A line that does not
+/// read is left out with one warning while the others count, and the file as it was is kept beside
+/// it before anything replaces it.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.txt";
+
+    /// <summary>Four keys fit in a hundred bytes; anything near this size is not ours.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private const int BackupNames = 20;
+    private static readonly TimeSpan StaleTemporary = TimeSpan.FromHours(1);
+    private static readonly Encoding Lenient = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
+    private readonly IReadOnlyDictionary<string, PreferenceRange>? ranges;
+    private readonly HashSet<(Type, int)> saveFailuresWarned = new();
 
-    /// <summary>A store backed by a file in <paramref name="directory"/>; null keeps it in memory only.</summary>
-    public PreferenceStore(string? directory, Action<string>? warn = null)
+    /// <summary>
+    /// A store backed by a file in <paramref name="directory"/>; null keeps it in memory only.
+    /// <paramref name="ranges"/> lists the keys whose values the game knows; others are kept as read.
+    /// </summary>
+    public PreferenceStore(string? directory, Action<string>? warn = null, IReadOnlyDictionary<string, PreferenceRange>? ranges = null)
     {
         this.warn = warn ?? (_ => { });
+        this.ranges = ranges;
         if (directory is not null)
         {
-            FilePath = Path.Combine(directory, FileName);
+            FilePath = Path.Combine(Path.GetFullPath(directory), FileName);
             Load();
         }
     }
@@ -52,37 +68,31 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath))
+        var path = FilePath!;
+        RemoveStaleTemporaries(path);
+        byte[] bytes;
+        try
+        {
+            bytes = SafeFile.ReadRegular(path, MaxFileBytes);
+        }
+        catch (FileNotFoundException)
         {
             return;
         }
-        try
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var lines = File.ReadAllLines(FilePath, Encoding.UTF8);
-            var parsed = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var raw in lines)
-            {
-                var line = raw.Trim();
-                if (line.Length == 0 || line[0] == '#')
-                {
-                    continue;
-                }
-                var eq = line.IndexOf('=');
-                if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var v))
-                {
-                    throw new FormatException($"unreadable line \"{Shorten(line)}\"");
-                }
-                parsed[line[..eq]] = v;
-            }
-            foreach (var (k, v) in parsed)
-            {
-                values[k] = v;
-            }
+            var kept = SafeFile.KindOf(path, out _) == FileKind.Regular ? MoveAside(path) : null;
+            warn($"preferences {path} {Problem(e)}; starting with empty preferences{KeptAs(kept)}");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or DecoderFallbackException)
+        var contents = PreferenceFile.Read(Lenient.GetString(bytes), ranges);
+        foreach (var (k, v) in contents.Values)
         {
-            values.Clear();
-            warn($"preferences at {FilePath} could not be read ({e.Message}); starting with empty preferences");
+            values[k] = v;
+        }
+        if (!contents.Clean)
+        {
+            warn($"preferences {path}: {PreferenceFile.Describe(contents)}{KeptAs(CopyAside(path, bytes))}");
         }
     }
 
@@ -92,29 +102,125 @@ public sealed class PreferenceStore
         {
             return;
         }
-        var temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var text = new StringBuilder("# Hero Zarof preferences\n");
-            foreach (var (k, v) in values)
-            {
-                text.Append(k).Append('=').Append(v.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
-            }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Encoding.UTF8.GetBytes(text.ToString());
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            SafeFile.WriteAtomically(FilePath, Encoding.UTF8.GetBytes(PreferenceFile.Write(values)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The values stay in memory; the next successful write stores them all.
-            warn($"preferences could not be saved to {FilePath}: {e.Message}");
+            // The values stay in memory and the next write tries again with all of them. Say so once
+            // per cause: a full disk or a locked folder would otherwise repeat on every write.
+            if (saveFailuresWarned.Add((e.GetType(), e.HResult)))
+            {
+                warn($"preferences could not be saved to {FilePath} ({Problem(e)}); they are kept for this run and every later change tries again");
+            }
         }
     }
 
-    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "...";
+    private static string Problem(Exception e) => e switch
+    {
+        UnreadableFileException => e.Message,
+        UnauthorizedAccessException => "permission denied",
+        _ => e.Message,
+    };
+
+    private static string KeptAs(string? backup) =>
+        backup is null ? "" : $"; the file as it was is kept as {Path.GetFileName(backup)}";
+
+    /// <summary>A copy of a file that read only in part, unless an identical copy is already there.</summary>
+    private static string? CopyAside(string path, byte[] bytes)
+    {
+        foreach (var candidate in BackupCandidates(path))
+        {
+            try
+            {
+                using var stream = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+                return candidate;
+            }
+            catch (IOException) when (File.Exists(candidate))
+            {
+                if (SameBytes(candidate, bytes))
+                {
+                    return candidate;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A file that could not be read at all moves aside whole: it may be large, and it must not be lost.</summary>
+    private static string? MoveAside(string path)
+    {
+        foreach (var candidate in BackupCandidates(path))
+        {
+            if (File.Exists(candidate) || Directory.Exists(candidate))
+            {
+                continue;
+            }
+            try
+            {
+                File.Move(path, candidate, overwrite: false);
+                return candidate;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> BackupCandidates(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        var stem = Path.GetFileNameWithoutExtension(path);
+        yield return Path.Combine(folder, stem + ".bad.txt");
+        for (var i = 2; i <= BackupNames; i++)
+        {
+            yield return Path.Combine(folder, $"{stem}.bad-{i}.txt");
+        }
+    }
+
+    private static bool SameBytes(string candidate, byte[] bytes)
+    {
+        try
+        {
+            return SafeFile.ReadRegular(candidate, MaxFileBytes).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // Temporary files of writes cut short by a crash; a live write's file is seconds old at most.
+    private static void RemoveStaleTemporaries(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path)!;
+            if (!Directory.Exists(folder))
+            {
+                return;
+            }
+            foreach (var temp in Directory.EnumerateFiles(folder, $".{Path.GetFileName(path)}.*.tmp"))
+            {
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > StaleTemporary)
+                {
+                    File.Delete(temp);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tidying only.
+        }
+    }
 }

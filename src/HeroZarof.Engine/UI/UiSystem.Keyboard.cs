@@ -42,13 +42,34 @@ public sealed partial class UiSystem
     /// <summary>True when the UI acted on the key in this frame (moved the focus, pressed a button, edited text).</summary>
     public bool UsedKey(Key key) => usedKeys[(int)key];
 
-    /// <summary>Puts the focus on a button or text field (null clears it). It holds while the element stays focusable.</summary>
+    /// <summary>
+    /// Puts the focus on a button or text field (null clears it). It holds while the element stays
+    /// focusable. A hover on another button ends until the mouse moves: one highlight at a time.
+    /// </summary>
     public void SetFocus(Component? target)
     {
         if (target is not (null or Button or TextField))
         {
             throw new ArgumentException($"{target.GetType().Name} cannot take the focus", nameof(target));
         }
+        focusFromPointer = false;
+        if (target is not null && mouseHover is { } hovered && !ReferenceEquals(hovered.GetComponent<Button>(), target))
+        {
+            WithholdHover();
+        }
+        MoveFocus(target);
+    }
+
+    /// <summary>The mouse points at a button: it takes the focus, and the mouse takes over from the keys.</summary>
+    private void FocusFromPointer(Button button)
+    {
+        MoveFocus(button);
+        focusFromPointer = true;
+        keyboardNavigation = false;
+    }
+
+    private void MoveFocus(Component? target)
+    {
         if (ReferenceEquals(target, focused))
         {
             return;
@@ -310,6 +331,29 @@ public sealed partial class UiSystem
                 CollectFocusables(child);
             }
         }
+    }
+
+    private static bool HasFocusable(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+        {
+            return false;
+        }
+        if (obj.GetComponent<UiRect>() is not null
+            && (obj.GetComponent<Button>() is { Interactable: true, Focusable: true } || obj.GetComponent<TextField>() is { Interactable: true }))
+        {
+            return true;
+        }
+        var node = obj.Node;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i).GameObject;
+            if (child.GetComponent<Canvas>() is null && HasFocusable(child))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Rect? RectOf(Component? c) => c is { IsAttached: true } ? c.GameObject.GetComponent<UiRect>()?.Rect : null;

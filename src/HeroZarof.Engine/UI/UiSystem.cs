@@ -9,6 +9,8 @@ namespace HeroZarof.Engine.UI;
 /// presses it and the pointer holds it until its up, wherever the pointer is then; several pointers
 /// hold several buttons at once. The mouse (pointer 0) sends pointer enter/exit as it moves; a touch
 /// enters on down and exits on up. An element that disappears under the mouse gets its exit.
+/// Hover and focus are one highlight: the mouse pointing at a focusable button focuses it, and focus
+/// put elsewhere by keys or code takes the hover away until the mouse moves again.
 /// Keyboard focus and text editing are in UiSystem.Keyboard.cs.
 /// </summary>
 public sealed partial class UiSystem
@@ -17,6 +19,12 @@ public sealed partial class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<PointerSlot> pointers = new();
     private GameObject? mouseHover;
+
+    // Focus was put away from the mouse while it stood still: no hover until it moves.
+    private bool hoverWithheld;
+
+    // The focus came from the mouse pointing at the button: it goes when the mouse leaves it.
+    private bool focusFromPointer;
 
     internal UiSystem(Scene scene) => this.scene = scene;
 
@@ -85,7 +93,21 @@ public sealed partial class UiSystem
         if (input.MousePosition.X >= 0)
         {
             // Panels switch under a still mouse: hover follows what is there now.
-            SetMouseHover(HitTest(input.MousePosition));
+            if (!hoverWithheld)
+            {
+                var hit = HitTest(input.MousePosition);
+                if (!ReferenceEquals(hit, mouseHover) && focused is not null && !focusFromPointer
+                    && hit?.GetComponent<Button>() is { } appeared && !ReferenceEquals(appeared, focused))
+                {
+                    // A panel opened under the still mouse with its main choice focused: that stays the one highlight.
+                    WithholdHover();
+                    hoverWithheld = true;
+                }
+                else
+                {
+                    SetMouseHover(hit);
+                }
+            }
         }
         else if (mouseHover is not null)
         {
@@ -166,6 +188,7 @@ public sealed partial class UiSystem
     {
         if (e.Id == 0)
         {
+            hoverWithheld = false;
             switch (e.Kind)
             {
                 case PointerEventKind.Move:
@@ -224,7 +247,7 @@ public sealed partial class UiSystem
         {
             SetFocus(field);
         }
-        else if (focused is not null)
+        else if (focused is not null && !(pointerId == 0 && ReferenceEquals(focused, hit?.GetComponent<Button>())))
         {
             SetFocus(null);
         }
@@ -280,7 +303,51 @@ public sealed partial class UiSystem
         var old = mouseHover;
         mouseHover = hit;
         Exit(old);
+        if (old?.GetComponent<Button>() is { } left && focusFromPointer && ReferenceEquals(focused, left))
+        {
+            SetFocus(null);
+        }
         Enter(hit);
+        if (hit?.GetComponent<Button>() is { Interactable: true, Focusable: true } pointed && IsInFocusCanvas(hit))
+        {
+            FocusFromPointer(pointed);
+        }
+    }
+
+    /// <summary>The mouse hover ends without the mouse moving (focus went elsewhere): withhold it until it moves.</summary>
+    private void WithholdHover()
+    {
+        if (mouseHover is null)
+        {
+            return;
+        }
+        var old = mouseHover;
+        mouseHover = null;
+        hoverWithheld = true;
+        Exit(old);
+    }
+
+    /// <summary>Whether the element lies on the topmost canvas that has anything to focus (the focus canvas).</summary>
+    private bool IsInFocusCanvas(GameObject obj)
+    {
+        for (var c = canvases.Count - 1; c >= 0; c--)
+        {
+            var root = canvases[c].GameObject;
+            if (!root.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var under = obj.GetComponentInParent<Canvas>();
+            if (ReferenceEquals(under, canvases[c]))
+            {
+                return true;
+            }
+            if (HasFocusable(root))
+            {
+                return false;
+            }
+        }
+        return false;
     }
 
     private static bool HasUnstartedBehaviour(GameObject obj)

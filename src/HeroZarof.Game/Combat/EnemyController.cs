@@ -93,8 +93,11 @@ public sealed class EnemyController : Behaviour
         audio.PlayAudioOneShot(audio.punchAudio);
         blood.GameObject.SetActive(true);
         blood.Emit(2);
-        hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
-        hitFlash?.Flash();
+        if (Runtime.Options.HitFlash)
+        {
+            hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
+            hitFlash?.Flash();
+        }
         takingHit = true;
         Hp -= damage;
         EnemyAnimator.SetInteger(Animator.StateParameter, (int)EnemyAnimeState.Hit1);

@@ -250,6 +250,10 @@ public sealed class HeroController : Behaviour
 
     private void FlashFigure()
     {
+        if (!Runtime.Options.HitFlash)
+        {
+            return;
+        }
         hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
         hitFlash?.Flash();
     }

@@ -7,11 +7,14 @@ namespace HeroZarof.Game.FrontEnd;
 /// <summary>
 /// Marks a panel's main choice: when the panel opens while the player is moving by keys or pad,
 /// the focus lands here rather than on the first element in canvas order (often the back button).
-/// With <see cref="atStart"/> it takes the focus as soon as its scene starts (the name field).
+/// With <see cref="atStart"/> it takes the focus as soon as its scene starts (the name field); with
+/// <see cref="always"/> it takes it whenever its panel opens, however the player got there, so that one
+/// Enter (or the pad's A) chooses it (the pause panel's resume, the game-over panel's try again).
 /// </summary>
 public sealed class FocusOnShow : Behaviour
 {
     public bool atStart;
+    public bool always;
 
     // Panels are switched by showing and hiding children during a step, and the menu re-shows some
     // of them every frame before hiding them again; only what is still shown at the end of the
@@ -30,7 +33,7 @@ public sealed class FocusOnShow : Behaviour
     {
         yield return Wait.EndOfFrame;
         var ui = Scene.Ui;
-        if (ui.FocusedButton is not null || ui.FocusedTextField is not null)
+        if (always || ui.FocusedButton is not null || ui.FocusedTextField is not null)
         {
             Focus();
         }

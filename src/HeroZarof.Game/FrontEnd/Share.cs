@@ -86,6 +86,9 @@ public sealed class Share : Behaviour
         var path = device.PersistentDataPath + "/" + screenshotName;
         var captured = Attempt(() => { device.CaptureScreenshot(screenshotName); return true; }, "capturing the screenshot");
         yield return Wait.ForSeconds(0.5f);
+        // The picture is written after the frame that asked for it; a picture that did not reach the
+        // disk is neither shared nor said to be saved anywhere.
+        captured = captured && device.WasScreenshotSaved(screenshotName) != false;
 
         var shared = true;
         if (captured && !device.IsEditor)

@@ -1,103 +1,142 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
-using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Input;
 
 /// <summary>
-/// A built-in player for demos, soak runs and scripted screenshots. It plays through the keyboard
-/// only, as a person would, so its runs are recorded and replay exactly: it skips cutscenes, walks
-/// toward the nearest living enemy, turns to face it and punches or kicks it once in reach; on the
-/// road it jumps or punches the traffic (<see cref="RoadAutoPlay"/>).
+/// A built-in player for demos, soak runs, tuning and scripted screenshots. It plays through the
+/// keyboard only, as a person would, so its runs are recorded and replay exactly. Its
+/// <see cref="PlayerSkill"/> sets how late it reacts and what it knows; its own random source
+/// (seeded apart from the game's) gives its presses a human unevenness without touching the game's draws.
 /// </summary>
+/// <remarks>
+/// Each frame it skips a cutscene that holds the stage, or else hands the frame to the first of
+/// its <see cref="IStagePlay"/>s that takes it; the brawl play comes last and takes every fight.
+/// A stage with its own way of playing adds its play to <see cref="CreatePlays"/>.
+/// </remarks>
 public sealed class AutoPlayer
 {
-    private const float Reach = 1.9f;
-    private readonly List<GameObject> enemies = new();
-    private readonly RoadAutoPlay road = new();
-    private Key held = Key.None;
-    private int frame;
+    private readonly IStagePlay[] plays;
+    private readonly List<Key> wanted = new(4);
+    private readonly List<Key> held = new(4);
+    private InputFrame? input;
+    private int nextPressFrame;
 
-    /// <summary>Adds this frame's keys to <paramref name="input"/>, from the scene as it stands before the frame.</summary>
-    public void Fill(Scene? scene, InputFrame input)
+    public AutoPlayer()
+        : this(PlayerSkill.Expert)
     {
-        frame++;
+    }
+
+    public AutoPlayer(PlayerSkill skill, int seed = 1)
+    {
+        Skill = skill;
+        Random = new GameRandom(seed ^ 0x5EED);
+        plays = CreatePlays();
+    }
+
+    public PlayerSkill Skill { get; }
+
+    /// <summary>The player's own dice: reaction jitter, press rhythm, choices. Never the game's.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>Frames played so far.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>The scene as it stands before this frame.</summary>
+    public Scene Scene { get; private set; } = null!;
+
+    /// <summary>The reaction time in frames (real time: a person does not slow down with the slow motion).</summary>
+    public int ReactionFrames => Math.Max(1, (int)MathF.Round(Skill.ReactionSeconds / Time.RealStep));
+
+    /// <summary>Keeps a command's key down through this frame; a key not asked for again is let go.</summary>
+    public void Hold(Key key)
+    {
+        key = Bound(key);
+        if (!wanted.Contains(key))
+        {
+            wanted.Add(key);
+        }
+    }
+
+    /// <summary>Taps a command's key for this frame.</summary>
+    public void Press(Key key) => input!.KeysPressed.Add(Bound(key));
+
+    // It presses the keys the player bound to the commands, so it plays with any bindings.
+    private Key Bound(Key command) => Scene.Runtime.Options.Bindings.Primary(command, BindingDevice.Keyboard);
+
+    /// <summary>
+    /// True when an attack press is due by the skill's rate; the gaps vary by a quarter either way,
+    /// as a person's mashing does.
+    /// </summary>
+    public bool AttackDue()
+    {
+        if (Frame < nextPressFrame)
+        {
+            return false;
+        }
+        var gap = 1f / MathF.Max(0.5f, Skill.PressesPerSecond) / Time.RealStep;
+        nextPressFrame = Frame + Math.Max(1, (int)MathF.Round(gap * Random.Range(0.75f, 1.25f)));
+        return true;
+    }
+
+    /// <summary>Adds this frame's keys to <paramref name="frame"/>, from the scene as it stands before the frame.</summary>
+    public void Fill(Scene? scene, InputFrame frame)
+    {
+        Frame++;
+        input = frame;
+        wanted.Clear();
         var stage = BaseStageController.Instance;
         var hero = scene?.FindComponent<HeroController>();
-        var want = Key.None;
         if (scene is not null && stage is not null && stage.IsAttached && stage.GameObject.Scene == scene && hero is { IsAlive: true })
         {
+            Scene = scene;
             if (IsCutsceneShowing(stage))
             {
-                if (frame % 30 == 0)
+                if (Frame % 30 == 0)
                 {
-                    input.KeysPressed.Add(Key.Enter);
+                    Press(Key.Enter);
                 }
             }
-            else if (stage is Stage1Controller roadStage)
+            else
             {
-                if (road.Choose(scene, roadStage, hero, frame) is var key && key != Key.None)
+                foreach (var play in plays)
                 {
-                    input.KeysPressed.Add(key);
+                    if (play.Fill(this, stage, hero))
+                    {
+                        break;
+                    }
                 }
-            }
-            else if (NearestEnemyX(scene, hero.Node.Position.X) is { } x)
-            {
-                var dx = x - hero.Node.Position.X;
-                if (MathF.Abs(dx) > Reach || MathF.Sign(dx) != hero.CurrentDirection)
-                {
-                    want = dx < 0 ? Key.Left : Key.Right;
-                }
-                else if (frame % 4 == 0)
-                {
-                    input.KeysPressed.Add(frame % 36 == 0 ? Key.K : Key.A);
-                }
-            }
-            else if (stage.Hero is { } heroObject && HeroLagsBehindTheCamera(stage, heroObject))
-            {
-                // Between parts the stage walks the hero itself; otherwise keep near the middle of the view.
-                want = Key.Right;
             }
         }
-        if (want != held)
+        ReleaseUnwanted(frame);
+        input = null;
+    }
+
+    /// <summary>The stage plays, most particular first; the brawl play takes whatever is left.</summary>
+    private static IStagePlay[] CreatePlays() => new IStagePlay[] { new RoadPlay(), new BrawlPlay() };
+
+    private void ReleaseUnwanted(InputFrame frame)
+    {
+        for (var i = held.Count - 1; i >= 0; i--)
         {
-            if (held != Key.None)
+            if (!wanted.Contains(held[i]))
             {
-                input.KeysUp.Add(held);
+                frame.KeysUp.Add(held[i]);
+                held.RemoveAt(i);
             }
-            if (want != Key.None)
+        }
+        foreach (var key in wanted)
+        {
+            if (!held.Contains(key))
             {
-                input.KeysDown.Add(want);
+                frame.KeysDown.Add(key);
+                held.Add(key);
             }
-            held = want;
         }
     }
 
     private static bool IsCutsceneShowing(BaseStageController stage) =>
         stage.AnimationCanvas is { } opening && opening.GameObject.ActiveSelf
         || stage.AnimationCanvas2 is { } closing && closing.GameObject.ActiveSelf;
-
-    private static bool HeroLagsBehindTheCamera(BaseStageController stage, GameObject hero) =>
-        stage.MainCamera is { } camera && hero.Node.Position.X < camera.Node.Position.X - 3f;
-
-    private float? NearestEnemyX(Scene scene, float heroX)
-    {
-        enemies.Clear();
-        scene.FindAllWithTag("Enemy", enemies);
-        float? best = null;
-        foreach (var enemy in enemies)
-        {
-            if (enemy.GetComponent<EnemyController>() is not { isDead: false })
-            {
-                continue;
-            }
-            var x = enemy.Node.Position.X;
-            if (best is null || MathF.Abs(x - heroX) < MathF.Abs(best.Value - heroX))
-            {
-                best = x;
-            }
-        }
-        return best;
-    }
 }

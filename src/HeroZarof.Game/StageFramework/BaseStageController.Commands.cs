@@ -10,7 +10,8 @@ namespace HeroZarof.Game.StageFramework;
 /// </summary>
 public abstract partial class BaseStageController
 {
-    private InputState Keys => Runtime.Input;
+    // Through the player's bindings: the rules ask for the keys they always named.
+    private CommandKeys Keys => Runtime.CommandKeys;
 
     public bool Jump()
     {

@@ -153,6 +153,8 @@ public sealed class AnimatorTests
             new AnimationEvent(0.05f, "Missing"), new AnimationEvent(0.1f, "Fail"), new AnimationEvent(0.15f, "Strike"));
         var (runtime, animator, fighter) = Build(new AnimatorController(IdleClip).Map(Broken, broken));
         animator.SetInteger(Animator.StateParameter, Broken);
+        runtime.ExpectError("\"Missing\"");
+        runtime.ExpectError("boom");
 
         Run(animator, 1f, 1 / 60f);
 

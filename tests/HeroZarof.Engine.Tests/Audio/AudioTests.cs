@@ -229,4 +229,57 @@ public sealed class AudioTests
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void ClipRenderedOnDemandSoundsFromItsFirstPlayAndRendersOnce()
+    {
+        var renders = 0;
+        var lazy = new AudioClip("late", () =>
+        {
+            Interlocked.Increment(ref renders);
+            return Tone("x", 0.5f).Samples;
+        });
+        Assert.False(lazy.IsBuilt);
+
+        var h = new Harness();
+        h.Source.Clip = lazy;
+        h.Source.Play();
+        Assert.True(h.Source.IsPlaying);
+        var buffer = new float[2048];
+        h.Mixer.Render(buffer);
+        Assert.True(buffer.Max(MathF.Abs) > 0.1f, "a clip not rendered yet played as silence");
+        Assert.True(lazy.IsBuilt);
+        h.Step(20);
+        Assert.True(h.Source.IsPlaying);
+        h.Step(15);
+        Assert.False(h.Source.IsPlaying);
+
+        // Builders on other threads and players share the one rendering.
+        Parallel.For(0, 8, _ => lazy.Build());
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public async Task PlayWaitsForAClipBeingRenderedElsewhere()
+    {
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var clip = new AudioClip("slow", () =>
+        {
+            started.Set();
+            release.Wait();
+            return Tone("x", 0.5f).Samples;
+        });
+        var worker = Task.Run(clip.Build);
+        started.Wait();
+        var h = new Harness();
+        h.Source.Clip = clip;
+        var play = Task.Run(h.Source.Play);
+        Assert.NotSame(play, await Task.WhenAny(play, Task.Delay(50)));
+        release.Set();
+        await play;
+        await worker;
+        Assert.True(h.Source.IsPlaying);
+        Assert.Equal(0.5f, clip.Length, 3);
+    }
 }

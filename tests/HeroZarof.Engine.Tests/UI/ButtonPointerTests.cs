@@ -198,6 +198,7 @@ public sealed class ButtonPointerTests
             bad.AddComponent(new Button { OnPress = () => throw new InvalidOperationException("boom"), OnRelease = () => log.Add("bad release") });
             UiHarness.AddButton(root, "good", PunchRect, log);
         });
+        h.Runtime.ExpectError("boom");
         h.Step(f =>
         {
             f.Pointer.Add(new PointerEvent(PointerEventKind.Down, 1, LeftRect.Center));

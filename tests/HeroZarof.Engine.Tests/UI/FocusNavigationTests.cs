@@ -131,7 +131,7 @@ public sealed class FocusNavigationTests
     }
 
     [Fact]
-    public void PanelSwitchKeepsKeyboardPlayersFocusedAndAClickDropsTheRing()
+    public void PanelSwitchKeepsKeyboardPlayersFocusedAndAClickMovesTheRingToWhatWasClicked()
     {
         var log = new List<string>();
         GameObject? main = null, panel = null;
@@ -154,9 +154,43 @@ public sealed class FocusNavigationTests
         Assert.Equal("easy", Focused(h));
 
         h.Click(new Rect(680, 400, 200, 80).Center);
-        Assert.Null(h.Ui.FocusedButton);
+        Assert.Equal("hard", Focused(h));
         h.Step();
+        Assert.Equal("hard", Focused(h));
+        h.Move(0, new(10, 10));
         Assert.Null(h.Ui.FocusedButton);
+    }
+
+    [Fact]
+    public void HoverAndFocusAreOneHighlight()
+    {
+        var h = Menu(new List<string>());
+        Button B(string name) => h.Scene.Find(name)!.GetComponent<Button>()!;
+
+        // Pointing focuses; keys then move on from there and take the hover with them.
+        h.Move(0, Settings.Center);
+        Assert.Equal("settings", Focused(h));
+        Assert.True(B("settings").IsHovered);
+        h.Tap(Key.Down);
+        Assert.Equal("about", Focused(h));
+        Assert.False(B("settings").IsHovered);
+        h.Step().Step();
+        Assert.False(B("settings").IsHovered);
+        Assert.Equal("about", Focused(h));
+
+        // Code focusing another button (a panel's main choice) does the same under a still mouse.
+        h.Move(0, Quit.Center);
+        h.Ui.SetFocus(B("play"));
+        h.Step();
+        Assert.Equal("play", Focused(h));
+        Assert.Equal(new[] { "play" }, new[] { "play", "settings", "quit", "about" }.Where(n => B(n).IsHovered || B(n).IsFocused));
+
+        // The mouse moving again points anew; leaving the window drops what it pointed at.
+        h.Move(0, Quit.Center + new System.Numerics.Vector2(3, 0));
+        Assert.Equal("quit", Focused(h));
+        h.Move(0, new(-1, -1));
+        Assert.Null(h.Ui.FocusedButton);
+        Assert.False(B("quit").IsHovered);
     }
 
     [Fact]

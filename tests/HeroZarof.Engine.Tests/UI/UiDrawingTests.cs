@@ -35,7 +35,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void ButtonStatesChangeItsLookAndOnlyFocusDrawsARing()
+    public void ButtonStatesChangeItsLookAndPointingOrFocusDrawsTheRing()
     {
         var h = new UiHarness(s => UiHarness.AddButton(UiHarness.AddCanvas(s).GameObject, "play", new Rect(500, 300, 200, 80), new List<string>()));
         var idle = RecordingPainter.Frame(h.Runtime);
@@ -49,7 +49,9 @@ public sealed class UiDrawingTests
         Assert.Equal(idle, RecordingPainter.Frame(h.Runtime));
         Assert.NotEqual(idle[0], hovered[0]);
         Assert.NotEqual(hovered[0], pressed[0]);
-        Assert.DoesNotContain("ring", hovered.Concat(pressed));
+        // Hover and focus are one highlight: the pointed button wears the ring, and loses it with the pointer.
+        Assert.Contains("ring", hovered);
+        Assert.Contains("ring", pressed);
 
         h.Tap(Key.Down);
         Assert.Contains("ring", RecordingPainter.Frame(h.Runtime));

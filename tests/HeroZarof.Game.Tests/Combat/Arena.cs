@@ -2,9 +2,7 @@ using System.Numerics;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
-using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
-using HeroZarof.Game.Audio;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
@@ -12,8 +10,8 @@ using HeroZarof.Game.Stages;
 namespace HeroZarof.Game.Tests.Combat;
 
 /// <summary>
-/// Stage 0 started and quiet: the hero has landed, the spawner is held off, and every sound effect
-/// has a named clip so that the scene's play log shows what sounded.
+/// Stage 0 started and quiet: the hero has landed and the spawner is held off. The sounds are the
+/// scene's own, so the play log shows the clips the game really plays.
 /// </summary>
 internal sealed class Arena
 {
@@ -36,15 +34,6 @@ internal sealed class Arena
     {
         var arena = new Arena(GameSession.Started("stage0"));
         arena.Stage.nextObstacleSpawnTime = 1e9f;
-        var audio = AudioController.Instance!;
-        foreach (var (sound, name) in new[]
-        {
-            (audio.punchAudio, "punch"), (audio.enemyDie, "enemyDie"), (audio.jump, "jump"), (audio.car, "car"),
-            (audio.cng, "cng"), (audio.rickshaw, "rickshaw"), (audio.powerUP, "powerUP"), (audio.super, "super"),
-        })
-        {
-            sound.clip = new AudioClip(name, new float[4410]);
-        }
         arena.Game.Step(20);
         Assert.True(arena.Hero.IsGrounded);
         return arena;

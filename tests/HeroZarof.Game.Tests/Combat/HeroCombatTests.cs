@@ -27,7 +27,7 @@ public sealed class HeroCombatTests
         arena.StepSeconds(0.5f);
         Assert.All(enemies, e => Assert.Equal(100 - share, e.Hp));
         Assert.Equal(100, behind.Hp);
-        Assert.Equal(count, arena.Sounds.Count(s => s == "punch"));
+        Assert.Equal(count, arena.Sounds.Count(s => s == "punchAudio"));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class HeroCombatTests
         var arena = Arena.Start();
         arena.Press(Key.K);
         arena.StepSeconds(0.6f);
-        Assert.DoesNotContain("punch", arena.Sounds);
+        Assert.DoesNotContain("punchAudio", arena.Sounds);
 
         var enemy = arena.Minion(1.0f, 1);
         arena.Step(3);

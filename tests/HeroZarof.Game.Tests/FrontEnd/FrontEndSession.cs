@@ -18,6 +18,11 @@ internal sealed class RecordingDevice : IDeviceServices
     public void Vibrate() { }
     public void CaptureScreenshot(string fileName) => Captures.Add(fileName);
 
+    /// <summary>What the device says of a capture asked for: written (true) unless a test makes writes fail.</summary>
+    public bool ScreenshotsFail { get; init; }
+
+    public bool? WasScreenshotSaved(string fileName) => Captures.Contains(fileName) ? !ScreenshotsFail : null;
+
     public bool Share(ShareRequest request)
     {
         Shares.Add(request);
@@ -30,11 +35,13 @@ internal sealed class RecordingDevice : IDeviceServices
 /// <summary>The front end run from app start on the real registry, driven frame by frame.</summary>
 internal sealed class FrontEndSession
 {
+    private readonly StrictErrorOutput errorOutput = new();
+
     public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null)
     {
         GameState.ResetToAppStart();
         Device = device ?? new RecordingDevice();
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(TextWriter.Null));
+        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput));
     }
 
     public GameRuntime Runtime { get; }
@@ -52,6 +59,12 @@ internal sealed class FrontEndSession
         session.Step();
         return session;
     }
+
+    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
+    public void ExpectError(string text) => errorOutput.ExpectError(text);
+
+    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
+    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
 
     public void Step(int frames = 1)
     {

@@ -96,6 +96,10 @@ public sealed class ShareFlowTests
         var device = new RecordingDevice { ShareAnswer = _ => throws ? throw new InvalidOperationException("no viewer") : false };
         var s = FrontEndSession.Open("share", device);
         var share = s.Share;
+        if (throws)
+        {
+            s.ExpectError("no viewer");
+        }
         share.OnShareButtonClick();
         s.Step(40);
 
@@ -103,6 +107,19 @@ public sealed class ShareFlowTests
         Assert.Equal(throws ? 1 : 0, s.Runtime.Errors.Errors.Count);
         s.Step(200);
         Assert.False(share.IsProcessing);
+        Assert.Equal("menu", s.Scene.Name);
+    }
+
+    [Fact]
+    public void A_picture_that_was_not_written_is_not_shared_and_the_screen_names_no_place()
+    {
+        var s = FrontEndSession.Open("share", new RecordingDevice { ScreenshotsFail = true });
+        s.Share.OnShareButtonClick();
+        s.Step(40);
+
+        Assert.Empty(s.Device.Shares);
+        Assert.Equal("The picture could not be saved", SavedTo(s).Text);
+        s.Step(300);
         Assert.Equal("menu", s.Scene.Name);
     }
 

@@ -55,7 +55,7 @@ public sealed class Stage0PlayTests
     }
 
     [Fact]
-    public void PausingDuringTheCutsceneHoldsItAndEnterThenDoesNotSkip()
+    public void PausingDuringTheCutsceneHoldsItAndEnterResumesItWithoutSkipping()
     {
         var game = GameSession.Load("stage0");
         var player = game.Stage.AnimationCanvas!.GameObject.GetComponent<CutscenePlayer>()!;
@@ -64,19 +64,16 @@ public sealed class Stage0PlayTests
         Assert.False(game.Shown(14));
         Assert.True(game.Shown(11));
         var at = player.Elapsed;
-        game.Press(Key.Enter);
         game.Step(60);
         Assert.Equal(at, player.Elapsed);
-        Assert.True(game.Stage.AnimationCanvas.GameObject.ActiveSelf);
 
-        JoystickControlTouch(game, "Play Button");
+        // The pause panel opens on its resume: Enter plays the cutscene on rather than skipping it.
+        game.Press(Key.Enter);
         game.Step();
         Assert.True(game.Shown(14));
         Assert.False(game.Shown(0));
+        Assert.True(game.Stage.AnimationCanvas.GameObject.ActiveSelf);
         game.Step(5);
         Assert.True(player.Elapsed > at);
     }
-
-    private static void JoystickControlTouch(GameSession game, string button) =>
-        game.Scene.Find(button)!.GetComponent<Engine.UI.Button>()!.OnPress!();
 }

@@ -2,6 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Combat;
+using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Input;
@@ -10,10 +11,13 @@ namespace HeroZarof.Game.Input;
 /// The built-in player on the road: it reads each oncoming vehicle's size and speed and either jumps it
 /// (timed so that the hero's arc clears the roof) or meets it with a punch as it comes into reach and
 /// finishes it while it reels. It stays on the ground when a power-up is due, to catch it. Its timing is
-/// off by a few frames per vehicle, as a person's would be.
+/// off by some frames per vehicle, more the slower its skill reacts, as a person's would be.
 /// </summary>
-public sealed class RoadAutoPlay
+public sealed class RoadPlay : IStagePlay
 {
+    /// <summary>The share of the skill's reaction time by which a press may come early or late.</summary>
+    public const float TimingSpreadOfReaction = 0.3f;
+
     /// <summary>Where in the fist's reach the first punch should land, in units in front of the hero's body.</summary>
     private const float PunchAt = 0.7f;
 
@@ -25,12 +29,24 @@ public sealed class RoadAutoPlay
     private bool plannedJump;
     private int plannedError;
 
-    /// <summary>The most a press is early or late, in frames.</summary>
-    public int TimingErrorFrames { get; set; } = 2;
+    public bool Fill(AutoPlayer player, BaseStageController stage, HeroController hero)
+    {
+        if (stage is not Stage1Controller road)
+        {
+            return false;
+        }
+        var key = Choose(player, road, hero);
+        if (key != Key.None)
+        {
+            player.Press(key);
+        }
+        return true;
+    }
 
     /// <summary>The key to press this frame, or <see cref="Key.None"/>.</summary>
-    public Key Choose(Scene scene, Stage1Controller road, HeroController hero, int frame)
+    private Key Choose(AutoPlayer player, Stage1Controller road, HeroController hero)
     {
+        var scene = player.Scene;
         // The hero still counts as grounded for a frame or two after taking off: a second press then
         // would add a second jump's worth of speed.
         if (!hero.IsGrounded || hero.GameObject.GetComponent<RigidBody>()!.Velocity.Y > 0.5f)
@@ -64,7 +80,8 @@ public sealed class RoadAutoPlay
         if (next != planned)
         {
             planned = next;
-            plannedError = Error(frame);
+            var spread = (int)MathF.Round(player.Skill.ReactionSeconds * TimingSpreadOfReaction / Time.RealStep);
+            plannedError = player.Random.Range(-spread, spread + 1);
             plannedJump = PrefersJump(scene, road, hero, box, speed, gap, heroHalf);
         }
         var lead = (gap / speed) * 60f + plannedError;
@@ -149,13 +166,13 @@ public sealed class RoadAutoPlay
 
     private static bool IsPunching(HeroController hero) =>
         hero.heroAnimator is { } animator
-        && animator.CurrentClip == animator.Controller.ClipFor((int)StageFramework.HeroAnimeState.Punch)
+        && animator.CurrentClip == animator.Controller.ClipFor((int)HeroAnimeState.Punch)
         && !animator.IsHolding;
 
     /// <summary>When the punch clip lands its blow, read from the hero's animator.</summary>
     private static float HeroPunchImpact(HeroController hero)
     {
-        var clip = hero.heroAnimator?.Controller.ClipFor((int)StageFramework.HeroAnimeState.Punch);
+        var clip = hero.heroAnimator?.Controller.ClipFor((int)HeroAnimeState.Punch);
         if (clip is not null)
         {
             foreach (var e in clip.Events)
@@ -167,16 +184,5 @@ public sealed class RoadAutoPlay
             }
         }
         return 0.15f;
-    }
-
-    private int Error(int frame)
-    {
-        if (TimingErrorFrames <= 0)
-        {
-            return 0;
-        }
-        var h = (uint)frame * 2654435761u;
-        h ^= h >> 15;
-        return (int)(h % (uint)(2 * TimingErrorFrames + 1)) - TimingErrorFrames;
     }
 }

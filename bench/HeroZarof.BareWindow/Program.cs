@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+// The baseline the game's start-up is measured against: a raylib window like the game's (same size,
+// flags and frame cap) that makes the game's 2x render texture, loads the game's font the same way,
+// draws one frame through the texture and exits.
+const int Width = 1280;
+const int Height = 720;
+string[] fonts =
+{
+    "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+    "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+    "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+};
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(Width, Height, "bare window");
+if (!Raylib.IsWindowReady())
+{
+    Console.Error.WriteLine("bare window: no window on this display");
+    return 1;
+}
+Raylib.SetTargetFPS(60);
+var target = Raylib.LoadRenderTexture(Width * 2, Height * 2);
+Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+
+var codepoints = new int[255 - 32 + 1];
+for (var i = 0; i < codepoints.Length; i++)
+{
+    codepoints[i] = 32 + i;
+}
+var font = Raylib.GetFontDefault();
+foreach (var path in fonts)
+{
+    if (File.Exists(path))
+    {
+        font = Raylib.LoadFontEx(path, 96, codepoints, codepoints.Length);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        break;
+    }
+}
+
+Raylib.BeginTextureMode(target);
+Raylib.BeginMode2D(new Camera2D { Zoom = 2 });
+Raylib.ClearBackground(new Color(27, 20, 64, 255));
+Raylib.DrawTextEx(font, "Hero Zarof", new System.Numerics.Vector2(480, 300), 64, 0, Color.Gold);
+Raylib.EndMode2D();
+Raylib.EndTextureMode();
+Raylib.BeginDrawing();
+Raylib.ClearBackground(Color.Black);
+Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width * 2, -Height * 2), new Rectangle(0, 0, Width, Height), System.Numerics.Vector2.Zero, 0, Color.White);
+Raylib.EndDrawing();
+
+Raylib.UnloadFont(font);
+Raylib.UnloadRenderTexture(target);
+Raylib.CloseWindow();
+return 0;

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace HeroZarof.Bench;
+
+/// <summary>
+/// Start to first frame, whole processes: the game in a window stopping after its first menu frame
+/// (<c>--frames 1</c>) against the bare window, run alternately so that both see the same machine.
+/// Each figure is process start to process exit, window closing included on both sides.
+/// </summary>
+public static class StartupBench
+{
+    public static int Run(int rounds, TextWriter output)
+    {
+        var dir = AppContext.BaseDirectory;
+        var game = Path.Combine(dir, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
+        var bare = Path.Combine(dir, OperatingSystem.IsWindows() ? "HeroZarof.BareWindow.exe" : "HeroZarof.BareWindow");
+        var dataDir = Directory.CreateTempSubdirectory("hz-bench-start").FullName;
+        try
+        {
+            // One untimed run of each: the disk cache and the shader cache are warm for every timed run.
+            Time(bare, "");
+            Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\"");
+            var gameMs = new List<double>();
+            var bareMs = new List<double>();
+            for (var i = 0; i < rounds; i++)
+            {
+                bareMs.Add(Time(bare, ""));
+                gameMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\""));
+            }
+            gameMs.Sort();
+            bareMs.Sort();
+            var ratio = Median(gameMs) / Median(bareMs);
+            output.WriteLine($"start to first frame, {rounds} interleaved runs each (median, min-max):");
+            output.WriteLine($"  game, first menu frame  {Median(gameMs),6:F0} ms  ({gameMs[0]:F0}-{gameMs[^1]:F0})");
+            output.WriteLine($"  bare window             {Median(bareMs),6:F0} ms  ({bareMs[0]:F0}-{bareMs[^1]:F0})");
+            output.WriteLine($"  ratio                   {ratio,6:F2}x");
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static double Time(string exe, string args)
+    {
+        var start = new ProcessStartInfo(exe, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{exe} did not start");
+        process.StandardOutput.ReadToEnd();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        var ms = clock.Elapsed.TotalMilliseconds;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{Path.GetFileName(exe)} exited with {process.ExitCode}: {errors}");
+        }
+        return ms;
+    }
+
+    private static double Median(List<double> sorted) =>
+        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+}

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Plays stages with the built-in player models headless and prints the difficulty table:
+# per stage, difficulty and skill, the wins over the seeds, the hits taken and the share of
+# fighting time with nobody to fight or with two enemies on top of each other.
+#   docs/tuning/sweep.sh [STAGES] [SEEDS]     e.g. docs/tuning/sweep.sh "0 2 3" 10
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+stages=${1:-0}
+seeds=${2:-10}
+skills=${SKILLS:-"beginner average expert"}
+difficulties=${DIFFICULTIES:-"easy medium hard"}
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+dotnet build -c Release src/HeroZarof.Desktop -v q -nologo >/dev/null
+bin=$(ls src/HeroZarof.Desktop/bin/Release/*/HeroZarof.dll)
+jobs=()
+for st in $stages; do for d in $difficulties; do for sk in $skills; do for seed in $(seq 1 "$seeds"); do
+    jobs+=("$st $d $sk $seed")
+done; done; done; done
+printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 bash -c '
+    dotnet "$0" --headless --autoplay=$3 --one-stage --scene stage$1 --difficulty $2 --seed $4 \
+        --frames 40000 --data-dir "'"$out"'/d-$1-$2-$3-$4" --report "'"$out"'/r-$1-$2-$3-$4.json" >/dev/null 2>&1 || true' "$bin"
+python3 - "$out" "$stages" "$difficulties" "$skills" "$seeds" <<'PY'
+import json, sys, os
+out, stages, diffs, skills, seeds = sys.argv[1], sys.argv[2].split(), sys.argv[3].split(), sys.argv[4].split(), int(sys.argv[5])
+print("| Stage | Difficulty | Player | Won | Hits taken | Time to clear (s) | No enemy on the street | Two enemies stacked |")
+print("|---|---|---|---|---|---|---|---|")
+for st in stages:
+    for d in diffs:
+        for sk in skills:
+            won = 0; hits = []; times = []; fight = empty = stacked = 0
+            for seed in range(1, seeds + 1):
+                p = os.path.join(out, f"r-{st}-{d}-{sk}-{seed}.json")
+                if not os.path.exists(p):
+                    continue
+                f = json.load(open(p)).get("fight") or {}
+                if f.get("won"):
+                    won += 1; times.append(f["playedFrames"] / 60)
+                hits.append(f.get("hitsTaken", 0))
+                fight += f.get("fightFrames", 0); empty += f.get("emptyFrames", 0); stacked += f.get("stackedFrames", 0)
+            t = f"{min(times):.0f} - {max(times):.0f}" if times else "-"
+            h = f"{min(hits)} - {max(hits)}" if hits else "-"
+            e = f"{100 * empty / fight:.0f} %" if fight else "-"
+            s = f"{100 * stacked / fight:.0f} %" if fight else "-"
+            print(f"| {st} | {d.capitalize()} | {sk} | {won} of {seeds} | {h} | {t} | {e} | {s} |")
+PY

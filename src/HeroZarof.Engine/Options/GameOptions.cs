@@ -1,0 +1,52 @@
+namespace HeroZarof.Engine;
+
+/// <summary>
+/// The player's options: volumes, effects that some players need off, the window, and the key
+/// and pad bindings. Owned by the runtime and outliving scenes; the runtime hands the volumes to
+/// the mixer every frame, its camera shake honours <see cref="ScreenShake"/>, and the game's hit
+/// flashes honour <see cref="HitFlash"/>. <see cref="Save"/> writes the options file, if there is one.
+/// </summary>
+public sealed class GameOptions
+{
+    public const int VolumeStep = 10;
+
+    private int musicVolume = 100;
+    private int effectsVolume = 100;
+
+    public GameOptions(IReadOnlyList<BindableCommand>? commands = null) =>
+        Bindings = new KeyBindings(commands ?? Array.Empty<BindableCommand>());
+
+    /// <summary>Music loudness, 0 to 100 percent.</summary>
+    public int MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0, 100);
+    }
+
+    /// <summary>Sound-effect loudness, 0 to 100 percent.</summary>
+    public int EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0, 100);
+    }
+
+    /// <summary>The camera shakes on heavy hits.</summary>
+    public bool ScreenShake { get; set; } = true;
+
+    /// <summary>Characters flash white when hit (off for players sensitive to flashes).</summary>
+    public bool HitFlash { get; set; } = true;
+
+    /// <summary>The window fills the screen (F11 toggles it too).</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Frames wait for the display's refresh.</summary>
+    public bool VSync { get; set; } = true;
+
+    public KeyBindings Bindings { get; }
+
+    /// <summary>Where <see cref="Save"/> writes (null: kept in memory only).</summary>
+    public OptionsFile? File { get; set; }
+
+    /// <summary>Writes the options to their file; a failed write keeps them in memory and warns.</summary>
+    public void Save() => File?.Write(this);
+}

@@ -1,0 +1,13 @@
+namespace HeroZarof.Engine;
+
+/// <summary>What a path names, as far as reading and replacing it is concerned.</summary>
+public enum FileKind
+{
+    Missing,
+    Regular,
+    Folder,
+    Fifo,
+    Device,
+    Socket,
+    Other,
+}

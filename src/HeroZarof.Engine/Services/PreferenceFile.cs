@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+
+namespace HeroZarof.Engine;
+
+/// <summary>
+/// The text of preferences.txt: "KEY=value" lines, blank lines and "#" comments. A line that does not
+/// read is left out and noted; the lines around it still count.
+/// </summary>
+internal static class PreferenceFile
+{
+    /// <summary>Lines quoted in a warning; the rest are only counted.</summary>
+    private const int QuotedProblems = 3;
+
+    public sealed class Contents
+    {
+        public Dictionary<string, int> Values { get; } = new(StringComparer.Ordinal);
+        public int BadLines { get; set; }
+        public List<string> Problems { get; } = new();
+        public int ProblemCount { get; set; }
+        public bool Clean => ProblemCount == 0;
+    }
+
+    public static string Write(IEnumerable<KeyValuePair<string, int>> values)
+    {
+        var text = new StringBuilder("# Hero Zarof preferences\n");
+        foreach (var (k, v) in values)
+        {
+            text.Append(k).Append('=').Append(v.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    public static Contents Read(string text, IReadOnlyDictionary<string, PreferenceRange>? ranges)
+    {
+        var contents = new Contents();
+        var lineNumber = 0;
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            lineNumber++;
+            var end = rest.IndexOf('\n');
+            var line = (end < 0 ? rest : rest[..end]).Trim();
+            rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[(end + 1)..];
+            if (line.IsEmpty || line[0] == '#')
+            {
+                continue;
+            }
+            if (!TryParse(line, out var key, out var value))
+            {
+                contents.BadLines++;
+                Note(contents, $"line {lineNumber.ToString(CultureInfo.InvariantCulture)} {TextExcerpt.Quote(line)}");
+                continue;
+            }
+            if (ranges is not null && ranges.TryGetValue(key, out var range) && !range.Allows(value))
+            {
+                Note(contents, $"{key}={value.ToString(CultureInfo.InvariantCulture)} is not a value the game knows, read as {range.Default.ToString(CultureInfo.InvariantCulture)}");
+                value = range.Default;
+            }
+            contents.Values[key] = value;
+        }
+        return contents;
+    }
+
+    /// <summary>The one warning for a file that read only in part.</summary>
+    public static string Describe(Contents contents)
+    {
+        var unreadable = contents.BadLines switch
+        {
+            0 => "",
+            1 => "1 line could not be read and was left out; ",
+            var n => $"{n.ToString(CultureInfo.InvariantCulture)} lines could not be read and were left out; ",
+        };
+        var quoted = string.Join("; ", contents.Problems);
+        var more = contents.ProblemCount > contents.Problems.Count ? "; ..." : "";
+        return $"{unreadable}{quoted}{more}";
+    }
+
+    private static void Note(Contents contents, string problem)
+    {
+        contents.ProblemCount++;
+        if (contents.Problems.Count < QuotedProblems)
+        {
+            contents.Problems.Add(problem);
+        }
+    }
+
+    // KEY=value exactly: a key of letters, digits, '_', '-' or '.', then a 32-bit whole number; no spaces inside.
+    private static bool TryParse(ReadOnlySpan<char> line, out string key, out int value)
+    {
+        key = "";
+        value = 0;
+        var eq = line.IndexOf('=');
+        if (eq <= 0)
+        {
+            return false;
+        }
+        foreach (var c in line[..eq])
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c is not '_' and not '-' and not '.')
+            {
+                return false;
+            }
+        }
+        if (!int.TryParse(line[(eq + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        {
+            return false;
+        }
+        key = line[..eq].ToString();
+        return true;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace HeroZarof.Engine;
+
+/// <summary>
+/// Reading outside files and replacing our own without surprises. A read takes only a regular file
+/// of bounded size and never blocks on a FIFO or drains a device. A write goes to a temporary file
+/// with a fresh name, created exclusively (so a planted link or an old file is never written
+/// through), flushed to disk, renamed over the target, and the folder is synced so that the rename
+/// itself survives a power cut.
+/// </summary>
+public static class SafeFile
+{
+    /// <summary>The whole file, or an <see cref="UnreadableFileException"/> saying in one line why not.</summary>
+    public static byte[] ReadRegular(string path, long maxBytes)
+    {
+        var kind = KindOf(path, out var size);
+        if (kind == FileKind.Missing)
+        {
+            throw new FileNotFoundException("no such file", path);
+        }
+        Refuse(kind, size, maxBytes);
+        try
+        {
+            using var handle = UnixFiles.Available ? OpenUnix(path, maxBytes) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return ReadAll(handle, maxBytes);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new UnreadableFileException($"cannot be read ({e.Message})");
+        }
+    }
+
+    /// <summary>What <paramref name="path"/> names now; links are followed.</summary>
+    public static FileKind KindOf(string path, out long size)
+    {
+        if (UnixFiles.TryStat(path, out var kind, out size))
+        {
+            return kind;
+        }
+        size = 0;
+        if (Directory.Exists(path))
+        {
+            return FileKind.Folder;
+        }
+        if (!File.Exists(path))
+        {
+            return FileKind.Missing;
+        }
+        size = new FileInfo(path).Length;
+        return FileKind.Regular;
+    }
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> (UTF-8, no byte-order mark), creating its folder if need be.</summary>
+    /// <exception cref="IOException">The file could not be written; the old contents are untouched.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public static void WriteAllText(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        WriteAtomically(path, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
+    }
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="contents"/> in one step; a failure leaves the old file.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> contents)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant()}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (!e.Message.Contains(temp, StringComparison.Ordinal))
+            {
+                throw;
+            }
+            // Name the file being replaced, not the random temporary one: messages stay the same run to run.
+            var message = e.Message.Replace(temp, full, StringComparison.Ordinal);
+            throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e.HResult);
+        }
+        UnixFiles.SyncFolder(folder);
+    }
+
+    /// <summary>A size for a message: "512 bytes", "1 MiB", "1.2 GiB".</summary>
+    public static string Size(long bytes) => bytes switch
+    {
+        < 1024 => bytes.ToString(CultureInfo.InvariantCulture) + " bytes",
+        < 1024 * 1024 => Scaled(bytes / 1024.0, "KiB"),
+        < 1024L * 1024 * 1024 => Scaled(bytes / (1024.0 * 1024), "MiB"),
+        _ => Scaled(bytes / (1024.0 * 1024 * 1024), "GiB"),
+    };
+
+    private static string Scaled(double value, string unit) =>
+        value.ToString(value < 10 ? "0.#" : "0", CultureInfo.InvariantCulture) + " " + unit;
+
+    private static void Refuse(FileKind kind, long size, long maxBytes)
+    {
+        switch (kind)
+        {
+            case FileKind.Regular when size > maxBytes:
+                throw new UnreadableFileException($"is {Size(size)}, more than the {Size(maxBytes)} the game reads");
+            case FileKind.Regular:
+                return;
+            case FileKind.Folder:
+                throw new UnreadableFileException("is a folder, not a file");
+            case FileKind.Fifo:
+                throw new UnreadableFileException("is a pipe (FIFO), not a regular file");
+            case FileKind.Device:
+                throw new UnreadableFileException("is a device, not a regular file");
+            case FileKind.Socket:
+                throw new UnreadableFileException("is a socket, not a regular file");
+            default:
+                throw new UnreadableFileException("is not a regular file");
+        }
+    }
+
+    // The kind is checked again on the open file: the path may have been swapped since the first look.
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenUnix(string path, long maxBytes)
+    {
+        var handle = UnixFiles.OpenForReading(path, out var errno);
+        if (handle is null)
+        {
+            throw errno switch
+            {
+                2 or 20 => new FileNotFoundException("no such file", path),
+                13 or 1 => new UnreadableFileException("cannot be read (permission denied)"),
+                _ => new UnreadableFileException($"cannot be opened (error {errno})"),
+            };
+        }
+        if (UnixFiles.TryStat(handle, out var kind, out var size))
+        {
+            try
+            {
+                Refuse(kind, size, maxBytes);
+            }
+            catch
+            {
+                handle.Dispose();
+                throw;
+            }
+        }
+        return handle;
+    }
+
+    private static byte[] ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle handle, long maxBytes)
+    {
+        // Read to the end rather than trusting the size: a file that grows meanwhile stays bounded.
+        var buffer = new byte[(int)Math.Min(Math.Max(RandomAccess.GetLength(handle), 0) + 1, maxBytes + 1)];
+        var filled = 0;
+        while (true)
+        {
+            if (filled == buffer.Length)
+            {
+                if (filled > maxBytes)
+                {
+                    throw new UnreadableFileException($"is more than the {Size(maxBytes)} the game reads");
+                }
+                Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, maxBytes + 1));
+            }
+            var n = RandomAccess.Read(handle, buffer.AsSpan(filled), filled);
+            if (n == 0)
+            {
+                break;
+            }
+            filled += n;
+        }
+        Array.Resize(ref buffer, filled);
+        return buffer;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover temporary file; the write's own error is what matters.
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using HeroZarof.Engine;
+
+namespace HeroZarof.Engine.Tests.Options;
+
+public sealed class OptionsFileTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "hz-options-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> warnings = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir))
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private string FilePath => Path.Combine(dir, OptionsFile.FileName);
+
+    private GameOptions Load() => OptionsFile.Load(dir, TestCommands.All, warnings.Add);
+
+    private void WriteFile(string text)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(FilePath, text);
+    }
+
+    [Fact]
+    public void EveryOptionSurvivesARestartAndTheFileCarriesItsVersion()
+    {
+        var options = Load();
+        options.MusicVolume = 30;
+        options.EffectsVolume = 0;
+        options.ScreenShake = false;
+        options.HitFlash = false;
+        options.Fullscreen = true;
+        options.VSync = false;
+        // Jump and punch swap keys: read back in any order, they must not collide with the defaults.
+        options.Bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.J, out _);
+        options.Bindings.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 0, Key.A, out _);
+        options.Bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.Space, out _);
+        options.Bindings.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 1, Key.Up, out _);
+        options.Bindings.TryClear(TestCommands.Left, BindingDevice.Pad, 0, out _);
+        options.Bindings.TryBind(TestCommands.Kick, BindingDevice.Pad, 1, Key.PadRB, out _);
+        options.Save();
+
+        var again = Load();
+        Assert.Empty(warnings);
+        Assert.StartsWith("# Hero Zarof options\nversion=1\n", File.ReadAllText(FilePath));
+        Assert.Equal(OptionsFile.Format(options), OptionsFile.Format(again));
+        Assert.Equal((30, 0, false, false, true, false), (again.MusicVolume, again.EffectsVolume, again.ScreenShake, again.HitFlash, again.Fullscreen, again.VSync));
+        Assert.Equal(Key.A, again.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, again.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.None, again.Bindings.Get(TestCommands.Left, BindingDevice.Pad, 0));
+        // Stored in order: a lone second key comes back first.
+        Assert.Equal(Key.PadRB, again.Bindings.Get(TestCommands.Kick, BindingDevice.Pad, 0));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Fact]
+    public void BadAndUnknownLinesAreSkippedWithOneWarningAndTheRestIsRead()
+    {
+        WriteFile("""
+            version=1
+            music=40
+            effects=loud
+            screenshake=off
+            hitflash=maybe
+            no equals sign here
+            colour=blue
+            key.jump=space,w,x
+            key.punch=nosuchkey
+            key.kick=space
+            key.teleport=t
+            pad.punch=j
+            key.left=h
+            """);
+        var options = Load();
+        var warning = Assert.Single(warnings);
+        Assert.Contains("9 line(s) skipped", warning);
+        Assert.Contains("line 3 \"effects=loud\"", warning);
+        Assert.Equal(40, options.MusicVolume);
+        Assert.Equal(100, options.EffectsVolume);
+        Assert.False(options.ScreenShake);
+        Assert.True(options.HitFlash);
+        Assert.Equal(Key.H, options.Bindings.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
+        // A command whose line was refused keeps (or gets back) its own default key.
+        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.A, options.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.K, options.Bindings.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.PadX, options.Bindings.Get(TestCommands.Punch, BindingDevice.Pad, 0));
+    }
+
+    [Theory]
+    [InlineData("music=20\nkey.kick=l\n", 1)]
+    [InlineData("# Hero Zarof options\nversion=1\nmusic=20\nkey.kick=l\n", 1)]
+    [InlineData("version=7\nmusic=20\nkey.kick=l\nreverb=on\n", 7)]
+    public void AnOlderOrNewerFileGivesWhatItHasAndDefaultsForTheRest(string contents, int version)
+    {
+        WriteFile(contents);
+        var file = new OptionsFile(dir, warnings.Add);
+        var options = new GameOptions(TestCommands.All) { File = file };
+        file.Read(options);
+        Assert.Equal(version, file.ReadVersion);
+        Assert.Equal(20, options.MusicVolume);
+        Assert.Equal(100, options.EffectsVolume);
+        Assert.True(options.VSync);
+        Assert.Equal(Key.L, options.Bindings.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(version == 7 ? 1 : 0, warnings.Count);
+        // Written back in today's layout.
+        options.Save();
+        Assert.Contains("version=1\n", File.ReadAllText(FilePath));
+        Assert.Contains("key.jump=space\n", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xff, 0xfe, 0x00, 0x41 })]
+    [InlineData(null)]
+    public void AnUnreadableFileGivesTheDefaultsAndOneWarning(byte[]? contents)
+    {
+        Directory.CreateDirectory(dir);
+        if (contents is null)
+        {
+            // Far larger than any options file: not read at all.
+            File.WriteAllText(FilePath, new string('#', 200_000));
+        }
+        else
+        {
+            File.WriteAllBytes(FilePath, contents);
+        }
+        var options = Load();
+        Assert.Single(warnings);
+        Assert.Equal(OptionsFile.Format(new GameOptions(TestCommands.All)), OptionsFile.Format(options));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOptionsAndWarns()
+    {
+        // The data directory's place is taken by a file: nothing can be written under it.
+        File.WriteAllText(dir, "not a directory");
+        try
+        {
+            var options = Load();
+            options.MusicVolume = 10;
+            options.Save();
+            Assert.Single(warnings);
+            Assert.Equal(10, options.MusicVolume);
+        }
+        finally
+        {
+            File.Delete(dir);
+        }
+    }
+}
