@@ -41,13 +41,19 @@ public static class VehicleTemplates
         ShardsPerParticle = 6,
     };
 
-    /// <summary>The solid box of each kind: a little shorter than the drawing, so a jump that clears the roof clears the vehicle.</summary>
+    /// <summary>
+    /// The solid box of each kind: a little lower than the drawing, so a jump that clears the roof clears the
+    /// vehicle, and set back from the front bumper by <see cref="FrontInset"/>, so a punch that meets the
+    /// bumper lands before the vehicle runs into the hero.
+    /// </summary>
     public static Vector2 BodySize(VehicleKind kind) => kind switch
     {
-        VehicleKind.Car => new Vector2(3.2f, 1.4f),
-        VehicleKind.Cng => new Vector2(2.5f, 1.65f),
-        _ => new Vector2(2.6f, 1.7f),
+        VehicleKind.Car => new Vector2(3.1f, 1.4f),
+        VehicleKind.Cng => new Vector2(2.4f, 1.65f),
+        _ => new Vector2(2.5f, 1.7f),
     };
+
+    public const float FrontInset = 0.3f;
 
     public static GameObject Build(VehicleKind kind)
     {
@@ -58,9 +64,9 @@ public static class VehicleTemplates
         vehicle.AddComponent(new VehicleFigure(kind));
         vehicle.AddComponent(new RigidBody { Type = BodyType.Dynamic, Mass = Mass, FixedRotation = true });
         var size = BodySize(kind);
-        vehicle.AddComponent(new BoxCollider { Size = size, Offset = new Vector2(0, size.Y / 2f), Friction = 0f }.OnLayer(CollisionLayer.Vehicle));
+        vehicle.AddComponent(new BoxCollider { Size = size, Offset = new Vector2(FrontInset / 2f, size.Y / 2f), Friction = 0f }.OnLayer(CollisionLayer.Vehicle));
         var controller = vehicle.AddComponent(new EnemyController());
-        controller.blood = HeroTemplate.Emitter(vehicle, "Sparks", new Vector2(-size.X / 2f + 0.1f, size.Y * 0.6f), Sparks);
+        controller.blood = HeroTemplate.Emitter(vehicle, "Sparks", new Vector2(-size.X / 2f, size.Y * 0.6f), Sparks);
         return vehicle;
     }
 }

@@ -19,7 +19,7 @@ public sealed class RoadPlay : IStagePlay
     public const float TimingSpreadOfReaction = 0.3f;
 
     /// <summary>Where in the fist's reach the first punch should land, in units in front of the hero's body.</summary>
-    private const float PunchAt = 0.7f;
+    private const float PunchAt = 0.67f;
 
     /// <summary>How far above the roof the feet should pass.</summary>
     private const float Clearance = 0.15f;
@@ -82,7 +82,7 @@ public sealed class RoadPlay : IStagePlay
             planned = next;
             var spread = (int)MathF.Round(player.Skill.ReactionSeconds * TimingSpreadOfReaction / Time.RealStep);
             plannedError = player.Random.Range(-spread, spread + 1);
-            plannedJump = PrefersJump(scene, road, hero, box, speed, gap, heroHalf);
+            plannedJump = PrefersJump(player.Skill, scene, road, hero, box, speed, gap, heroHalf);
         }
         var lead = (gap / speed) * 60f + plannedError;
         if (plannedJump)
@@ -93,7 +93,7 @@ public sealed class RoadPlay : IStagePlay
             return lead <= contact * 60f + 1f ? Key.Space : Key.None;
         }
         var impact = HeroPunchImpact(hero);
-        var pressAt = (PunchAt / speed + impact) * 60f + 1f;
+        var pressAt = (PunchAt / speed + impact) * 60f;
         return lead <= pressAt ? Key.A : Key.None;
     }
 
@@ -110,7 +110,7 @@ public sealed class RoadPlay : IStagePlay
             {
                 continue;
             }
-            var front = v.Node.Position.X - box.Size.X / 2f;
+            var front = v.Node.Position.X + box.Offset.X - box.Size.X / 2f;
             var d = front - heroFront;
             if (d > -0.2f && d < gap)
             {
@@ -123,14 +123,22 @@ public sealed class RoadPlay : IStagePlay
         return best;
     }
 
-    /// <summary>Jump what can be cleared, unless a power-up would float past while the hero is up.</summary>
-    private bool PrefersJump(Scene scene, Stage1Controller road, HeroController hero, BoxCollider box, float speed, float gap, float heroHalf)
+    /// <summary>
+    /// Jump what can be cleared. A player who knows more than walk and punch stays down for a power-up
+    /// that would float past while the hero is up; the one who also jumps out of trouble in a fight is
+    /// sure enough of the punch to wreck the odd vehicle for fun.
+    /// </summary>
+    private bool PrefersJump(PlayerSkill skill, Scene scene, Stage1Controller road, HeroController hero, BoxCollider box, float speed, float gap, float heroHalf)
     {
         var (rise, fall) = AirWindow(hero, box.Size.Y + Clearance);
         var pass = (box.Size.X + 2 * heroHalf) / speed;
         if (fall - rise < pass)
         {
             return false;
+        }
+        if (skill.KickShare <= 0)
+        {
+            return true;
         }
         var contact = gap / speed;
         foreach (var p in road.powerUpsOnScreen)
@@ -145,8 +153,7 @@ public sealed class RoadPlay : IStagePlay
                 return false;
             }
         }
-        // Otherwise mix it up the way a player would: wrecking the odd one is more fun.
-        return box.Size.Y < 1.6f || (int)(gap * 7f) % 3 != 0;
+        return !skill.Jumps || box.Size.Y < 1.6f || (int)(gap * 7f) % 3 != 0;
     }
 
     /// <summary>From when to when after a jump the hero's feet are above <paramref name="height"/>, in seconds.</summary>
