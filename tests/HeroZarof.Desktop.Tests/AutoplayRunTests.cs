@@ -1,3 +1,4 @@
+using HeroZarof.Game.StageFramework;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
@@ -28,6 +29,23 @@ public sealed class AutoplayRunTests : IDisposable
         var result = Run("easy", 5400);
         Assert.Contains("\"scene\": \"stage1\"", result.Report);
         Assert.Contains("\"errors\": []", result.Report);
+    }
+
+    [Theory]
+    [InlineData(StageDifficulty.Easy)]
+    [InlineData(StageDifficulty.Medium)]
+    [InlineData(StageDifficulty.Hard)]
+    public void OnTheRoadItReachesStageTwoWithPowerStoredOnEveryDifficulty(StageDifficulty difficulty)
+    {
+        var result = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = "stage1", Difficulty = difficulty, Seed = 5, Frames = 3300, DataDir = Path.Combine(root, "road-" + difficulty) },
+            InputScript.Empty,
+            new StrictErrorOutput());
+        Assert.Contains("\"scene\": \"stage2\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
+        var power = System.Text.RegularExpressions.Regex.Match(result.Report, "\"PLAYERPOWERBAR\": (\\d+)");
+        Assert.True(power.Success, "no power bar stored");
+        Assert.True(int.Parse(power.Groups[1].Value) > 0, $"the power bar was stored as {power.Groups[1].Value}");
     }
 
     [Fact]
