@@ -23,12 +23,12 @@ printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 bash -c '
 python3 - "$out" "$stages" "$difficulties" "$skills" "$seeds" <<'PY'
 import json, sys, os
 out, stages, diffs, skills, seeds = sys.argv[1], sys.argv[2].split(), sys.argv[3].split(), sys.argv[4].split(), int(sys.argv[5])
-print("| Stage | Difficulty | Player | Won | Hits taken | Time to clear (s) | No enemy on the street | Two enemies stacked |")
-print("|---|---|---|---|---|---|---|---|")
+print("| Stage | Difficulty | Player | Won | Hits taken | Time to clear (s) | No enemy on the street | Three or more up | Most at once | Two stacked |")
+print("|---|---|---|---|---|---|---|---|---|---|")
 for st in stages:
     for d in diffs:
         for sk in skills:
-            won = 0; hits = []; times = []; fight = empty = stacked = 0
+            won = 0; hits = []; times = []; fight = empty = stacked = crowded = 0; most = 0
             for seed in range(1, seeds + 1):
                 p = os.path.join(out, f"r-{st}-{d}-{sk}-{seed}.json")
                 if not os.path.exists(p):
@@ -38,9 +38,11 @@ for st in stages:
                     won += 1; times.append(f["playedFrames"] / 60)
                 hits.append(f.get("hitsTaken", 0))
                 fight += f.get("fightFrames", 0); empty += f.get("emptyFrames", 0); stacked += f.get("stackedFrames", 0)
+                crowded += f.get("crowdedFrames", 0); most = max(most, f.get("mostAtOnce", 0))
             t = f"{min(times):.0f} - {max(times):.0f}" if times else "-"
             h = f"{min(hits)} - {max(hits)}" if hits else "-"
             e = f"{100 * empty / fight:.0f} %" if fight else "-"
             s = f"{100 * stacked / fight:.0f} %" if fight else "-"
-            print(f"| {st} | {d.capitalize()} | {sk} | {won} of {seeds} | {h} | {t} | {e} | {s} |")
+            c = f"{100 * crowded / fight:.0f} %" if fight else "-"
+            print(f"| {st} | {d.capitalize()} | {sk} | {won} of {seeds} | {h} | {t} | {e} | {c} | {most} | {s} |")
 PY

@@ -25,6 +25,10 @@ public static class GameHost
                 output.Write(Usage.Text);
                 return ExitOk;
             }
+            if (options.WriteIconFile is { } icon)
+            {
+                return WriteIcon(icon, error);
+            }
             script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
         }
         catch (OptionException e)
@@ -46,7 +50,7 @@ public static class GameHost
             {
                 var result = HeadlessRun.Execute(options, script, error);
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
-                return ExitOk;
+                return ReportOutputFailures(result.OutputFailures, error);
             }
             if (!DisplayCheck.HasDisplay(out var problem))
             {
@@ -65,5 +69,29 @@ public static class GameHost
             error.WriteLine($"HeroZarof: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    private static int WriteIcon(string path, TextWriter error)
+    {
+        try
+        {
+            Rendering.IconFile.Write(path);
+            return ExitOk;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"HeroZarof: the icon could not be written to {path}: {e.Message}");
+            return ExitFailed;
+        }
+    }
+
+    /// <summary>Each output that could not be written is one line and makes the run fail; the others stand.</summary>
+    public static int ReportOutputFailures(IReadOnlyList<string> failures, TextWriter error)
+    {
+        foreach (var failure in failures)
+        {
+            error.WriteLine($"HeroZarof: {failure}");
+        }
+        return failures.Count == 0 ? ExitOk : ExitFailed;
     }
 }

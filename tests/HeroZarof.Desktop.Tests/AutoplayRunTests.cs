@@ -1,8 +1,8 @@
-using HeroZarof.Game.StageFramework;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
+using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Tests;
 
@@ -46,6 +46,23 @@ public sealed class AutoplayRunTests : IDisposable
         var power = System.Text.RegularExpressions.Regex.Match(result.Report, "\"PLAYERPOWERBAR\": (\\d+)");
         Assert.True(power.Success, "no power bar stored");
         Assert.True(int.Parse(power.Groups[1].Value) > 0, $"the power bar was stored as {power.Groups[1].Value}");
+    }
+
+    [Theory]
+    [InlineData("stage2", "stage3", StageDifficulty.Easy)]
+    [InlineData("stage2", "stage3", StageDifficulty.Medium)]
+    [InlineData("stage2", "stage3", StageDifficulty.Hard)]
+    [InlineData("stage3", "stage4", StageDifficulty.Easy)]
+    [InlineData("stage3", "stage4", StageDifficulty.Medium)]
+    [InlineData("stage3", "stage4", StageDifficulty.Hard)]
+    public void ItFightsThroughTheBazaarAndTheYardOnEveryDifficulty(string scene, string next, StageDifficulty difficulty)
+    {
+        var result = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = scene, Difficulty = difficulty, Seed = 3, Frames = 6000, DataDir = Path.Combine(root, scene + difficulty) },
+            InputScript.Empty,
+            TextWriter.Null);
+        Assert.Contains($"\"scene\": \"{next}\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
     }
 
     [Fact]

@@ -102,4 +102,14 @@ public sealed class FrontEndRunTests : IDisposable
         Assert.Contains("screenshot {data}/HeroZarof.png could not be written", result.Report);
         Assert.Contains("\"scene\": \"menu\"", result.Report);
     }
+
+    [Fact]
+    public void Losing_the_focus_in_a_stage_pauses_it_and_the_report_says_so()
+    {
+        var kept = Run("stage1", "260 end\n").Report;
+        var left = Run("stage1", "200 focus 0\n230 focus 1\n260 end\n").Report;
+
+        Assert.Contains("\"timeScale\": 1,", kept);
+        Assert.Contains("\"timeScale\": 0,", left);
+    }
 }

@@ -87,6 +87,20 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(original.Report, replay.Report);
     }
 
+    [Theory]
+    [InlineData("screenshots", 45, "2 down right\n5 screenshot a.png\n5 screenshot b.png\n9 press space\n30 screenshot c.png\n")]
+    [InlineData("no frames", 0, "3 press space\n")]
+    [InlineData("one frame", 1, "1 press space\n1 screenshot one.png\n")]
+    [InlineData("the game quits", 500, "4 press space\n7 press escape\n")]
+    public void ARecordingReplaysToTheSameReportInEveryCase(string run, long frames, string script)
+    {
+        var record = Path.Combine(root, "rec.txt");
+        var original = Run(Options("a", frames: frames) with { RecordFile = record }, script);
+        var replay = HeadlessRun.Execute(Options("b", frames: 1000) with { InputFile = record }, InputScriptParser.ParseFile(record), new StrictErrorOutput(), TestScenes.Registry());
+        Assert.True(original.Report == replay.Report, $"{run}: the replay's report differs\n{original.Report}\n{replay.Report}");
+        Assert.Equal(original.Screenshots.Select(Path.GetFileName), replay.Screenshots.Select(Path.GetFileName));
+    }
+
     [Fact]
     public void AScreenshotIsAValidPngOfTheSceneKeptInTheDataDirectory()
     {

@@ -50,6 +50,45 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Theory]
+    [InlineData(":4711", null, "the display \":4711\" could not be opened")]
+    [InlineData(null, "wayland-dead", "the Wayland display \"wayland-dead\" could not be reached")]
+    public void ADisplayThatDoesNotAnswerIsOneLineAndExitOneNotACrash(string? display, string? wayland, string said)
+    {
+        var (code, output, error) = ProcessRunner.Run(["--frames", "5", "--data-dir", root], start =>
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment["XDG_RUNTIME_DIR"] = root;
+            if (display is not null)
+            {
+                start.Environment["DISPLAY"] = display;
+            }
+            if (wayland is not null)
+            {
+                start.Environment["WAYLAND_DISPLAY"] = wayland;
+            }
+        });
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.Contains(said, Assert.Single(error.TrimEnd('\n').Split('\n')));
+    }
+
+    [Fact]
+    public void WithoutASoundCardTheOnlyLinesAreTheGamesOwn()
+    {
+        WindowDisplay.RequireOrSkip();
+        // An ALSA configuration naming a card that does not exist: the library's complaints, if let through, fill stderr.
+        var asoundrc = Path.Combine(root, "asoundrc");
+        File.WriteAllText(asoundrc, "pcm.!default { type hw card 97 }\nctl.!default { type hw card 97 }\n");
+        var (code, _, error) = ProcessRunner.Run(["--frames", "5", "--scene", "menu", "--data-dir", root], start => start.Environment["ALSA_CONFIG_PATH"] = asoundrc);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ALSA", error);
+        // Where a sound server answers instead, there is no notice at all; either way every line is the game's own.
+        Assert.All(error.TrimEnd('\n').Split('\n'), line => Assert.StartsWith("HeroZarof: ", line));
+    }
+
+    [Theory]
     [InlineData("--difficulty", "extreme")]
     [InlineData("--input", "missing-file.txt")]
     public void ABadCommandLineExitsWithTwoAndNoStackTrace(string option, string value)

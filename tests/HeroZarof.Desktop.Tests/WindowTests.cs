@@ -34,11 +34,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
     {
-        if (!DisplayCheck.HasDisplay(out _))
-        {
-            // No display on this machine: the window cannot be tried here (CI runs this under xvfb-run).
-            return;
-        }
+        WindowDisplay.RequireOrSkip();
         var victim = Path.Combine(root, "victim.txt");
         File.WriteAllText(victim, "keep me");
         File.CreateSymbolicLink(Path.Combine(root, "s1.png"), victim);

@@ -169,7 +169,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open(huge, warnings);
         Assert.Empty(store.Values);
         var warning = Assert.Single(warnings);
-        Assert.Contains("more than the 1 MiB the game reads", warning);
+        Assert.Contains("larger than the 1 MiB the game reads (1,048,577 bytes)", warning);
         Assert.Contains("preferences.bad.txt", warning);
         Assert.Equal(huge.Length, new FileInfo(Backup).Length);
     }

@@ -119,6 +119,17 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void AnErrorTheTestDidNotDeclareFailsItInTheFrameItHappens()
+    {
+        Time.ResetToAppStart();
+        var runtime = TestRuntime.Create(Registry(s => s.Add(new GameObject("t")).AddComponent(new Thrower())));
+        runtime.LoadScene("menu");
+        var failure = Assert.Throws<UnexpectedGameError>(() => runtime.Step(new InputFrame()));
+        Assert.Contains("Thrower.Step on \"t\": ArgumentException: MaxEnemyCount must be > 0", failure.Message);
+        Assert.Equal(1, Time.FrameCount);
+    }
+
+    [Fact]
     public void InstantiatedObjectsGetTheirFirstFrameInTheNextFrameAndDelayedDestroyCountsGameTime()
     {
         Time.ResetToAppStart();

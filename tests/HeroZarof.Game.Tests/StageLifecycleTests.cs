@@ -241,6 +241,15 @@ public sealed class StageLifecycleTests
     }
 
     [Fact]
+    public void AStageErrorTheTestDidNotDeclareFailsIt()
+    {
+        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
+        game.Runtime.LoadScene("stage0");
+        var failure = Assert.Throws<UnexpectedGameError>(() => game.Step());
+        Assert.Contains("Need Animation Canvas", failure.Message);
+    }
+
+    [Fact]
     public void MissingOpeningCutsceneIsReportedAndTheStageWaits()
     {
         var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);

@@ -92,6 +92,10 @@ public sealed class CharacterFigure : Drawable, IHitFlash
         var facing = (scale.X < 0) != FacesLeftAtPositiveScale ? -1f : 1f;
         var size = MathF.Abs(scale.Y);
         var pose = CurrentPose();
+        if (animator?.CurrentClip?.Motion is PoseTrack track && !track.ShowsAt(animator.ClipTime))
+        {
+            return;
+        }
         FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow);
     }
 }

@@ -18,7 +18,7 @@ public sealed class EnemyClipSet
             .Map((int)EnemyAnimeState.Idle, Idle)
             .Map((int)EnemyAnimeState.Walk, Walk)
             .Map((int)EnemyAnimeState.Attack, Attack)
-            .Map((int)EnemyAnimeState.Hit1, Hit1)
+            .MapInTurn((int)EnemyAnimeState.Hit1, Hit1, Hit2)
             .Map((int)EnemyAnimeState.Hit2, Hit2)
             .Map((int)EnemyAnimeState.Death, Death);
 }

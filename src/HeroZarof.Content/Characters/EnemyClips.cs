@@ -8,31 +8,31 @@ internal static class EnemyClips
 {
     private static readonly EnemyClipSet Thug = Build("Thug",
         new Pose(Lean: 10, Head: -8, ArmBack: 30, ElbowBack: 95, ArmFront: 22, ElbowFront: 100, HipBack: -18, KneeBack: -12, HipFront: 20, KneeFront: -16).FlatFeet(),
-        0.7f, 0.42f,
+        1.0f, 0.45f,
         new Pose(Lean: -12, Head: -4, ArmBack: 40, ElbowBack: 80, ArmFront: 170, ElbowFront: 70, HipBack: -20, KneeBack: -14, HipFront: 22, KneeFront: -18, Face: Pose.Shout).FlatFeet(),
         new Pose(Lean: 26, Head: -18, ArmBack: 10, ElbowBack: 110, ArmFront: 80, ElbowFront: 10, HipBack: -28, KneeBack: -6, HipFront: 32, KneeFront: -30, Face: Pose.Shout).FlatFeet(),
         walkProp: 0);
 
     private static readonly EnemyClipSet Punk = Build("Punk",
         new Pose(Lean: 14, Head: -10, ArmBack: 20, ElbowBack: 100, ArmFront: 45, ElbowFront: 55, HipBack: -22, KneeBack: -20, HipFront: 24, KneeFront: -26, Prop: -95).FlatFeet(),
-        0.5f, 0.27f,
+        0.85f, 0.3f,
         new Pose(Lean: 4, Head: -6, ArmBack: 40, ElbowBack: 90, ArmFront: -10, ElbowFront: 120, HipBack: -20, KneeBack: -22, HipFront: 22, KneeFront: -24, Prop: -100).FlatFeet(),
         new Pose(Lean: 24, Head: -16, ArmBack: -10, ElbowBack: 80, ArmFront: 92, ElbowFront: 4, HipBack: -34, KneeBack: -6, HipFront: 36, KneeFront: -34, Prop: -92, Face: Pose.Shout).FlatFeet(),
         walkProp: -95);
 
     private static readonly EnemyClipSet Goon = Build("Goon",
         new Pose(Lean: 8, Head: -6, ArmBack: 30, ElbowBack: 90, ArmFront: 25, ElbowFront: 115, HipBack: -16, KneeBack: -12, HipFront: 18, KneeFront: -14, Prop: -25).FlatFeet(),
-        0.75f, 0.45f,
+        1.05f, 0.5f,
         new Pose(Lean: -10, Head: -8, ArmBack: 60, ElbowBack: 70, ArmFront: 175, ElbowFront: 40, HipBack: -18, KneeBack: -14, HipFront: 20, KneeFront: -18, Prop: -10, Face: Pose.Shout).FlatFeet(),
         new Pose(Lean: 22, Head: -14, ArmBack: 20, ElbowBack: 100, ArmFront: 75, ElbowFront: 5, HipBack: -26, KneeBack: -8, HipFront: 30, KneeFront: -30, Prop: -120, Face: Pose.Shout).FlatFeet(),
         walkProp: -25);
 
-    private static readonly EnemyClipSet Boss = Build("Boss",
+    private static readonly EnemyClipSet Boss = BossClips.Toughen(Build("Boss",
         new Pose(Lean: 6, Head: -6, ArmBack: 25, ElbowBack: 90, ArmFront: 20, ElbowFront: 95, HipBack: -14, KneeBack: -8, HipFront: 16, KneeFront: -10).FlatFeet(),
         0.8f, 0.48f,
         new Pose(Lean: -14, Head: -4, ArmBack: 50, ElbowBack: 70, ArmFront: -40, ElbowFront: 130, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -20, Face: Pose.Shout).FlatFeet(),
         new Pose(Lean: 24, Head: -16, ArmBack: 0, ElbowBack: 100, ArmFront: 95, ElbowFront: 0, HipBack: -30, KneeBack: -6, HipFront: 34, KneeFront: -30, HandOpen: 0, Face: Pose.Shout).FlatFeet(),
-        walkProp: 0);
+        walkProp: 0));
 
     public static EnemyClipSet For(MinionKind kind) => kind switch
     {
@@ -75,16 +75,21 @@ internal static class EnemyClips
             new AnimationEvent(impact, InflictDamage))
         { RepeatWhileHeld = true };
 
-        var recoil = new Pose(RootX: -0.1f, Lean: -24, Head: 26, ArmBack: 60, ElbowBack: 40, ArmFront: -30, ElbowFront: 50, HipBack: -24, KneeBack: -22, HipFront: 26, KneeFront: -8, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
+        // The hit reactions snap to the blow at once (the hit-stop holds that frame), stagger back and
+        // recover; the two take turns so that a chain of blows does not look like one replayed.
+        var recoil = new Pose(RootX: -0.24f, Lean: -26, Head: 28, ArmBack: 60, ElbowBack: 40, ArmFront: -30, ElbowFront: 50, HipBack: -24, KneeBack: -22, HipFront: 26, KneeFront: -8, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
+        var stagger = new Pose(RootX: -0.3f, Lean: -14, Head: 16, ArmBack: 50, ElbowBack: 60, ArmFront: -8, ElbowFront: 70, HipBack: -26, KneeBack: -26, HipFront: 28, KneeFront: -14, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
         var hit1 = Clip(kind + "Hit1", 0.4f, false, 2, new AnimationEvent(0.4f, FinishTakingHit),
-            stance.At(0, Ease.Out), recoil.At(0.07f, Ease.InOut), Pose.Lerp(recoil, stance, 0.5f).At(0.22f, Ease.InOut), stance.At(0.4f));
-        var doubled = new Pose(RootX: -0.06f, Lean: 34, Head: 20, ArmBack: 20, ElbowBack: 110, ArmFront: 30, ElbowFront: 120, HipBack: -14, KneeBack: -30, HipFront: 18, KneeFront: -34, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
+            recoil.At(0, Ease.Out), stagger.At(0.14f, Ease.InOut), Pose.Lerp(stagger, stance, 0.6f).At(0.28f, Ease.InOut), stance.At(0.4f));
+        var doubled = new Pose(RootX: -0.18f, Lean: 36, Head: 22, ArmBack: 20, ElbowBack: 110, ArmFront: 30, ElbowFront: 120, HipBack: -14, KneeBack: -30, HipFront: 18, KneeFront: -34, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
+        var hunched = new Pose(RootX: -0.26f, Lean: 24, Head: 12, ArmBack: 24, ElbowBack: 100, ArmFront: 34, ElbowFront: 110, HipBack: -18, KneeBack: -28, HipFront: 22, KneeFront: -30, Prop: stance.Prop, Face: Pose.Pain).FlatFeet();
         var hit2 = Clip(kind + "Hit2", 0.4f, false, 2, new AnimationEvent(0.4f, FinishTakingHit),
-            stance.At(0, Ease.Out), doubled.At(0.08f, Ease.InOut), Pose.Lerp(doubled, stance, 0.5f).At(0.24f, Ease.InOut), stance.At(0.4f));
+            doubled.At(0, Ease.Out), hunched.At(0.15f, Ease.InOut), Pose.Lerp(hunched, stance, 0.6f).At(0.28f, Ease.InOut), stance.At(0.4f));
 
-        var death = Clip(kind + "Death", 1.0f, false, 3, null,
-            stance.At(0, Ease.Out),
-            recoil.At(0.08f, Ease.InOut),
+        // Knocked out: thrown down, a bounce, then lying still a moment before flickering away
+        // (the boss stays down: the boss stage has the last word on him).
+        var death = FadingClip(kind + "Death", DeathLength, kind == "Boss" ? 0 : DeathFadeSeconds,
+            recoil.At(0, Ease.InOut),
             new Pose(RootX: -0.2f, Body: -45, Lean: -8, Head: 22, ArmBack: 130, ElbowBack: 20, ArmFront: 110, ElbowFront: 30, HipBack: 25, KneeBack: -60, HipFront: 40, KneeFront: -55, Prop: stance.Prop, Face: Pose.Pain).At(0.35f, Ease.In),
             new Pose(RootX: -0.5f, Body: -90, Head: 6, ArmBack: 160, ElbowBack: 10, ArmFront: 140, ElbowFront: 20, HipBack: 25, KneeBack: -30, HipFront: 40, KneeFront: -40, Prop: stance.Prop, Face: Pose.Out).At(0.6f, Ease.Out),
             new Pose(RootX: -0.54f, RootY: 0.07f, Body: -86, Head: 12, ArmBack: 150, ElbowBack: 20, ArmFront: 135, ElbowFront: 25, HipBack: 25, KneeBack: -35, HipFront: 38, KneeFront: -40, Prop: stance.Prop, Face: Pose.Out).At(0.72f, Ease.In),
@@ -92,6 +97,15 @@ internal static class EnemyClips
 
         return new EnemyClipSet { Idle = idle, Walk = walk, Attack = attack, Hit1 = hit1, Hit2 = hit2, Death = death };
     }
+
+    /// <summary>How long a knocked-out enemy stays: the fall, a moment on the ground, the flicker.</summary>
+    public const float DeathLength = 2.1f;
+
+    /// <summary>The last part of the death clip, in which the body flickers away.</summary>
+    public const float DeathFadeSeconds = 0.6f;
+
+    private static AnimationClip FadingClip(string name, float length, float fadeSeconds, params PoseKey[] keys) =>
+        new(name, length, false, 3, new PoseTrack(length, false, keys) { FadeOutSeconds = fadeSeconds }, Array.Empty<AnimationEvent>());
 
     private static Pose Mirror(Pose p, bool armed)
     {

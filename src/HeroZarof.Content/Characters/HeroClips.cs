@@ -27,13 +27,14 @@ internal static class HeroClips
         new Pose(Lean: 10, Head: -6, ArmBack: 55, ElbowBack: 100, ArmFront: 75, ElbowFront: 95, HipBack: 65, KneeBack: -115, HipFront: 100, KneeFront: -125, AnkleBack: 20, AnkleFront: 15).At(0.66f),
         new Pose(Lean: 6, Head: -4, ArmBack: 70, ElbowBack: 60, ArmFront: 55, ElbowFront: 70, HipBack: 10, KneeBack: -30, HipFront: 35, KneeFront: -40, AnkleBack: 30, AnkleFront: 20).At(0.9f));
 
-    public static AnimationClip Punch { get; } = Clip("Punch", 0.46f, false, 1,
+    /// <summary>Quick out, quick back: the next punch can follow before a reeling enemy recovers.</summary>
+    public static AnimationClip Punch { get; } = Clip("Punch", 0.4f, false, 1,
         new[] { new AnimationEvent(0.15f, HitEnemy) },
         Stance.At(0, Ease.InOut),
         (Stance with { Lean = -4, Head = -2, ArmFront = -20, ElbowFront = 130, ArmBack = 50, ElbowBack = 95, HipFront = 22, KneeFront = -18 }).FlatFeet().At(0.1f, Ease.In),
         (Stance with { Lean = 18, Head = -16, ArmFront = 96, ElbowFront = 0, ArmBack = 20, ElbowBack = 115, HipBack = -26, KneeBack = -4, HipFront = 30, KneeFront = -24, Face = Pose.Shout }).FlatFeet().At(0.15f, Ease.Out),
-        (Stance with { Lean = 20, Head = -17, ArmFront = 92, ElbowFront = 6, ArmBack = 18, ElbowBack = 118, HipBack = -27, KneeBack = -5, HipFront = 31, KneeFront = -26, Face = Pose.Shout }).FlatFeet().At(0.25f, Ease.InOut),
-        Stance.At(0.46f));
+        (Stance with { Lean = 20, Head = -17, ArmFront = 92, ElbowFront = 6, ArmBack = 18, ElbowBack = 118, HipBack = -27, KneeBack = -5, HipFront = 31, KneeFront = -26, Face = Pose.Shout }).FlatFeet().At(0.23f, Ease.InOut),
+        Stance.At(0.4f));
 
     public static AnimationClip Kick { get; } = Clip("Kick", 0.56f, false, 1,
         new[] { new AnimationEvent(0.21f, HitEnemy) },
@@ -44,7 +45,8 @@ internal static class HeroClips
         new Pose(Lean: -2, Head: -6, ArmBack: 50, ElbowBack: 95, ArmFront: 20, ElbowFront: 110, HipBack: -10, KneeBack: -8, HipFront: 70, KneeFront: -110, AnkleBack: 18, AnkleFront: 30).At(0.42f, Ease.InOut),
         Stance.At(0.56f));
 
-    public static AnimationClip SuperMove { get; } = Clip("SuperMove", 0.9f, false, 1,
+    /// <summary>Outranks the take-hit clip: a blow taken in the wind-up hurts but does not stop the move.</summary>
+    public static AnimationClip SuperMove { get; } = Clip("SuperMove", 0.9f, false, 3,
         new[] { new AnimationEvent(0.5f, SuperHitEnemy), new AnimationEvent(0.9f, FinishSuper) },
         Stance.At(0, Ease.InOut),
         new Pose(Lean: 14, Head: 4, ArmBack: -50, ElbowBack: 60, ArmFront: -40, ElbowFront: 70, HipBack: -30, KneeBack: -50, HipFront: 40, KneeFront: -70, HandOpen: 1).FlatFeet().At(0.16f, Ease.InOut),
@@ -55,14 +57,19 @@ internal static class HeroClips
         new Pose(Lean: 17, Head: -16, ArmBack: 442, ElbowBack: -4, ArmFront: 446, ElbowFront: -4, HipBack: -35, KneeBack: -6, HipFront: 43, KneeFront: -42, HandOpen: 1, Face: Pose.Shout).FlatFeet().At(0.66f, Ease.InOut),
         (Stance with { ArmBack = 400, ArmFront = 390 }).At(0.9f));
 
-    public static AnimationClip TakeHit { get; } = Clip("TakeHit", 0.4f, false, 2,
-        new[] { new AnimationEvent(0.4f, FinishTakingHit) },
-        Stance.At(0, Ease.Out),
-        new Pose(RootX: -0.12f, Lean: -22, Head: 28, ArmBack: 70, ElbowBack: 40, ArmFront: -35, ElbowFront: 50, HipBack: -22, KneeBack: -25, HipFront: 30, KneeFront: -8, Face: Pose.Pain).FlatFeet().At(0.07f, Ease.InOut),
-        new Pose(RootX: -0.1f, Lean: -12, Head: 12, ArmBack: 55, ElbowBack: 70, ArmFront: 0, ElbowFront: 80, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -12, Face: Pose.Pain).FlatFeet().At(0.22f, Ease.InOut),
-        Stance.At(0.4f));
+    /// <summary>
+    /// Snaps back at the blow and recovers in 0.3 s: with every minion's swing taking longer than that
+    /// plus a punch's wind-up, a hit hero can always answer before the same enemy strikes again.
+    /// </summary>
+    public static AnimationClip TakeHit { get; } = Clip("TakeHit", TakeHitLength, false, 2,
+        new[] { new AnimationEvent(TakeHitLength, FinishTakingHit) },
+        new Pose(RootX: -0.16f, Lean: -22, Head: 28, ArmBack: 70, ElbowBack: 40, ArmFront: -35, ElbowFront: 50, HipBack: -22, KneeBack: -25, HipFront: 30, KneeFront: -8, Face: Pose.Pain).FlatFeet().At(0, Ease.InOut),
+        new Pose(RootX: -0.12f, Lean: -12, Head: 12, ArmBack: 55, ElbowBack: 70, ArmFront: 0, ElbowFront: 80, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -12, Face: Pose.Pain).FlatFeet().At(0.15f, Ease.InOut),
+        Stance.At(TakeHitLength));
 
-    public static AnimationClip Death { get; } = Clip("Death", 1.1f, false, 3,
+    public const float TakeHitLength = 0.3f;
+
+    public static AnimationClip Death { get; } = Clip("Death", 1.1f, false, 4,
         Stance.At(0, Ease.Out),
         new Pose(RootX: -0.1f, Lean: -25, Head: 30, ArmBack: 80, ElbowBack: 30, ArmFront: -40, ElbowFront: 40, HipBack: -20, KneeBack: -30, HipFront: 25, KneeFront: -10, Face: Pose.Pain).FlatFeet().At(0.1f, Ease.InOut),
         new Pose(RootX: -0.25f, Body: -35, Lean: -10, Head: 20, ArmBack: 120, ElbowBack: 30, ArmFront: 100, ElbowFront: 40, HipBack: 20, KneeBack: -70, HipFront: 35, KneeFront: -60, Face: Pose.Pain).At(0.4f, Ease.In),

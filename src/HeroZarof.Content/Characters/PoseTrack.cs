@@ -28,6 +28,27 @@ public sealed class PoseTrack
 
     public float Length { get; }
     public bool Loop { get; }
+
+    /// <summary>Over this many seconds at the end of a one-shot the figure flickers out (a knocked-out body); 0: never.</summary>
+    public float FadeOutSeconds { get; init; }
+
+    /// <summary>Whether the figure shows at this clip time: always, but in the fade-out it flickers, more and more off.</summary>
+    public bool ShowsAt(float time)
+    {
+        if (FadeOutSeconds <= 0 || Loop)
+        {
+            return true;
+        }
+        var into = time - (Length - FadeOutSeconds);
+        if (into <= 0)
+        {
+            return true;
+        }
+        var gone = into / FadeOutSeconds;
+        // Twelve blinks a second; the dark share of each grows from nothing to all.
+        var blink = into * 12f;
+        return blink - MathF.Floor(blink) >= gone;
+    }
     public IReadOnlyList<PoseKey> Keys => keys;
 
     public Pose Sample(float time)

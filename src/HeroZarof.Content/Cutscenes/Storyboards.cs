@@ -20,7 +20,7 @@ public static class Storyboards
         new Shot(6f, ShotSetting.TeaStallRuins,
             "Zarof grew up behind his uncle's tea stall on Kite Street. Last night the gang burned it down.",
             new ShotActor(Cast.TeaSeller, "Idle", new Vector2(5.6f, 0), new Vector2(5.6f, 0), Facing: 1),
-            new ShotActor(Cast.Hero, "Walk", new Vector2(12, 0), new Vector2(8f, 0), Facing: -1)),
+            new ShotActor(Cast.HeroBareHeaded, "Walk", new Vector2(12, 0), new Vector2(8f, 0), Facing: -1)),
         new Shot(5.5f, ShotSetting.RooftopNight,
             "He ties on his uncle's red bandana and makes a promise: no more fear in Lomira.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(8, 0), new Vector2(8, 0), Facing: 1, Scale: 1.5f))
@@ -38,25 +38,50 @@ public static class Storyboards
             CameraDrift = 0,
         });
 
+    /// <summary>Before stage 2: the gang's collectors in the bazaar, and the first word of who they answer to.</summary>
     public static readonly Storyboard Stage2Opening = new("stage2-opening",
-        new Shot(5f, ShotSetting.MarketNight,
-            "The Night Bazaar. The Black Kite's collectors squeeze every stall for protection money.",
-            new ShotActor(Cast.Goon, "Idle", new Vector2(9, 0), new Vector2(9, 0), Facing: -1),
-            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(6.5f, 0), new Vector2(6f, 0), Facing: 1)),
+        new Shot(5.5f, ShotSetting.BazaarNight,
+            "The Night Bazaar. Lanterns, silk and spice, and the Black Kite's collectors going stall to stall.",
+            new ShotActor(Cast.Goon, "Walk", new Vector2(13, 0), new Vector2(9.5f, 0), Facing: -1),
+            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(7f, 0), new Vector2(6.4f, 0), Facing: 1)),
+        new Shot(5.5f, ShotSetting.BazaarNight,
+            "\"They say the Kite himself, Raja Kalo, counts every rupee they take. Nobody says it twice.\"",
+            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(5.5f, 0), new Vector2(5.5f, 0), Facing: 1),
+            new ShotActor(Cast.Hero, "Walk", new Vector2(12.5f, 0), new Vector2(8.4f, 0), Facing: -1))
+        {
+            CameraDrift = 0.4f,
+        },
+        new Shot(5f, ShotSetting.KiteYardNight,
+            "Across the river, in a yard of warehouses, the man in the long coat hears that Kite Street fought back.",
+            new ShotActor(Cast.Boss, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1, Scale: 1.15f),
+            new ShotActor(Cast.Thug, "Idle", new Vector2(6.8f, 0), new Vector2(6.8f, 0), Facing: 1))
+        {
+            CameraDrift = 0.3f,
+        },
         new Shot(3f, ShotSetting.TitleCard, "Zarof's fists have learned a new trick: press S to unleash the storm.")
         {
             Headline = "THE NIGHT BAZAAR",
             CameraDrift = 0,
         });
 
+    /// <summary>After stage 2: the bazaar freed, and where the money goes: the Kite Yard behind its gate.</summary>
     public static readonly Storyboard Stage2Closing = new("stage2-closing",
         new Shot(4.5f, ShotSetting.MarketDay,
             "Morning comes to the bazaar. The shutters go up again, one by one.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(7, 0), new Vector2(7, 0), Facing: 1),
             new ShotActor(Cast.TeaSeller, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1)),
-        new Shot(3f, ShotSetting.TitleCard, "The collectors fled toward the Kite Yard. Zarof follows.")
+        new Shot(5.5f, ShotSetting.BazaarNight,
+            "A beaten collector talks: every rupee goes to the Kite Yard, Raja Kalo's warehouses on the river.",
+            new ShotActor(Cast.Punk, "Hit", new Vector2(6.2f, 0), new Vector2(5.8f, 0), Facing: 1),
+            new ShotActor(Cast.Hero, "Idle", new Vector2(8.4f, 0), new Vector2(8.4f, 0), Facing: -1)),
+        new Shot(5f, ShotSetting.KiteYardNight,
+            "Its iron gate is chained and guarded. Zarof will not knock. He takes his uncle's old car.")
         {
-            Headline = "BAZAAR FREED",
+            CameraDrift = 1f,
+        },
+        new Shot(3f, ShotSetting.TitleCard, "")
+        {
+            Headline = "TO THE KITE YARD",
             CameraDrift = 0,
         });
 

@@ -5,6 +5,7 @@ using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.Input;
 using static HeroZarof.Content.Scenes.MenuSceneWidgets;
 
 namespace HeroZarof.Content.Scenes;
@@ -13,11 +14,14 @@ namespace HeroZarof.Content.Scenes;
 /// The main menu. Its canvas's 22 children are switched by index by <see cref="MenuController"/>,
 /// so their order is a contract: 0 title art, 1-3 title and hints, 4 panel backdrop, 5-9 settings
 /// (6 sound on, 7 sound off, 8 instructions, 9 back), 10-13 difficulty, 14-15 new game and resume,
-/// 16 the main buttons, 17-19 quit confirmation, 20-21 instructions.
+/// 16 the main buttons, 17-19 quit confirmation, 20-21 instructions. The options pages follow as
+/// 22-25 (<see cref="MenuSceneOptions"/>), so the first 22 keep their places.
 /// </summary>
 public static class MenuScene
 {
     public const int ChildCount = 22;
+
+    private const string KeysHint = "Arrows or Tab to choose  -  Enter to press  -  Esc to go back";
 
     private static readonly Rect Panel = new(90, 196, 1100, 478);
 
@@ -28,27 +32,38 @@ public static class MenuScene
         var menu = menuObject.AddComponent(new MenuController());
         menuObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new ThemeMusic());
-        menuObject.AddComponent(new MenuKeys { menu = menu });
+        var options = menuObject.AddComponent(new OptionsMenu());
+        menu.options = options;
+        menuObject.AddComponent(new MenuKeys { menu = menu, options = options });
 
         var canvas = new GameObject("Menu Canvas");
         canvas.AddComponent(new Canvas());
-        foreach (var (child, shown) in Children(menu))
+        foreach (var (child, shown) in Children(menu, new ControlHints(scene.Runtime)))
         {
             canvas.AddChild(child);
             child.SetActive(shown);
         }
+        var preview = canvas.AddComponent(new AudioSource { Volume = 0.8f });
+        foreach (var child in MenuSceneOptions.Children(scene, options, preview))
+        {
+            canvas.AddChild(child);
+            child.SetActive(false);
+        }
         menu.canvas = canvas.Node;
+        options.canvas = canvas.Node;
         scene.Add(canvas);
         scene.Add(menuObject);
     }
 
-    private static IEnumerable<(GameObject Child, bool Shown)> Children(MenuController menu)
+    private static IEnumerable<(GameObject Child, bool Shown)> Children(MenuController menu, ControlHints hints)
     {
         var cx = 640f;
         yield return (Painted("Title Art", new Rect(0, 0, 1280, 720), MenuSceneArt.PaintDusk), true);
         yield return (Painted("Title", new Rect(240, 28, 800, 140), PaintTitle), true);
         yield return (Text("Tagline", "The streets of Lomira need a hero", new Rect(240, 150, 800, 40), 28, Paper), true);
-        yield return (Text("Hint", "Arrows or Tab to choose  -  Enter to press  -  Esc to go back", new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f)), true);
+        var hint = Text("Hint", KeysHint, new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f));
+        hint.AddComponent(new DeviceHint { keysText = KeysHint, padText = "D-pad or stick to choose  -  A to press  -  B to go back" });
+        yield return (hint, true);
         yield return (Painted("Panel", Panel, PaintPanel, blocksPointer: true), true);
 
         yield return (Text("Settings Title", "Settings", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
@@ -77,7 +92,7 @@ public static class MenuScene
         yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 400, 260, 66), menu.YesButtonTouchDown), false);
         yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 400, 260, 66), menu.NoButtonTouchDown)), false);
 
-        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.PaintControls), false);
+        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.ControlsPainter(hints)), false);
         yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);
     }
 

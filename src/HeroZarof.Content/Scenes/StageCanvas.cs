@@ -59,6 +59,7 @@ public static class StageCanvas
     public const int RoadHpBarChild = 1;
     public const int RoadPowerBarChild = 2;
     public const int KeyHintsChild = 6;
+    public const int SuperButtonChild = 7;
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 

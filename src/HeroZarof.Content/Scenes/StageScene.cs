@@ -107,6 +107,10 @@ public static class StageScene
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),
             canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
+        if (stageNumber != 1)
+        {
+            canvas.GetChild(StageCanvas.SuperButtonChild).AddComponent(new SuperButtonCharge { hero = hero.GetComponent<Game.Combat.HeroController>()! });
+        }
 
         controller.StartTimeInSec = 1.2f;
         controller.Hero = hero;
@@ -115,19 +119,24 @@ public static class StageScene
         controller.RightBoundary = right.Node;
         controller.enemySpawnPositionLeft = spawnLeft;
         controller.enemySpawnPositionRight = spawnRight;
-        controller.enemies = MinionTemplates.All;
-        controller.EnemyRunSpeed = DifficultyRecords.EnemyRunSpeed;
+        controller.enemies = MinionTemplates.ForStage(stageNumber);
+        controller.EnemyRunSpeed = DifficultyRecords.RunSpeed(stageNumber);
         controller.EnemyWalkSpeed = DifficultyRecords.EnemyWalkSpeed;
         controller.canvas = canvas.Node;
         DifficultyRecords.Apply(controller, stageNumber);
         if (controller is BrawlStageController brawl)
         {
+            scene.Add(FightOverlay.Create(brawl, hero.GetComponent<BlowFeedback>()!));
             brawl.p2 = scene.Add(new GameObject("p2")).Node;
             brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
             brawl.p3 = scene.Add(new GameObject("p3")).Node;
             brawl.p3.LocalPosition = new Vector2(2 * PartSpacing, 0);
             brawl.p4 = scene.Add(new GameObject("p4")).Node;
             brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
+        }
+        if (controller is Stage4Controller boss)
+        {
+            BossStageScene.AddTo(scene, boss);
         }
         if (Storyboards.Opening(stageNumber) is { } opening)
         {
@@ -136,6 +145,17 @@ public static class StageScene
         if (Storyboards.Closing(stageNumber) is { } closing)
         {
             controller.AnimationCanvas2 = scene.Add(Cutscene("AnimationCanvas2", closing)).Node;
+        }
+
+        // What a stage has of its own: stage 2's placed gang and fade, stage 3's car and gate.
+        switch (controller)
+        {
+            case Stage2Controller second:
+                Stage2Scene.Furnish(scene, second);
+                break;
+            case Stage3Controller third:
+                Stage3Scene.Furnish(scene, third);
+                break;
         }
 
         var stage = new GameObject("Stage");

@@ -24,10 +24,10 @@ public static class HeroTemplate
 
     public static readonly Vector2 BodySize = new(0.62f, 1.8f);
     public static readonly Vector2 LegSize = new(0.55f, 0.3f);
-    public static readonly Vector2 MeleeSize = new(1.05f, 1.3f);
+    public static readonly Vector2 MeleeSize = new(1.2f, 1.3f);
 
-    /// <summary>From just inside the fists to a long step ahead.</summary>
-    public static readonly Vector2 MeleeCentre = new(0.78f, 1.05f);
+    /// <summary>From just inside the fists to a long step ahead: past where the lathi goon stops.</summary>
+    public static readonly Vector2 MeleeCentre = new(0.85f, 1.05f);
     public static readonly Vector2 SuperSize = new(7.5f, 2.2f);
     public static readonly Vector2 BloodAt = new(0.05f, 1.5f);
     public static readonly Vector2 WindAt = new(0.75f, 1.05f);
@@ -65,10 +65,28 @@ public static class HeroTemplate
         controller.windMat = ParticleMaterials.Wind;
         controller.windRevMat = ParticleMaterials.WindReversed;
 
+        var (spark, flash) = Sparks(hero);
+        hero.AddComponent(new BlowFeedback
+        {
+            spark = spark,
+            sparkFlash = flash,
+            isHero = true,
+            contactHeight = MeleeCentre.Y * Scale,
+            contactHalfWidth = BodySize.X / 2f * Scale,
+        });
+
         var dust = Emitter(hero, "Dust", new Vector2(0, 0.05f), ParticleMaterials.Dust);
         dust.GameObject.SetActive(true);
         hero.AddComponent(new LandingDust(dust));
         return hero;
+    }
+
+    /// <summary>The spark of a blow taken: streaks and a flash on one object that the blow places.</summary>
+    internal static (ParticleEmitter Spark, ParticleEmitter Flash) Sparks(GameObject owner)
+    {
+        var spark = Emitter(owner, "Spark", Vector2.Zero, ParticleMaterials.Spark);
+        var flash = spark.GameObject.AddComponent(new ParticleEmitter(ParticleMaterials.SparkFlash));
+        return (spark, flash);
     }
 
     /// <summary>An effect emitter, hidden until its first burst shows it.</summary>

@@ -48,11 +48,14 @@ public static class HeadlessRun
                 session.Runtime.Draw(measuring);
             }
         }
-        if (sound is not null && options.AudioOutFile is { } wav)
+        if (sound is not null)
         {
-            sound.WriteWav(wav);
+            session.WriteOutput("--audio-out", options.AudioOutFile, sound.EncodeWav);
         }
         var report = session.Finish()!;
-        return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested);
+        return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested)
+        {
+            OutputFailures = session.OutputFailures,
+        };
     }
 }

@@ -22,6 +22,5 @@ public sealed class SoundCapture
         samples.AddRange(block);
     }
 
-    public void WriteWav(string path) =>
-        File.WriteAllBytes(path, WavEncoder.Encode(new AudioClip("run", samples.ToArray(), AudioMixer.SampleRate)));
+    public byte[] EncodeWav() => WavEncoder.Encode(new AudioClip("run", samples.ToArray(), AudioMixer.SampleRate));
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
+using HeroZarof.Engine;
+
 namespace HeroZarof.Desktop.Options;
 
 /// <summary>Parses "--name value" and "--name=value" options; every mistake becomes one <see cref="OptionException"/>.</summary>
@@ -16,7 +18,7 @@ public static class OptionParser
             var arg = args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             {
-                throw new OptionException($"unexpected argument \"{arg}\" (see --help)");
+                throw new OptionException($"unexpected argument {TextExcerpt.Quote(arg)} (see --help)");
             }
             string name;
             string? inlineValue = null;
@@ -32,7 +34,7 @@ public static class OptionParser
             }
             if (!seen.Add(name))
             {
-                throw new OptionException($"option {name} is given twice");
+                throw new OptionException($"option {TextExcerpt.Word(name)} is given twice");
             }
 
             switch (name)
@@ -46,10 +48,13 @@ public static class OptionParser
                     options = options with { Headless = true };
                     break;
                 case "--audio-out":
-                    options = options with { AudioOutFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    options = options with { AudioOutFile = OutputFile(name, Value(args, ref i, name, inlineValue)) };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true, AutoplaySkill = inlineValue is null ? null : ParseSkill(inlineValue) };
+                    break;
+                case "--write-icon":
+                    options = options with { WriteIconFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
                     break;
                 case "--one-stage":
                     NoValue(name, inlineValue);
@@ -65,7 +70,7 @@ public static class OptionParser
                     var seedText = Value(args, ref i, name, inlineValue);
                     if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                     {
-                        throw new OptionException($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not \"{seedText}\"");
+                        throw new OptionException($"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not {TextExcerpt.Quote(seedText)}");
                     }
                     options = options with { Seed = seed };
                     break;
@@ -73,7 +78,7 @@ public static class OptionParser
                     var framesText = Value(args, ref i, name, inlineValue);
                     if (!long.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
                     {
-                        throw new OptionException($"--frames needs a whole number of frames, 0 or more, not \"{framesText}\"");
+                        throw new OptionException($"--frames needs a whole number of frames, 0 or more, not {TextExcerpt.Quote(framesText)}");
                     }
                     options = options with { Frames = frames };
                     break;
@@ -90,7 +95,7 @@ public static class OptionParser
                     options = options with { ReportFile = OutputFile(name, Value(args, ref i, name, inlineValue)) };
                     break;
                 default:
-                    throw new OptionException($"unknown option {name} (see --help)");
+                    throw new OptionException($"unknown option {TextExcerpt.Word(name)} (see --help)");
             }
         }
         if (options.AudioOutFile is not null && !options.Headless)
@@ -106,11 +111,11 @@ public static class OptionParser
         "easy" => StageDifficulty.Easy,
         "medium" => StageDifficulty.Medium,
         "hard" => StageDifficulty.Hard,
-        _ => throw new OptionException($"--difficulty must be easy, medium or hard, not \"{text}\""),
+        _ => throw new OptionException($"--difficulty must be easy, medium or hard, not {TextExcerpt.Quote(text)}"),
     };
 
     public static PlayerSkill ParseSkill(string text) => PlayerSkill.Named(text)
-        ?? throw new OptionException($"--autoplay= takes beginner, average or expert, not \"{text}\"");
+        ?? throw new OptionException($"--autoplay= takes beginner, average or expert, not {TextExcerpt.Quote(text)}");
 
     private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inlineValue)
     {
@@ -137,18 +142,28 @@ public static class OptionParser
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"option {name} needs a value") : value;
 
+    /// <summary>
+    /// An output path is checked here, before the first frame, so a long run never ends by losing
+    /// what it was asked to write; <see cref="OutputCheck"/> then tries the folder for real.
+    /// </summary>
     private static string OutputFile(string name, string value)
     {
         NonEmpty(name, value);
+        var shown = TextExcerpt.Quote(value, OutputCheck.PathExcerpt);
         var dir = Path.GetDirectoryName(Path.GetFullPath(value));
         if (dir is not null && !Directory.Exists(dir))
         {
-            throw new OptionException($"{name} {value}: the folder {dir} does not exist");
+            throw new OptionException($"{name} {shown}: the folder {TextExcerpt.Quote(dir, OutputCheck.PathExcerpt)} does not exist");
         }
-        if (Directory.Exists(value))
+        switch (SafeFile.KindOf(value, out _))
         {
-            throw new OptionException($"{name} {value}: that is a folder, not a file");
+            case FileKind.Missing or FileKind.Regular:
+                return value;
+            case FileKind.Folder:
+                throw new OptionException($"{name} {shown}: that is a folder, not a file");
+            default:
+                // A pipe or a device would block the run's end or swallow the output.
+                throw new OptionException($"{name} {shown}: that is not a regular file");
         }
-        return value;
     }
 }

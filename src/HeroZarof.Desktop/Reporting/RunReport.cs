@@ -85,8 +85,11 @@ public static class RunReport
                 json.WriteNumber("fightFrames", meter.FightFrames);
                 json.WriteNumber("emptyFrames", meter.EmptyFrames);
                 json.WriteNumber("stackedFrames", meter.StackedFrames);
+                json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
+                json.WriteNumber("mostAtOnce", meter.MostAtOnce);
                 json.WriteEndObject();
             }
+            WriteBoss(json, scene);
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
             WriteRoad(json, scene);
@@ -149,6 +152,26 @@ public static class RunReport
         json.WriteNumber("secondsLeft", MathF.Max(0f, road.gameplayTime));
         json.WriteNumber("powerUpsOnScreen", scene.CountWithTag("PowerUp"));
         json.WriteNumber("vehiclesOnScreen", scene.CountWithTag("Obstacle"));
+        json.WriteEndObject();
+    }
+
+    /// <summary>
+    /// The boss fight as it stands, or as it ended: after stage 4 the controller of the scene just
+    /// left still names it. Null when no boss stage has run.
+    /// </summary>
+    private static void WriteBoss(Utf8JsonWriter json, Scene? scene)
+    {
+        var stage = scene?.FindComponent<Stage4Controller>() ?? BaseStageController.Instance as Stage4Controller;
+        if (stage?.Boss is not { } boss)
+        {
+            json.WriteNull("boss");
+            return;
+        }
+        json.WriteStartObject("boss");
+        json.WriteNumber("hitPoints", boss.Hp);
+        json.WriteNumber("wavesBegun", stage.WavesBegun);
+        json.WriteBoolean("enraged", stage.IsEnraged);
+        json.WriteBoolean("defeated", boss.IsDefeated);
         json.WriteEndObject();
     }
 

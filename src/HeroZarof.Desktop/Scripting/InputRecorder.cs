@@ -70,7 +70,11 @@ public sealed class InputRecorder
         }
     }
 
-    /// <summary>The recording of a run that stopped after <paramref name="framesRun"/> frames.</summary>
+    /// <summary>A scripted screenshot, taken after its frame: replayed, it is taken again and the report lists it again.</summary>
+    public void AddScreenshot(long frameNumber, string fileName) =>
+        text.Append(frameNumber.ToString(CultureInfo.InvariantCulture)).Append(" screenshot ").Append(fileName).Append('\n');
+
+    /// <summary>The recording of a run that stopped after <paramref name="framesRun"/> frames (0 included).</summary>
     public string Finish(long framesRun) =>
-        new StringBuilder(text.ToString()).Append(Math.Max(1, framesRun).ToString(CultureInfo.InvariantCulture)).Append(" end\n").ToString();
+        new StringBuilder(text.ToString()).Append(framesRun.ToString(CultureInfo.InvariantCulture)).Append(" end\n").ToString();
 }

@@ -11,6 +11,7 @@ public sealed class InputScript
 {
     private readonly List<ScriptEvent> events;
     private readonly List<Vector2> clicksToRelease = new();
+    private readonly List<string> screenshots = new();
     private int next;
 
     public InputScript(IEnumerable<ScriptEvent> events)
@@ -32,18 +33,8 @@ public sealed class InputScript
     /// <summary>The frame after which the script asks the run to stop ("FRAME end"), if it does.</summary>
     public long? EndFrame { get; }
 
-    /// <summary>The screenshot asked for in <paramref name="frameNumber"/>, if any (taken after that frame is drawn).</summary>
-    public string? ScreenshotAt(long frameNumber)
-    {
-        foreach (var e in events)
-        {
-            if (e.Frame == frameNumber && e.Kind == ScriptEventKind.Screenshot)
-            {
-                return e.Text;
-            }
-        }
-        return null;
-    }
+    /// <summary>The screenshots the frame last filled asks for, in script order (taken after that frame is drawn).</summary>
+    public IReadOnlyList<string> Screenshots => screenshots;
 
     /// <summary>Adds the events of <paramref name="frameNumber"/> to the frame; frames must be asked for in order.</summary>
     public void Fill(long frameNumber, InputFrame frame)
@@ -53,6 +44,7 @@ public sealed class InputScript
             frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, 0, p));
         }
         clicksToRelease.Clear();
+        screenshots.Clear();
         while (next < events.Count && events[next].Frame < frameNumber)
         {
             next++;
@@ -84,7 +76,7 @@ public sealed class InputScript
             case ScriptEventKind.TouchMove: frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, e.PointerId, e.Position)); break;
             case ScriptEventKind.Focus: frame.Focus = e.Focused; break;
             case ScriptEventKind.End: break;
-            case ScriptEventKind.Screenshot: break;
+            case ScriptEventKind.Screenshot: screenshots.Add(e.Text!); break;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Scripting;
@@ -10,18 +11,31 @@ namespace HeroZarof.Desktop.Scripting;
 /// </summary>
 public static class InputScriptParser
 {
+    /// <summary>Far beyond any recording (an hour of play records a few megabytes), and safe to hold in memory.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     public static InputScript ParseFile(string path)
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = SafeFile.ReadRegular(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptFormatException(path, 0, e is FileNotFoundException or DirectoryNotFoundException ? "no such input file" : $"cannot be read ({e.Message})");
+            throw new ScriptFormatException(path, 0, e switch
+            {
+                FileNotFoundException or DirectoryNotFoundException => "no such input file",
+                UnreadableFileException => e.Message,
+                _ => $"cannot be read ({e.Message})",
+            });
         }
-        return Parse(text, path);
+        if (Array.IndexOf(bytes, (byte)0) >= 0)
+        {
+            // A script is text; quoting the first line of an image or a program helps nobody.
+            throw new ScriptFormatException(path, 0, "is not an input script (it holds binary data)");
+        }
+        return Parse(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetString(bytes).TrimStart('\uFEFF'), path);
     }
 
     public static InputScript Parse(string text, string fileName)
@@ -52,11 +66,12 @@ public static class InputScriptParser
     private static ScriptEvent ParseLine(string body, string file, int line)
     {
         var (frameText, rest) = NextToken(body);
-        if (!long.TryParse(frameText, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-        {
-            throw new ScriptFormatException(file, line, $"\"{frameText}\" is not a frame number (1 or more)");
-        }
         var (word, args) = NextToken(rest);
+        // "0 end" is the recording of a run of no frames: it stops the replay before the first one.
+        if (!long.TryParse(frameText, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || (frame < 1 && word != "end"))
+        {
+            throw new ScriptFormatException(file, line, $"{TextExcerpt.Quote(frameText)} is not a frame number (1 or more)");
+        }
         if (word.Length == 0)
         {
             throw new ScriptFormatException(file, line, "an event is missing after the frame number");
@@ -101,7 +116,7 @@ public static class InputScriptParser
                 }
                 if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id < 1)
                 {
-                    throw new ScriptFormatException(file, line, $"\"{tokens[0]}\" is not a touch id (1 or more; 0 is the mouse)");
+                    throw new ScriptFormatException(file, line, $"{TextExcerpt.Quote(tokens[0])} is not a touch id (1 or more; 0 is the mouse)");
                 }
                 return new ScriptEvent(frame, kind, PointerId: id, Position: Point(tokens, 1, file, line, word, form));
             case "focus":
@@ -123,7 +138,7 @@ public static class InputScriptParser
                 }
                 return new ScriptEvent(frame, ScriptEventKind.End);
             default:
-                throw new ScriptFormatException(file, line, $"unknown event \"{word}\" (down, up, press, text, click, pointerdown, pointerup, pointermove, touchdown, touchup, touchmove, focus, screenshot, end)");
+                throw new ScriptFormatException(file, line, $"unknown event {TextExcerpt.Quote(word)} (down, up, press, text, click, pointerdown, pointerup, pointermove, touchdown, touchup, touchmove, focus, screenshot, end)");
         }
     }
 
@@ -135,7 +150,7 @@ public static class InputScriptParser
         }
         if (!KeyNames.TryParse(tokens[0], out var key) || key == Key.None)
         {
-            throw new ScriptFormatException(file, line, $"unknown key \"{tokens[0]}\"");
+            throw new ScriptFormatException(file, line, $"unknown key {TextExcerpt.Quote(tokens[0])}");
         }
         return key;
     }
@@ -153,7 +168,7 @@ public static class InputScriptParser
     {
         if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
         {
-            throw new ScriptFormatException(file, line, $"\"{token}\" is not a coordinate");
+            throw new ScriptFormatException(file, line, $"{TextExcerpt.Quote(token)} is not a coordinate");
         }
         return v;
     }

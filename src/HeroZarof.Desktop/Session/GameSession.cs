@@ -1,3 +1,4 @@
+using System.Text;
 using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
@@ -17,6 +18,7 @@ public sealed class GameSession
     private readonly HostOptions options;
     private readonly InputScript script;
     private readonly InputRecorder? recorder;
+    private readonly List<string> outputFailures = new();
     private readonly AutoPlayer? autoPlayer;
     private long stageOverAt = -1;
 
@@ -25,6 +27,7 @@ public sealed class GameSession
         this.options = options;
         this.script = script;
         StaticState.ResetToAppStart();
+        OutputCheck.EnsureWritable(options);
 
         DataPath = DataDirectory.Resolve(options.DataDir);
         Directory.CreateDirectory(DataPath);
@@ -42,7 +45,7 @@ public sealed class GameSession
         var scene = options.Scene ?? GameContent.FirstScene;
         if (!Runtime.Registry.Contains(scene))
         {
-            throw new OptionException($"--scene: unknown scene \"{scene}\" (known: {string.Join(", ", Runtime.Registry.Names.Order(StringComparer.Ordinal))})");
+            throw new OptionException($"--scene: unknown scene {TextExcerpt.Quote(scene)} (known: {string.Join(", ", Runtime.Registry.Names.Order(StringComparer.Ordinal))})");
         }
         if (options.Difficulty is StageDifficulty difficulty)
         {
@@ -87,27 +90,52 @@ public sealed class GameSession
         {
             stageOverAt = number;
         }
-        if (script.ScreenshotAt(number) is { } shot)
+        foreach (var shot in script.Screenshots)
         {
             Device.CaptureScreenshot(shot);
+            recorder?.AddScreenshot(number, shot);
         }
         FramesRun = number;
     }
 
-    /// <summary>Writes the report and the recording asked for; returns the report's text when it was asked for or <paramref name="wantReport"/>.</summary>
+    /// <summary>Outputs that could not be written at the end, one line each (the others were written all the same).</summary>
+    public IReadOnlyList<string> OutputFailures => outputFailures;
+
+    /// <summary>
+    /// Writes the report and the recording asked for, each on its own; returns the report's text when
+    /// it was asked for or <paramref name="wantReport"/>.
+    /// </summary>
     public string? Finish(bool wantReport = true)
     {
         // The report is built only when someone reads it: a window closing has nothing to wait for.
         var report = wantReport || options.ReportFile is not null ? RunReport.Write(this) : null;
-        if (options.ReportFile is { } reportFile)
+        if (report is not null)
         {
-            File.WriteAllText(reportFile, report);
+            WriteOutput("--report", options.ReportFile, () => Encoding.UTF8.GetBytes(report));
         }
-        if (recorder is not null && options.RecordFile is { } recordFile)
+        if (recorder is not null)
         {
-            File.WriteAllText(recordFile, recorder.Finish(FramesRun));
+            WriteOutput("--record", options.RecordFile, () => Encoding.UTF8.GetBytes(recorder.Finish(FramesRun)));
         }
         return report;
+    }
+
+    /// <summary>Replaces an output file in one step; a failure is noted in <see cref="OutputFailures"/>, never thrown.</summary>
+    public void WriteOutput(string option, string? path, Func<byte[]> contents)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        try
+        {
+            SafeFile.WriteAtomically(path, contents());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written ({why})");
+        }
     }
 
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);

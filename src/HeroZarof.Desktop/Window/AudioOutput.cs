@@ -24,7 +24,11 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public static AudioOutput? TryOpen(AudioMixer mixer, TextWriter log)
     {
+        QuietAlsa.Install();
+        // Raylib's own warning about a missing device would repeat the notice below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.WriteLine("HeroZarof: no audio device; running without sound");

@@ -1,8 +1,19 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using HeroZarof.Engine;
+
 namespace HeroZarof.Desktop.Window;
 
-/// <summary>Raylib ends the whole process when a window cannot open, so the host looks for a display first.</summary>
+/// <summary>
+/// Raylib ends the whole process (or crashes inside window creation) when a window cannot open, so
+/// the host first makes sure a display really answers: an X server opened and closed again through
+/// libX11. The window is an X11 one (under Wayland it goes through XWayland), so a Wayland socket
+/// alone does not do; a dead one is named as such.
+/// </summary>
 public static class DisplayCheck
 {
+    private const string Advice = "run with --headless, or under xvfb-run";
+
     public static bool HasDisplay(out string problem)
     {
         problem = "";
@@ -10,11 +21,68 @@ public static class DisplayCheck
         {
             return true;
         }
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
         {
-            return true;
+            problem = $"no display found (DISPLAY and WAYLAND_DISPLAY are unset); {Advice}";
+            return false;
         }
-        problem = "no display found (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless, or under xvfb-run";
+        if (!string.IsNullOrEmpty(x11))
+        {
+            return XServerAnswers(x11, out problem);
+        }
+        problem = WaylandAnswers(wayland!)
+            ? $"the window needs an X display (XWayland under Wayland), and DISPLAY is unset; {Advice}"
+            : $"the Wayland display {TextExcerpt.Quote(wayland!)} could not be reached (no compositor answers there) and DISPLAY is unset; {Advice}";
         return false;
     }
+
+    private static bool XServerAnswers(string display, out string problem)
+    {
+        problem = "";
+        IntPtr connection;
+        try
+        {
+            connection = XOpenDisplay(IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            problem = $"the X11 library (libX11.so.6) could not be loaded, so no window can open; {Advice}";
+            return false;
+        }
+        if (connection == IntPtr.Zero)
+        {
+            problem = $"the display {TextExcerpt.Quote(display)} could not be opened (no X server answers there); {Advice}";
+            return false;
+        }
+        XCloseDisplay(connection);
+        return true;
+    }
+
+    private static bool WaylandAnswers(string display)
+    {
+        var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        var socketPath = Path.IsPathRooted(display) ? display : string.IsNullOrEmpty(runtimeDir) ? null : Path.Combine(runtimeDir, display);
+        if (socketPath is not null)
+        {
+            try
+            {
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+                return true;
+            }
+            catch (Exception e) when (e is SocketException or ArgumentException or IOException)
+            {
+                // Nobody listens there.
+            }
+        }
+        return false;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 }

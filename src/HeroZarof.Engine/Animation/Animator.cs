@@ -12,7 +12,10 @@ namespace HeroZarof.Engine.Animation;
 ///  - a one-shot written meanwhile is remembered (the last one wins) and plays when the current one ends;
 ///  - at the end of a one-shot whose state is still written, it restarts if it repeats while held,
 ///    else it holds its last pose until another state is written;
-///  - writing the state of the clip already playing changes nothing.
+///  - writing the state of the clip already playing changes nothing;
+///  - a state whose clips take turns plays the next of them each time it starts anew.
+/// A hold (<see cref="Hold"/>) stops the clip for a number of frames: the hit-stop of a landed blow,
+/// counted in frames so that a recorded run replays exactly, and apart from the global time scale.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -30,8 +33,17 @@ public sealed class Animator : Component
     private bool holding;
     private bool atStart;
     private int playSerial;
+    private int boundComponentCount = -1;
+    private int holdFrames;
+    private int turn;
 
-    public Animator(AnimatorController controller) => Controller = controller;
+    public Animator(AnimatorController controller)
+    {
+        Controller = controller;
+        // The state reads 0 until written either way; holding it from the start means the first write,
+        // a fighter's first step after its spawn, does not grow the table.
+        parameters[StateParameter] = 0;
+    }
 
     public AnimatorController Controller { get; }
 
@@ -52,6 +64,12 @@ public sealed class Animator : Component
 
     /// <summary>The one-shot waiting for the current one to end, if any.</summary>
     public AnimationClip? QueuedClip => queued;
+
+    /// <summary>Frames the clip still stands still for (<see cref="Hold"/>).</summary>
+    public int HeldFrames => holdFrames;
+
+    /// <summary>Stops the clip, its events and its pose for the next <paramref name="frames"/> frames that advance; a longer hold already running wins.</summary>
+    public void Hold(int frames) => holdFrames = Math.Max(holdFrames, frames);
 
     public void SetInteger(string name, int value)
     {
@@ -78,16 +96,16 @@ public sealed class Animator : Component
 
     private void StateWritten(int state)
     {
-        var clip = Controller.ClipFor(state);
         var current = CurrentClip;
+        if (current is not null && Controller.Plays(state, current))
+        {
+            queued = null;
+            return;
+        }
+        var clip = NextClipFor(state);
         if (current is null)
         {
             Play(clip);
-            return;
-        }
-        if (clip == current)
-        {
-            queued = null;
             return;
         }
         if (current.Loop || holding || clip.Priority > current.Priority)
@@ -111,11 +129,30 @@ public sealed class Animator : Component
         playSerial++;
     }
 
+    /// <summary>The state's clip; for a state whose clips take turns, the next turn's.</summary>
+    private AnimationClip NextClipFor(int state)
+    {
+        if (Controller.TurnsOf(state) == 1)
+        {
+            return Controller.ClipFor(state);
+        }
+        return Controller.ClipFor(state, turn++);
+    }
+
     internal void Advance(float frameTime)
     {
+        if (boundComponentCount != GameObject.Components.Count)
+        {
+            BindEvents();
+        }
         if (CurrentClip is null)
         {
-            Play(Controller.ClipFor(GetInteger(StateParameter)));
+            Play(NextClipFor(GetInteger(StateParameter)));
+        }
+        if (holdFrames > 0)
+        {
+            holdFrames--;
+            return;
         }
         var remaining = frameTime;
         for (var changes = 0; changes < MaxClipChangesPerAdvance; changes++)
@@ -147,13 +184,20 @@ public sealed class Animator : Component
                 return;
             }
             remaining = end - clip.Length;
-            var next = queued ?? Controller.ClipFor(GetInteger(StateParameter));
-            if (next == clip && !clip.RepeatWhileHeld)
+            var state = GetInteger(StateParameter);
+            if (queued is null && Controller.Plays(state, clip))
             {
-                holding = true;
-                return;
+                if (!clip.RepeatWhileHeld)
+                {
+                    holding = true;
+                    return;
+                }
+                Play(clip);
             }
-            Play(next);
+            else
+            {
+                Play(queued ?? NextClipFor(state));
+            }
             if (remaining <= 0)
             {
                 return;
@@ -209,6 +253,27 @@ public sealed class Animator : Component
         return true;
     }
 
+    /// <summary>
+    /// Binds every event of every clip up front, in the frame the object (or a new behaviour on it)
+    /// arrives, so that a fighter's first blow later on costs neither reflection nor garbage. Events
+    /// that find no operation are left to <see cref="Call"/>, which reports them when they fire.
+    /// </summary>
+    private void BindEvents()
+    {
+        boundComponentCount = GameObject.Components.Count;
+        eventTargets.Clear();
+        foreach (var clip in Controller.Clips)
+        {
+            foreach (var e in clip.Events)
+            {
+                if (!eventTargets.ContainsKey(e.Function) && Bind(e.Function) is { } targets)
+                {
+                    eventTargets[e.Function] = targets;
+                }
+            }
+        }
+    }
+
     private void Call(string function, AnimationClip clip)
     {
         if (!eventTargets.TryGetValue(function, out var targets))
@@ -232,6 +297,19 @@ public sealed class Animator : Component
     /// <summary>Binds the event's name once to the matching operations of the object's behaviours, so that firing needs no reflection.</summary>
     private Action[] Resolve(string function, AnimationClip clip)
     {
+        if (Bind(function) is { } found)
+        {
+            return found;
+        }
+        system?.Errors.Report(
+            new MissingMethodException($"no behaviour on \"{GameObject.Name}\" has a public parameterless operation \"{function}\""),
+            $"animation event of clip \"{clip.Name}\"");
+        return NoTargets;
+    }
+
+    /// <summary>The matching operations of the object's behaviours, or null when none has one.</summary>
+    private Action[]? Bind(string function)
+    {
         List<Action>? found = null;
         foreach (var component in GameObject.Components)
         {
@@ -246,13 +324,6 @@ public sealed class Animator : Component
             }
             (found ??= new List<Action>()).Add((Action)Delegate.CreateDelegate(typeof(Action), b, method));
         }
-        if (found is null)
-        {
-            system?.Errors.Report(
-                new MissingMethodException($"no behaviour on \"{GameObject.Name}\" has a public parameterless operation \"{function}\""),
-                $"animation event of clip \"{clip.Name}\"");
-            return NoTargets;
-        }
-        return found.ToArray();
+        return found?.ToArray();
     }
 }

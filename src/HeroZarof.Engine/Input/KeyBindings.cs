@@ -3,7 +3,7 @@ namespace HeroZarof.Engine;
 /// <summary>
 /// Which physical keys and pad buttons make each bindable command: two of each per command. A key
 /// or button serves one command at most (a second use is refused with a message), every command
-/// keeps at least one key, and Esc and F11 stay the menu's and the window's. Reading a command's
+/// keeps at least one key, and Esc, Backspace and F11 stay the menu's and the window's. Reading a command's
 /// logical key through <see cref="IsPressed"/>/<see cref="IsHeld"/> allocates nothing.
 /// </summary>
 public sealed class KeyBindings
@@ -79,9 +79,14 @@ public sealed class KeyBindings
             problem = device == BindingDevice.Pad ? "Press a button on the gamepad." : "Press a key on the keyboard.";
             return false;
         }
-        if (key is Key.Escape or Key.F11)
+        if (key is Key.Escape or Key.Backspace or Key.F11)
         {
-            problem = key == Key.Escape ? "Esc is kept for going back." : "F11 is kept for fullscreen.";
+            problem = key switch
+            {
+                Key.Escape => "Esc is kept for going back.",
+                Key.Backspace => "Backspace is kept for clearing a key.",
+                _ => "F11 is kept for fullscreen.",
+            };
             return false;
         }
         var table = Table(device);

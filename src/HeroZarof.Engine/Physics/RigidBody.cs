@@ -89,8 +89,21 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>The body's world rotation in radians (the node's, until the body exists).</summary>
-    public float Rotation => Body?.Rotation ?? (IsAttached ? Node.Rotation : 0f);
+    /// <summary>
+    /// The body's world rotation in radians (the node's, until the body exists). Setting it turns the
+    /// node, which carries the body at the next physics step like any move made by game code.
+    /// </summary>
+    public float Rotation
+    {
+        get => Body?.Rotation ?? (IsAttached ? Node.Rotation : 0f);
+        set
+        {
+            if (IsAttached)
+            {
+                Node.LocalRotation = value - (Node.Parent?.Rotation ?? 0f);
+            }
+        }
+    }
 
     /// <summary>Multiplies the world's gravity for this body; 0 floats.</summary>
     public float GravityScale
@@ -144,6 +157,11 @@ public sealed class RigidBody : Component
                 pendingVelocity += impulse / mass;
             }
             return;
+        }
+        if (MassDirty)
+        {
+            // A body just made dynamic still has the mass Aether gave it; the impulse must meet ours.
+            ApplyMass();
         }
         Body.ApplyLinearImpulse(PhysicsWorld.ToAether(impulse));
     }

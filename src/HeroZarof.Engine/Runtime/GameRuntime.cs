@@ -57,6 +57,12 @@ public sealed class GameRuntime
     /// <summary>Camera shake left, in real seconds; set by <see cref="Shake"/>.</summary>
     public float ShakeSecondsLeft { get; private set; }
 
+    /// <summary>Frames left of the view's kick (<see cref="Kick"/>).</summary>
+    public int KickFramesLeft { get; private set; }
+
+    private System.Numerics.Vector2 kick;
+    private int kickFrames;
+
     /// <summary>
     /// Subscribe to the scene-loaded notification: it runs after the new scene's behaviours are
     /// created and activated and before any of them has had its first frame.
@@ -83,6 +89,21 @@ public sealed class GameRuntime
         {
             ShakeSecondsLeft = Math.Max(ShakeSecondsLeft, seconds);
         }
+    }
+
+    /// <summary>
+    /// Jolts the view by <paramref name="offset"/> world units, easing back over <paramref name="frames"/>
+    /// frames: the weight of a landed blow. Drawing only; the camera itself does not move.
+    /// </summary>
+    public void Kick(System.Numerics.Vector2 offset, int frames = 6)
+    {
+        if (!Options.ScreenShake || frames <= 0)
+        {
+            return;
+        }
+        kick = offset;
+        kickFrames = frames;
+        KickFramesLeft = frames;
     }
 
     public void Step(InputFrame frame)
@@ -142,6 +163,10 @@ public sealed class GameRuntime
         if (ShakeSecondsLeft > 0)
         {
             ShakeSecondsLeft = Math.Max(0, ShakeSecondsLeft - Time.RealStep);
+        }
+        if (KickFramesLeft > 0)
+        {
+            KickFramesLeft--;
         }
 
         scene.Routines.ResumeEndOfFrame();
@@ -267,14 +292,21 @@ public sealed class GameRuntime
 
     private System.Numerics.Vector2 ShakeOffsetForFrame()
     {
+        var offset = System.Numerics.Vector2.Zero;
+        if (KickFramesLeft > 0 && Options.ScreenShake)
+        {
+            // Out at once, back with an ease: a jolt rather than a wobble.
+            var left = (float)KickFramesLeft / kickFrames;
+            offset += kick * left * left;
+        }
         if (ShakeSecondsLeft <= 0 || !Options.ScreenShake)
         {
-            return System.Numerics.Vector2.Zero;
+            return offset;
         }
         // Deterministic wobble from the frame number: the random source stays the game's alone.
         var t = Time.FrameCount;
         var strength = 0.12f * Math.Min(1f, ShakeSecondsLeft / 0.25f);
-        return new System.Numerics.Vector2(MathF.Sin(t * 2.7f) * strength, MathF.Cos(t * 3.3f) * strength);
+        return offset + new System.Numerics.Vector2(MathF.Sin(t * 2.7f) * strength, MathF.Cos(t * 3.3f) * strength);
     }
 
     private static string SafeName(Behaviour b) => b.IsAttached ? b.GameObject.Name : "?";

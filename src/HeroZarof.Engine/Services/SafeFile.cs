@@ -108,7 +108,7 @@ public static class SafeFile
         switch (kind)
         {
             case FileKind.Regular when size > maxBytes:
-                throw new UnreadableFileException($"is {Size(size)}, more than the {Size(maxBytes)} the game reads");
+                throw new UnreadableFileException($"is larger than the {Size(maxBytes)} the game reads ({size.ToString("N0", CultureInfo.InvariantCulture)} bytes)");
             case FileKind.Regular:
                 return;
             case FileKind.Folder:
@@ -163,7 +163,7 @@ public static class SafeFile
             {
                 if (filled > maxBytes)
                 {
-                    throw new UnreadableFileException($"is more than the {Size(maxBytes)} the game reads");
+                    throw new UnreadableFileException($"is larger than the {Size(maxBytes)} the game reads");
                 }
                 Array.Resize(ref buffer, (int)Math.Min(buffer.Length * 2L, maxBytes + 1));
             }

@@ -48,6 +48,12 @@ public static class TextExcerpt
         return result.ToString();
     }
 
+    /// <summary>A word as it stands when it is short plain ASCII (an option name), else quoted as <see cref="Quote"/> does.</summary>
+    public static string Word(string text, int maxChars = DefaultLength) =>
+        text.Length is > 0 and <= DefaultLength && text.Length <= maxChars && text.All(c => c is > ' ' and < '\x7f' and not '"' and not '\\')
+            ? text
+            : Quote(text, maxChars);
+
     private static void AppendChar(StringBuilder s, char c)
     {
         switch (c)

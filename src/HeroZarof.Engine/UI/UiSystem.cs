@@ -113,8 +113,14 @@ public sealed partial class UiSystem
         {
             SetMouseHover(null);
         }
-        HandleKeys(input);
+        if (!KeysPaused)
+        {
+            HandleKeys(input);
+        }
     }
+
+    /// <summary>While set the UI leaves every key alone (a page is waiting for the key to bind).</summary>
+    public bool KeysPaused { get; set; }
 
     internal void Draw(IPainter painter)
     {

@@ -40,6 +40,8 @@ public sealed class EnemyController : Behaviour
     public bool isDead;
 
     private IHitFlash? hitFlash;
+    private IBlowFeedback? feedback;
+    private bool feedbackLooked;
 
     protected override void FirstFrame()
     {
@@ -98,6 +100,10 @@ public sealed class EnemyController : Behaviour
             hitFlash ??= GameObject.GetComponentInChildren<IHitFlash>();
             hitFlash?.Flash();
         }
+        if (Feedback() is { } struck && CurrentStageController is { Hero: { } hero })
+        {
+            struck.Struck(hero.Node.Position.X);
+        }
         takingHit = true;
         Hp -= damage;
         EnemyAnimator.SetInteger(Animator.StateParameter, (int)EnemyAnimeState.Hit1);
@@ -109,6 +115,7 @@ public sealed class EnemyController : Behaviour
         if (Melee is { HeroIsInMeleeRange: true })
         {
             CurrentStageController.DamageHero(Attributes.Damage);
+            Feedback()?.Landed(1);
         }
     }
 
@@ -201,6 +208,16 @@ public sealed class EnemyController : Behaviour
         }
         GameObject.GetComponent<RigidBody>()!.AddImpulse(new Vector2(CurrentDirection * DeathImpulse, DeathImpulse));
         Scene.Destroy(GameObject, CurrentClipSeconds());
+    }
+
+    private IBlowFeedback? Feedback()
+    {
+        if (!feedbackLooked)
+        {
+            feedback = GameObject.GetComponentInChildren<IBlowFeedback>();
+            feedbackLooked = true;
+        }
+        return feedback;
     }
 
     /// <summary>The clip on the animator's first layer right now; with none, a fixed linger.</summary>

@@ -48,6 +48,8 @@ public sealed class HeroController : Behaviour
     // Reused by GameOver so that repeating it every frame allocates nothing.
     private readonly List<GameObject> enemiesToDestroy = new();
     private IHitFlash? hitFlash;
+    private IBlowFeedback? feedback;
+    private bool feedbackLooked;
 
     protected override void FirstFrame()
     {
@@ -104,6 +106,7 @@ public sealed class HeroController : Behaviour
         blood.GameObject.SetActive(true);
         blood.Emit(2);
         FlashFigure();
+        Feedback()?.Struck(float.NaN);
         CurrentHp -= hpDecrease;
         var scale = HpBar.Node.LocalScale;
         var x = MathF.Max(0f, scale.X - initialHpBarLength * (float)hpDecrease / 100f);
@@ -134,6 +137,7 @@ public sealed class HeroController : Behaviour
         {
             EnemiesInRange[i].GetComponent<EnemyController>()!.TakeDamage(share);
         }
+        Feedback()?.Landed(count);
     }
 
     /// <summary>Animation event at the impact of the super move: everyone in the wide zone takes the full blow.</summary>
@@ -166,6 +170,10 @@ public sealed class HeroController : Behaviour
         {
             windBack.Material = windMat;
             wind.Material = windRevMat;
+        }
+        if (EnemiesInSuperRange.Count > 0)
+        {
+            Feedback()?.Landed(EnemiesInSuperRange.Count);
         }
         if (front)
         {
@@ -246,6 +254,16 @@ public sealed class HeroController : Behaviour
         {
             GameOver();
         }
+    }
+
+    private IBlowFeedback? Feedback()
+    {
+        if (!feedbackLooked)
+        {
+            feedback = GameObject.GetComponentInChildren<IBlowFeedback>();
+            feedbackLooked = true;
+        }
+        return feedback;
     }
 
     private void FlashFigure()

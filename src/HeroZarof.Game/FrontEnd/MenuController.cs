@@ -28,7 +28,16 @@ public sealed class MenuController : Behaviour
     /// <summary>The menu canvas; its children are the panels, switched by index. Set in the scene.</summary>
     public Node canvas = null!;
 
+    /// <summary>The options pages inside the settings panel (children after the menu's 22); none in a bare menu.</summary>
+    public OptionsMenu? options;
+
     private SloMo sloMo = null!;
+
+    // What each canvas child is to be at the end of this step: the panel machine re-shows and hides
+    // some children several times a step, and only the last word reaches the scene, so a panel that
+    // stays up is not switched off and on again (and its behaviours not deactivated and reactivated)
+    // every frame.
+    private bool?[] wanted = [];
 
     public void PlayTouchDown() => PlayButtonTouch = true;
 
@@ -100,11 +109,25 @@ public sealed class MenuController : Behaviour
             SoundState.CurrentSoundOption = (SoundOption)prefs.GetInt(Constants.SOUNDOPTION);
         }
         Hide(4);
+        ApplyPanels();
         ResetFlags();
         sloMo = new SloMo();
     }
 
     protected override void Step()
+    {
+        // What the step switched before a failure stays switched.
+        try
+        {
+            StepPanels();
+        }
+        finally
+        {
+            ApplyPanels();
+        }
+    }
+
+    private void StepPanels()
     {
         if (PlayButtonTouch)
         {
@@ -146,6 +169,22 @@ public sealed class MenuController : Behaviour
 
     private void StepSettingsPanel()
     {
+        if (options is { IsOpen: true } && !InsButtonTouch)
+        {
+            // An options page fills the panel instead of the settings' own buttons, which stay hidden
+            // rather than shown and hidden again each frame. Its back goes a page up.
+            Hide(16);
+            Show(4); Show(9);
+            Hide(5); Hide(6); Hide(7); Hide(8);
+            if (options.StepPanel(MenuButtonTouch))
+            {
+                MenuButtonTouch = false;
+            }
+            if (options.IsOpen)
+            {
+                return;
+            }
+        }
         Hide(16);
         Show(4); Show(5); Show(8); Show(9);
         if (SoundState.CurrentSoundOption == SoundOption.On)
@@ -181,9 +220,22 @@ public sealed class MenuController : Behaviour
                 InsButtonTouch = false;
             }
         }
+        if (options is not null)
+        {
+            // The Options button sits among the settings' own, and goes with them into the instructions.
+            if (InsButtonTouch)
+            {
+                options.CloseAll();
+            }
+            else
+            {
+                options.StepPanel(back: false);
+            }
+        }
         if (MenuButtonTouch)
         {
             Hide(4); Hide(5); Hide(6); Hide(7); Hide(8); Hide(9);
+            options?.CloseAll();
             Show(16);
             SettingButtonTouch = false;
             MenuButtonTouch = false;
@@ -265,7 +317,30 @@ public sealed class MenuController : Behaviour
         ResumeButtonTouch = false;
     }
 
-    private void Show(int child) => canvas.GetChild(child).GameObject.SetActive(true);
+    private void Show(int child) => Want(child, true);
 
-    private void Hide(int child) => canvas.GetChild(child).GameObject.SetActive(false);
+    private void Hide(int child) => Want(child, false);
+
+    private void Want(int child, bool shown)
+    {
+        if (wanted.Length != canvas.ChildCount)
+        {
+            Array.Resize(ref wanted, canvas.ChildCount);
+        }
+        // An index past the canvas fails here as it did when switched at once.
+        _ = canvas.GetChild(child);
+        wanted[child] = shown;
+    }
+
+    private void ApplyPanels()
+    {
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            if (wanted[i] is { } shown)
+            {
+                wanted[i] = null;
+                canvas.GetChild(i).GameObject.SetActive(shown);
+            }
+        }
+    }
 }

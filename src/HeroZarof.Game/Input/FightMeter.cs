@@ -38,6 +38,12 @@ public sealed class FightMeter
     /// <summary>Fighting frames in which two living enemies stood within <see cref="StackedDistance"/> of each other.</summary>
     public int StackedFrames { get; private set; }
 
+    /// <summary>Fighting frames with three or more living enemies on the street.</summary>
+    public int CrowdedFrames { get; private set; }
+
+    /// <summary>The most living enemies on the street at once.</summary>
+    public int MostAtOnce { get; private set; }
+
     public int HitsTaken { get; private set; }
 
     /// <summary>The hero's hit points when the outcome came.</summary>
@@ -99,7 +105,7 @@ public sealed class FightMeter
             return;
         }
         PlayedFrames++;
-        if (stage is BrawlStageController fight && !(fight.enemyCounter == fight.MaxEnemyCount && fight.NumberOfAliveEnemy == 0))
+        if (stage is BrawlStageController fight && !fight.PartComplete)
         {
             FightFrames++;
             CountEnemies(scene, out var living, out var stacked);
@@ -111,6 +117,11 @@ public sealed class FightMeter
             {
                 StackedFrames++;
             }
+            if (living >= 3)
+            {
+                CrowdedFrames++;
+            }
+            MostAtOnce = Math.Max(MostAtOnce, living);
         }
     }
 

@@ -114,7 +114,7 @@ public abstract partial class BaseStageController : Behaviour
     /// </summary>
     protected sealed override void Step()
     {
-        if (Pause())
+        if (Pause() || PauseForLostFocus())
         {
             sloMo.Pause();
             DoPause();

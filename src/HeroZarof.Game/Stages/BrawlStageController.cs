@@ -1,21 +1,18 @@
-using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
-using HeroZarof.Game.Audio;
-using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Stages;
 
 /// <summary>
-/// The steps every brawl stage shares: the hero-command dispatch, the timed enemy spawner, and the
-/// wait and travel between parts. Stages 2 to 4 use the super form of the dispatch.
+/// A brawl stage: a row of parts along x, each fought until its quota of enemies has been spawned
+/// and beaten, with a wait and a walk to the next part in between. The three working steps are
+/// composed pieces shared by every brawl stage: <see cref="HeroCommandDispatch"/> (GetAction),
+/// <see cref="EnemySpawner"/> (SpawnEnemy) and <see cref="PartTravel"/> (GoNext). A stage says how
+/// it differs through its constructor (number of parts, super move) and the few hooks below.
 /// </summary>
 public abstract class BrawlStageController : BaseStageController
 {
-    private const float TravelSpeed = 5f;
-    private const float WaitBeforeTravel = 1f;
-
     protected internal float enemySpawnTimer;
     protected internal float enemyCounter;
     protected internal bool stopNext;
@@ -24,11 +21,35 @@ public abstract class BrawlStageController : BaseStageController
     public Node p3 = null!;
     public Node p4 = null!;
 
-    /// <summary>Stages 2 to 4 have the slow-motion super move.</summary>
-    protected virtual bool HasSuperMove => false;
+    private readonly HeroCommandDispatch dispatch;
+    private readonly EnemySpawner spawner;
+    private readonly PartTravel travel;
+
+    protected BrawlStageController(int lastPart, bool hasSuperMove)
+    {
+        LastPart = lastPart;
+        dispatch = new HeroCommandDispatch(this, hasSuperMove);
+        spawner = new EnemySpawner(this);
+        travel = new PartTravel(this);
+    }
 
     /// <summary>The number of parts; winning the last completes the stage.</summary>
-    protected virtual int LastPart => 4;
+    public int LastPart { get; }
+
+    /// <summary>Enemies the current part holds; by default the difficulty's <see cref="BaseStageController.MaxEnemyCount"/>.</summary>
+    protected internal virtual float PartQuota => MaxEnemyCount;
+
+    /// <summary>Whether the part being fought is won: its quota spawned, nobody alive, and the latch set.</summary>
+    public bool PartComplete => enemyCounter == PartQuota && NumberOfAliveEnemy == 0 && stopNext;
+
+    /// <summary>One frame of hero-command dispatch.</summary>
+    public void GetAction() => dispatch.Step();
+
+    /// <summary>One frame of the spawn timer.</summary>
+    public void SpawnEnemy() => spawner.Step();
+
+    /// <summary>One frame of the wait and travel between parts.</summary>
+    public void GoNext() => travel.Step();
 
     /// <summary>Fight until the part's quota is spawned and dead, then travel; after the last part the stage is won.</summary>
     protected void FightParts()
@@ -37,8 +58,9 @@ public abstract class BrawlStageController : BaseStageController
         {
             throw new ArgumentException("MaxEnemyCount must be > 0");
         }
-        if (enemyCounter == MaxEnemyCount && NumberOfAliveEnemy == 0 && stopNext)
+        if (PartComplete)
         {
+            // While a part is complete the hero's commands are not read: the travel alone moves him.
             if (currentPart != LastPart)
             {
                 GoNext();
@@ -51,7 +73,7 @@ public abstract class BrawlStageController : BaseStageController
         }
         stopNext = true;
         GetAction();
-        if (enemyCounter < MaxEnemyCount)
+        if (enemyCounter < PartQuota)
         {
             SpawnEnemy();
         }
@@ -62,6 +84,16 @@ public abstract class BrawlStageController : BaseStageController
     {
         Completed = true;
         EndStage();
+    }
+
+    /// <summary>A frame of the travel in which the hero still walks toward the next part.</summary>
+    protected internal virtual void TravelWalked()
+    {
+    }
+
+    /// <summary>The next part has just opened, before its first fighting frame.</summary>
+    protected internal virtual void PartOpened()
+    {
     }
 
     /// <summary>Holds the start countdown and shows the opening cutscene; a stage without one is misbuilt.</summary>
@@ -75,10 +107,9 @@ public abstract class BrawlStageController : BaseStageController
         CinematicsStarted();
     }
 
-    /// <summary>Completes the stage and shows its closing cutscene, whose stop ends the stage.</summary>
+    /// <summary>Ends the stage's play and shows its closing cutscene, whose stop loads the next scene.</summary>
     protected void ShowClosingCutscene()
     {
-        Completed = true;
         StageInfo.Status = StageStatus.Ended;
         if (AnimationCanvas2 is null)
         {
@@ -87,7 +118,7 @@ public abstract class BrawlStageController : BaseStageController
         PostStageCinematicsStarted();
     }
 
-    /// <summary>Resets the fighting state; the caller then starts its cutscene or lets the countdown run.</summary>
+    /// <summary>The resets every brawl stage makes at its start; the caller then starts its cutscene or lets the countdown run.</summary>
     protected void ResetBrawl(bool resetAliveCount)
     {
         nextObstacleSpawnTime = Runtime.Random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
@@ -100,159 +131,7 @@ public abstract class BrawlStageController : BaseStageController
         currentPart = 1;
     }
 
-    /// <summary>One frame of hero-command dispatch; the first command that answers decides the frame.</summary>
-    public void GetAction()
-    {
-        var hero = HeroCtrl;
-        if (HasSuperMove && hero.isTakingHit)
-        {
-            // A hit ends the super move's slow motion.
-            if (!sloMo.IsPaused)
-            {
-                Time.Scale = 1f;
-            }
-            hero.IsSuper = false;
-        }
-        if (!hero.IsAlive)
-        {
-            if (HasSuperMove && !sloMo.IsPaused)
-            {
-                Time.Scale = 1f;
-            }
-            SetState(HeroAnimeState.Death);
-            return;
-        }
-        if (!hero.IsGrounded || hero.isTakingHit || (HasSuperMove && hero.IsSuper))
-        {
-            // In the air or reeling the hero may only steer; the pose is left alone.
-            if (HasSuperMove && hero.IsSuper)
-            {
-                return;
-            }
-            if (MoveLeft())
-            {
-                StepLeft();
-            }
-            else if (MoveRight())
-            {
-                StepRight();
-            }
-            return;
-        }
-        if (Punch())
-        {
-            SetState(HeroAnimeState.Punch);
-        }
-        else if (Kick())
-        {
-            SetState(HeroAnimeState.Kick);
-        }
-        else if (Jump())
-        {
-            SetState(HeroAnimeState.Jump);
-            hero.DoJump();
-        }
-        else if (HasSuperMove && SuperMove())
-        {
-            hero.IsSuper = true;
-            var audio = AudioController.Instance!;
-            audio.PlayAudioOneShot(audio.super);
-            Time.Scale = sloMo.SlowDownFactor;
-            SetState(HeroAnimeState.SuperMove);
-        }
-        else if (MoveLeft())
-        {
-            SetState(HeroAnimeState.Walk);
-            StepLeft();
-        }
-        else if (MoveRight())
-        {
-            SetState(HeroAnimeState.Walk);
-            StepRight();
-        }
-        else
-        {
-            SetState(HeroAnimeState.Idle);
-        }
-    }
-
-    /// <summary>One frame of the spawn timer: at most one enemy, from a random side, when the drawn interval is up.</summary>
-    public void SpawnEnemy()
-    {
-        enemySpawnTimer += Time.FrameTime;
-        if (enemySpawnTimer < nextObstacleSpawnTime)
-        {
-            return;
-        }
-        var random = Runtime.Random;
-        var template = enemies[random.Range(0, enemies.Length)];
-        var fromRight = random.Range(0, 2) == 0;
-        var point = fromRight ? enemySpawnPositionRight : enemySpawnPositionLeft;
-        var enemy = Scene.Instantiate(template, point.Node.Position);
-        PrepareEnemy(enemy, fromRight ? 1 : -1);
-        enemySpawnTimer = 0;
-        NumberOfAliveEnemy += 1;
-        enemyCounter += 1;
-        nextObstacleSpawnTime = random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
-    }
-
-    /// <summary>One frame of the wait and travel between parts; the next part opens when camera and hero have both arrived.</summary>
-    public virtual void GoNext()
-    {
-        nextTimer += Time.FrameTime;
-        if (nextTimer <= WaitBeforeTravel)
-        {
-            SetState(HeroAnimeState.Idle);
-            return;
-        }
-        var target = (currentPart switch
-        {
-            1 => p2,
-            2 => p3,
-            _ => p4,
-        }).Position.X;
-        var camera = MainCamera.Node;
-        if (camera.Position.X >= target && Hero.Node.Position.X >= target)
-        {
-            stopNext = false;
-            enemyCounter = 0;
-            nextTimer = 0;
-            currentPart += 1;
-            return;
-        }
-        if (Hero.Node.Position.X < target)
-        {
-            HeroCtrl.CurrentDirection = 1;
-            SetState(HeroAnimeState.Walk);
-            HeroCtrl.Move();
-        }
-        // The camera waits for a hero who lags at the left boundary.
-        if (camera.Position.X < target && Hero.Node.Position.X > LeftBoundary.Position.X)
-        {
-            camera.Translate(new Vector2(TravelSpeed * Time.FrameTime, 0));
-        }
-    }
-
-    /// <summary>
-    /// Gives a freshly spawned enemy its direction and a new tuning record before its first frame:
-    /// a minion runs at the stage's speed toward the hero and hits for 5.
-    /// </summary>
-    protected virtual void PrepareEnemy(GameObject enemy, int direction)
-    {
-        var controller = enemy.GetComponent<EnemyController>()!;
-        controller.CurrentDirection = direction;
-        controller.Attributes = new EnemyAttributes
-        {
-            RunSpeed = EnemyRunSpeed,
-            Damage = 5,
-            DefaultMovementType = MovementType.Run,
-            MovementPattern = MovementPattern.TowardsTarget,
-            WillAttackIfInRange = true,
-            WillSpeedUpIfInSight = false,
-        };
-    }
-
-    protected void SetState(HeroAnimeState state) => HeroAnimator.SetInteger(Animator.StateParameter, (int)state);
+    protected internal void SetState(HeroAnimeState state) => HeroAnimator.SetInteger(Animator.StateParameter, (int)state);
 
     /// <summary>Stages 2 to 4 bring back the power bar saved by the previous stage.</summary>
     protected void RestorePowerBar()
@@ -261,21 +140,6 @@ public abstract class BrawlStageController : BaseStageController
         HeroCtrl.SetPowerBar(HeroCtrl.CurrentPowerBar);
     }
 
-    private void StepLeft()
-    {
-        HeroCtrl.CurrentDirection = -1;
-        if (Hero.Node.Position.X > LeftBoundary.Position.X)
-        {
-            HeroCtrl.Move();
-        }
-    }
-
-    private void StepRight()
-    {
-        HeroCtrl.CurrentDirection = 1;
-        if (Hero.Node.Position.X < RightBoundary.Position.X)
-        {
-            HeroCtrl.Move();
-        }
-    }
+    /// <summary>Stages 3 and 4 read the saved power into the hero and let their every-frame refresh draw it.</summary>
+    protected void ReadPowerBar() => HeroCtrl.CurrentPowerBar = Runtime.Preferences.GetInt(Constants.PLAYERPOWERBAR);
 }

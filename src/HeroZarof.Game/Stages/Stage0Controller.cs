@@ -2,15 +2,21 @@ using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Stages;
 
-/// <summary>The first brawl stage: an opening cutscene, then four parts of enemies, then the road stage.</summary>
+/// <summary>The first brawl stage: an opening cutscene, then four parts of enemies, no super move; then the road stage.</summary>
 public sealed class Stage0Controller : BrawlStageController
 {
+    public Stage0Controller()
+        : base(lastPart: 4, hasSuperMove: false)
+    {
+    }
+
     protected override void SetStageInfo()
     {
         Instance = this;
         StageInfo.StageNumber = 0;
     }
 
+    /// <summary>Stage 0 always begins with an empty power bar.</summary>
     protected override void StartStage()
     {
         SetState(HeroAnimeState.Idle);

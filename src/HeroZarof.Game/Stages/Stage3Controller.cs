@@ -1,16 +1,22 @@
+using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Stages;
 
 /// <summary>
-/// Stage 3, for now a single wave of enemies with no cutscene: the countdown runs from the load.
-/// The car bursting through the gate and the four parts come with the full stage.
+/// The car stage, four parts. Where it differs from stage 0: no opening cutscene, so the countdown
+/// runs from the load while the hero's car drives through the gate (<see cref="HeroCar"/>,
+/// <see cref="BreakGate"/>); at the start the car gives way to the hero on foot and the canvas
+/// shows; the power bar carries over, is redrawn every frame, and the super move is on.
 /// </summary>
 public sealed class Stage3Controller : BrawlStageController
 {
-    protected override bool HasSuperMove => true;
+    public GameObject HeroInCar = null!;
 
-    protected override int LastPart => 1;
+    public Stage3Controller()
+        : base(lastPart: 4, hasSuperMove: true)
+    {
+    }
 
     protected override void SetStageInfo()
     {
@@ -18,14 +24,21 @@ public sealed class Stage3Controller : BrawlStageController
         StageInfo.StageNumber = 3;
     }
 
+    /// <summary>The countdown is left free to run at once: the opening drive plays during it.</summary>
     protected override void StartStage()
     {
+        ReadPowerBar();
         SetState(HeroAnimeState.Idle);
-        RestorePowerBar();
         ResetBrawl(resetAliveCount: true);
     }
 
-    protected override void InitiateStage() => canvas.GameObject.SetActive(true);
+    /// <summary>The hero steps out where the scene placed him and the car is gone.</summary>
+    protected override void InitiateStage()
+    {
+        Hero.SetActive(true);
+        HeroInCar.SetActive(false);
+        canvas.GameObject.SetActive(true);
+    }
 
     protected override void UpdateStage()
     {

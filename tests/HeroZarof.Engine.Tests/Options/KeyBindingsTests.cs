@@ -11,6 +11,7 @@ public sealed class KeyBindingsTests
     [InlineData(BindingDevice.Pad, Key.PadX, "X is already Punch. Change that one first.")]
     [InlineData(BindingDevice.Keyboard, Key.Escape, "Esc is kept for going back.")]
     [InlineData(BindingDevice.Keyboard, Key.F11, "F11 is kept for fullscreen.")]
+    [InlineData(BindingDevice.Keyboard, Key.Backspace, "Backspace is kept for clearing a key.")]
     [InlineData(BindingDevice.Keyboard, Key.PadY, "Press a key on the keyboard.")]
     [InlineData(BindingDevice.Pad, Key.J, "Press a button on the gamepad.")]
     public void AConflictOrAWrongKeyIsRefusedWithAReasonAndChangesNothing(BindingDevice device, Key key, string reason)

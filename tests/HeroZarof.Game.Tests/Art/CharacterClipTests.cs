@@ -32,15 +32,46 @@ public sealed class CharacterClipTests
     public void HeroPrioritiesLetHitsAndDeathCutActions()
     {
         var c = HeroRig.CreateController();
-        Assert.Equal(0, c.ClipFor((int)HeroAnimeState.Walk).Priority);
-        Assert.Equal(1, c.ClipFor((int)HeroAnimeState.Punch).Priority);
-        Assert.Equal(2, c.ClipFor((int)HeroAnimeState.TakeHit).Priority);
-        Assert.Equal(3, c.ClipFor((int)HeroAnimeState.Death).Priority);
+        int P(HeroAnimeState s) => c.ClipFor((int)s).Priority;
+        Assert.Equal(0, P(HeroAnimeState.Walk));
+        Assert.True(P(HeroAnimeState.Punch) > P(HeroAnimeState.Walk));
+        Assert.True(P(HeroAnimeState.TakeHit) > P(HeroAnimeState.Punch));
+        // The super move's wind-up outlasts a blow taken; death cuts everything.
+        Assert.True(P(HeroAnimeState.SuperMove) > P(HeroAnimeState.TakeHit));
+        Assert.True(P(HeroAnimeState.Death) > P(HeroAnimeState.SuperMove));
         Assert.True(c.ClipFor((int)HeroAnimeState.Idle).Loop);
         Assert.False(c.ClipFor((int)HeroAnimeState.Death).Loop);
     }
 
     public static TheoryData<MinionKind> Kinds => new() { MinionKind.Thug, MinionKind.Punk, MinionKind.Goon, MinionKind.Boss };
+
+    public static TheoryData<MinionKind> Minions => new() { MinionKind.Thug, MinionKind.Punk, MinionKind.Goon };
+
+    /// <summary>A beginner presses about five times a second: up to a fifth of a second passes before the answer.</summary>
+    private const float SlowestAnswer = 0.2f;
+
+    [Theory]
+    [MemberData(nameof(Minions))]
+    public void AHitHeroCanAnswerBeforeTheSameMinionStrikesAgainAndAPunchingHeroWinsTheExchange(MinionKind kind)
+    {
+        var hero = HeroRig.CreateController();
+        var punch = hero.ClipFor((int)HeroAnimeState.Punch);
+        var punchImpact = punch.Events.Single(e => e.Function == CharacterEvents.HitEnemy).Time;
+        var takeHit = hero.ClipFor((int)HeroAnimeState.TakeHit);
+        var enemy = MinionKinds.CreateController(kind);
+        var attack = enemy.ClipFor((int)EnemyAnimeState.Attack);
+        var strike = attack.Events.Single(e => e.Function == CharacterEvents.InflictDamage).Time;
+
+        // Struck at one swing's impact, the next swing lands one attack length later.
+        Assert.True(takeHit.Length + SlowestAnswer + punchImpact < attack.Length,
+            $"{kind}: reel {takeHit.Length} + answer {SlowestAnswer} + punch {punchImpact} against a swing every {attack.Length}");
+        // Punched, the minion reels and starts its swing again: the next punch lands first.
+        for (var turn = 0; turn < 2; turn++)
+        {
+            var reel = enemy.ClipFor((int)EnemyAnimeState.Hit1, turn).Length;
+            Assert.True(punch.Length + punchImpact < reel + strike, $"{kind}: the next punch after {punch.Length + punchImpact} s, the swing after {reel + strike} s");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -52,6 +83,10 @@ public sealed class CharacterClipTests
         AssertEvents(attack, CharacterEvents.InflictDamage, null);
         AssertEvents(c.ClipFor((int)EnemyAnimeState.Hit1), null, CharacterEvents.FinishTakingHit);
         AssertEvents(c.ClipFor((int)EnemyAnimeState.Hit2), null, CharacterEvents.FinishTakingHit);
+        // The two reactions take turns in the one state the hits write.
+        Assert.Equal(2, c.TurnsOf((int)EnemyAnimeState.Hit1));
+        Assert.NotSame(c.ClipFor((int)EnemyAnimeState.Hit1, 0), c.ClipFor((int)EnemyAnimeState.Hit1, 1));
+        AssertEvents(c.ClipFor((int)EnemyAnimeState.Hit1, 1), null, CharacterEvents.FinishTakingHit);
         AssertEvents(c.ClipFor((int)EnemyAnimeState.Death), null, null);
         Assert.True(c.ClipFor((int)EnemyAnimeState.Walk).Loop);
         var distinct = new[] { EnemyAnimeState.Idle, EnemyAnimeState.Walk, EnemyAnimeState.Attack, EnemyAnimeState.Hit1, EnemyAnimeState.Death }

@@ -37,11 +37,11 @@ internal sealed class FrontEndSession
 {
     private readonly StrictErrorOutput errorOutput = new();
 
-    public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null)
+    public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
         Device = device ?? new RecordingDevice();
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput));
+        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput), options: options);
     }
 
     public GameRuntime Runtime { get; }
@@ -52,9 +52,9 @@ internal sealed class FrontEndSession
     public MenuController Menu => Scene.FindComponent<MenuController>()!;
     public Share Share => Scene.FindComponent<Share>()!;
 
-    public static FrontEndSession Open(string scene, RecordingDevice? device = null, PreferenceStore? preferences = null)
+    public static FrontEndSession Open(string scene, RecordingDevice? device = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
-        var session = new FrontEndSession(device, preferences);
+        var session = new FrontEndSession(device, preferences, options);
         session.Runtime.LoadScene(scene);
         session.Step();
         return session;
@@ -88,11 +88,18 @@ internal sealed class FrontEndSession
         Step();
     }
 
-    /// <summary>The active children of the menu canvas, by index.</summary>
+    /// <summary>The active children among the menu canvas's contract children (0 to 21), by index.</summary>
     public int[] ShownMenuChildren()
     {
         var canvas = Menu.canvas;
-        return Enumerable.Range(0, canvas.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
+        return Enumerable.Range(0, Content.Scenes.MenuScene.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
+    }
+
+    /// <summary>The active children after the contract's 22: the options button and pages.</summary>
+    public int[] ShownOptionsChildren()
+    {
+        var canvas = Menu.canvas;
+        return Enumerable.Range(Content.Scenes.MenuScene.ChildCount, canvas.ChildCount - Content.Scenes.MenuScene.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
     }
 
     public bool MenuShown(int child) => Menu.canvas.GetChild(child).GameObject.ActiveSelf;

@@ -16,12 +16,15 @@ public sealed class MenuPanelTests
     private static readonly int[] QuitConfirmation = { 0, 1, 2, 3, 4, 17, 18, 19 };
 
     [Fact]
-    public void The_canvas_has_22_children_and_a_first_visit_starts_on_the_main_screen_with_sound_on()
+    public void The_canvas_has_its_22_children_first_and_a_first_visit_starts_on_the_main_screen_with_sound_on()
     {
         var s = FrontEndSession.Open("menu");
 
-        Assert.Equal(22, s.Menu.canvas.ChildCount);
+        Assert.Equal(22, Content.Scenes.MenuScene.ChildCount);
+        Assert.Equal("Instructions", s.Menu.canvas.GetChild(8).GameObject.Name);
+        Assert.Equal("Stages", s.Menu.canvas.GetChild(21).GameObject.Name);
         Assert.Equal(MainScreen, s.ShownMenuChildren());
+        Assert.Empty(s.ShownOptionsChildren());
         Assert.Equal(SoundOption.On, SoundState.CurrentSoundOption);
         Assert.Equal("menu", s.Scene.Name);
     }

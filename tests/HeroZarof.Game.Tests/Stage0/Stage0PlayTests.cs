@@ -11,7 +11,7 @@ namespace HeroZarof.Game.Tests.Stage0;
 public sealed class Stage0PlayTests
 {
     [Fact]
-    public void EnterSkipsTheCutsceneAndABotWinsAllFourPartsOnEasyUntilStageOneLoads()
+    public void EnterSkipsTheCutsceneAndABeginnerWinsAllFourPartsOnEasyUntilStageOneLoads()
     {
         var game = GameSession.Load("stage0");
         var stage = (Stage0Controller)game.Stage;
@@ -25,7 +25,8 @@ public sealed class Stage0PlayTests
         Assert.True(game.Shown(0));
         Assert.False(game.Shown(14));
 
-        var bot = new AutoPlayer();
+        // Slow to turn, mashing five times a second, punch and walk only: a new player.
+        var bot = new AutoPlayer(PlayerSkill.Beginner, seed: 7);
         var partsSeen = new HashSet<int>();
         for (var i = 0; i < 60 * 60 * 6 && game.Scene.Name == "stage0"; i++)
         {

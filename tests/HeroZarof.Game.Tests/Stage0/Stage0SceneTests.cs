@@ -70,7 +70,9 @@ public sealed class Stage0SceneTests
     [InlineData("stage3", 4, 5)]
     public void TheHerosBarsAreTheCanvasBars(string scene, int hp, int power)
     {
-        var game = GameSession.Load(scene);
+        // Stage 3's hero only comes on stage when the countdown ends, and reads his bars a frame later.
+        var game = GameSession.Started(scene);
+        game.Step();
         var hero = game.Stage.HeroCtrl;
         Assert.Same(game.Stage.canvas.GetChild(hp).GameObject, hero.HpBar);
         Assert.Same(game.Stage.canvas.GetChild(power).GameObject, hero.PowerBar);

@@ -1,0 +1,139 @@
+using System.Numerics;
+using HeroZarof.Content.Sounds;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
+using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.Input;
+using static HeroZarof.Content.Scenes.MenuSceneWidgets;
+
+namespace HeroZarof.Content.Scenes;
+
+/// <summary>
+/// The options pages of the menu, children 22 to 25 of its canvas: the Options button of the
+/// settings panel, the options page, and the keyboard's and the pad's binding pages.
+/// </summary>
+public static class MenuSceneOptions
+{
+    private const float Cx = 640f;
+    private static readonly Color Muted = Paper.WithAlpha(0.8f);
+    private static readonly Color Bar = Color.Hex("#35245e");
+
+    /// <summary>Adds the four children in their order and wires <paramref name="options"/> to them.</summary>
+    public static IEnumerable<GameObject> Children(Scene scene, OptionsMenu options, AudioSource preview)
+    {
+        options.preview = preview;
+        options.previewClip = SoundBank.Shared.Punch;
+        yield return HighlightedButton("Options", "Options", new Rect(Cx - 170, 492, 340, 66), options.OptionsTouchDown);
+        yield return OptionsPage(scene, options);
+        yield return BindingPage("Keys Page", "Keyboard controls", options, BindingDevice.Keyboard);
+        yield return BindingPage("Pad Page", "Gamepad controls", options, BindingDevice.Pad);
+    }
+
+    private static GameObject OptionsPage(Scene scene, OptionsMenu options)
+    {
+        var page = Group("Options Page");
+        page.AddChild(Text("Options Title", "Options", new Rect(Cx - 300, 222, 600, 56), 46, Gold));
+
+        options.musicLabel = VolumeRow(page, "Music", 300, () => scene.Runtime.Options.MusicVolume, options.MusicDown, options.MusicUp, main: true);
+        options.effectsLabel = VolumeRow(page, "Effects", 380, () => scene.Runtime.Options.EffectsVolume, options.EffectsDown, options.EffectsUp, main: false);
+        page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard controls", new Rect(150, 462, 470, 56), options.KeysTouchDown, 28));
+        page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad controls", new Rect(150, 528, 470, 56), options.PadTouchDown, 28));
+
+        options.shakeLabel = Toggle(page, "Screen Shake", 300, options.ShakeTouchDown);
+        options.flashLabel = Toggle(page, "Hit Flash", 366, options.FlashTouchDown);
+        options.fullscreenLabel = Toggle(page, "Fullscreen", 432, options.FullscreenTouchDown);
+        options.vsyncLabel = Toggle(page, "VSync", 498, options.VSyncTouchDown);
+        return page;
+    }
+
+    private static Label VolumeRow(GameObject page, string name, float y, Func<int> percent, Action down, Action up, bool main)
+    {
+        page.AddChild(Text(name + " Label", name, new Rect(150, y, 150, 60), 30, Paper, TextAlign.Left));
+        var minus = HighlightedButton(name + " Down", "-", new Rect(300, y + 2, 56, 56), down, 38);
+        page.AddChild(main ? Focused(minus) : minus);
+        var bar = new GameObject(name + " Bar");
+        bar.AddComponent(new UiRect(new Rect(368, y + 10, 180, 40)));
+        bar.AddComponent(new Image { Paint = (p, r, _) => PaintLevel(p, r, percent()) });
+        var value = bar.AddComponent(new Label { Text = "", FontSize = 24, Color = Paper, Shadow = Ink.WithAlpha(0.8f) });
+        page.AddChild(bar);
+        page.AddChild(HighlightedButton(name + " Up", "+", new Rect(560, y + 2, 56, 56), up, 38));
+        return value;
+    }
+
+    private static Label Toggle(GameObject page, string name, float y, Action press)
+    {
+        var button = HighlightedButton(name, "", new Rect(680, y, 450, 56), press, 28);
+        page.AddChild(button);
+        return button.GetComponent<Label>()!;
+    }
+
+    private static GameObject BindingPage(string name, string title, OptionsMenu options, BindingDevice device)
+    {
+        var page = Group(name);
+        page.AddChild(Text(name + " Title", title, new Rect(Cx - 300, 206, 600, 52), 42, Gold));
+        var message = Text(name + " Message", "", new Rect(110, 258, 1060, 30), 21, Paper);
+        page.AddChild(message);
+        var commands = GameCommands.All;
+        var slots = new Label[commands.Count * KeyBindings.Slots];
+        for (var c = 0; c < commands.Count; c++)
+        {
+            var column = c / 5;
+            var row = c % 5;
+            var x = 120f + column * 540;
+            var y = 300f + row * 56;
+            page.AddChild(Text(commands[c].Label, commands[c].Label, new Rect(x, y, 190, 48), 24, Muted, TextAlign.Left));
+            for (var s = 0; s < KeyBindings.Slots; s++)
+            {
+                var command = c;
+                var slot = s;
+                var button = Button($"{commands[c].Id} {s + 1}", "", new Rect(x + 196 + s * 160, y, 150, 48), () => options.SlotTouchDown(command, slot), 22);
+                ButtonController.AddTo(button);
+                page.AddChild(c == 0 && s == 0 ? Focused(button) : button);
+                slots[c * KeyBindings.Slots + s] = button.GetComponent<Label>()!;
+            }
+        }
+        page.AddChild(HighlightedButton(name + " Reset", "Reset to defaults", new Rect(Cx + 150, 596, 300, 58), options.ResetTouchDown, 26));
+        var label = message.GetComponent<Label>()!;
+        if (device == BindingDevice.Pad)
+        {
+            options.padSlots = slots;
+            options.padMessage = label;
+        }
+        else
+        {
+            options.keySlots = slots;
+            options.keysMessage = label;
+        }
+        return page;
+    }
+
+    private static GameObject Group(string name)
+    {
+        var group = new GameObject(name);
+        group.AddComponent(new UiRect(new Rect(90, 196, 1100, 478)));
+        return group;
+    }
+
+    private static GameObject Focused(GameObject button)
+    {
+        button.AddComponent(new FocusOnShow());
+        return button;
+    }
+
+    private static void PaintLevel(IPainter p, Rect r, int percent)
+    {
+        p.FillRoundedRect(r, 10, Bar);
+        var fill = new Rect(r.X + 4, r.Y + 4, (r.Width - 8) * Math.Clamp(percent, 0, 100) / 100f, r.Height - 8);
+        if (fill.Width > 1)
+        {
+            p.FillRoundedRect(fill, 7, ButtonColor.Lighten(0.25f));
+        }
+        for (var i = 1; i < 10; i++)
+        {
+            var x = r.X + 4 + (r.Width - 8) * i / 10f;
+            p.FillRect(new Rect(x - 0.5f, r.Bottom - 10, 1, 6), Ink.WithAlpha(0.5f));
+        }
+        p.StrokeRoundedRect(r, 10, 2, Gold.WithAlpha(0.6f));
+    }
+}

@@ -1,0 +1,42 @@
+using HeroZarof.Engine;
+
+namespace HeroZarof.Desktop.Options;
+
+/// <summary>
+/// Tries, before the first frame, that each output asked for (--report, --record, --audio-out) can
+/// really be written: a file is created and removed in its folder. A read-only folder or a full disk
+/// is found now, not after a long run.
+/// </summary>
+public static class OutputCheck
+{
+    /// <summary>How much of a path a message quotes.</summary>
+    public const int PathExcerpt = 160;
+
+    public static void EnsureWritable(HostOptions options)
+    {
+        Try("--report", options.ReportFile);
+        Try("--record", options.RecordFile);
+        Try("--audio-out", options.AudioOutFile);
+    }
+
+    private static void Try(string option, string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var probe = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.probe");
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var why = e is UnauthorizedAccessException ? "permission denied" : e.Message.Replace(probe, folder, StringComparison.Ordinal);
+            throw new OptionException($"{option} {TextExcerpt.Quote(path, PathExcerpt)}: nothing can be written in that folder ({why})");
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Game.FrontEnd;
+
+/// <summary>The binding pages: taking the key for a slot, and the texts of the pages.</summary>
+public sealed partial class OptionsMenu
+{
+    private static readonly Color Hint = Color.Hex("#fff4dc");
+    private static readonly Color Listening = Color.Hex("#ffcf4a");
+    private static readonly Color Done = Color.Hex("#b9f59f");
+    private static readonly Color Refused = Color.Hex("#ff8a7a");
+    private const string Waiting = "...";
+
+    private static readonly string[] Percent = Enumerable.Range(0, 101).Select(p => $"{p}%").ToArray();
+
+    private string DefaultMessage => page == OptionsPage.Pad
+        ? "Choose a button to change it, then press the new one on the gamepad."
+        : "Choose a key to change it, then press the new key.";
+
+    private void Listen()
+    {
+        if (Time.FrameCount == listenFrame)
+        {
+            // This frame's Enter, Space or click chose the slot; the next key is the one to bind.
+            return;
+        }
+        var input = Runtime.Input;
+        var bindings = Options.Bindings;
+        var label = bindings.Commands[listenCommand].Label;
+        if (input.IsPressed(Key.Escape))
+        {
+            StopListening();
+            Say(DefaultMessage, Hint);
+            return;
+        }
+        if (input.IsPressed(Key.Backspace))
+        {
+            var command = listenCommand;
+            var slot = listenSlot;
+            StopListening();
+            if (bindings.TryClear(command, Device, slot, out var problem))
+            {
+                Options.Save();
+                Say($"{label}: that one is cleared.", Done);
+            }
+            else
+            {
+                Say(problem, Refused);
+            }
+            return;
+        }
+        if (Device == BindingDevice.Pad && Time.FrameCount - listenFrame > PadListenFrames)
+        {
+            StopListening();
+            Say("No button was pressed; nothing changed.", Hint);
+            return;
+        }
+        var key = FirstPressed(input);
+        if (key == Key.None)
+        {
+            return;
+        }
+        var c = listenCommand;
+        var s = listenSlot;
+        StopListening();
+        if (bindings.TryBind(c, Device, s, key, out var refusal))
+        {
+            Options.Save();
+            Say($"{label}: {KeyNames.Label(key)}.", Done);
+        }
+        else
+        {
+            Say(refusal, Refused);
+        }
+    }
+
+    private Key FirstPressed(InputState input)
+    {
+        var pad = Device == BindingDevice.Pad;
+        var first = pad ? Key.PadA : Key.A;
+        var last = pad ? Key.PadRight : Key.F11;
+        for (var k = first; k <= last; k++)
+        {
+            if (input.IsPressed(k))
+            {
+                return k;
+            }
+        }
+        return Key.None;
+    }
+
+    private void StopListening()
+    {
+        if (listenCommand >= 0)
+        {
+            listenEndedFrame = Time.FrameCount;
+        }
+        listenCommand = -1;
+        if (IsAttached && GameObject.Scene is { } scene)
+        {
+            scene.Runtime.Options.Bindings.Listening = null;
+            scene.Ui.KeysPaused = false;
+        }
+    }
+
+    private void Say(string text, Color color)
+    {
+        var label = page == OptionsPage.Pad ? padMessage : keysMessage;
+        if (label is null)
+        {
+            return;
+        }
+        label.Text = text;
+        label.Color = color;
+    }
+
+    /// <summary>Brings the texts up to date with the options; nothing is built when nothing changed.</summary>
+    private void Refresh()
+    {
+        var o = Options;
+        if (o.MusicVolume != shownMusic)
+        {
+            shownMusic = o.MusicVolume;
+            musicLabel.Text = Percent[shownMusic];
+        }
+        if (o.EffectsVolume != shownEffects)
+        {
+            shownEffects = o.EffectsVolume;
+            effectsLabel.Text = Percent[shownEffects];
+        }
+        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0);
+        if (toggles != shownToggles)
+        {
+            shownToggles = toggles;
+            shakeLabel.Text = o.ScreenShake ? "Screen shake: On" : "Screen shake: Off";
+            flashLabel.Text = o.HitFlash ? "Hit flash: On" : "Hit flash: Off";
+            fullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
+            vsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
+        }
+        var listen = listenCommand < 0 ? -1 : listenCommand * KeyBindings.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
+        if (o.Bindings.Version != shownVersion || listen != shownListen)
+        {
+            shownVersion = o.Bindings.Version;
+            shownListen = listen;
+            FillSlots(keySlots, BindingDevice.Keyboard);
+            FillSlots(padSlots, BindingDevice.Pad);
+        }
+    }
+
+    private void FillSlots(Label[] slots, BindingDevice device)
+    {
+        var bindings = Options.Bindings;
+        for (var i = 0; i < slots.Length && i / KeyBindings.Slots < bindings.Commands.Count; i++)
+        {
+            var command = i / KeyBindings.Slots;
+            var slot = i % KeyBindings.Slots;
+            var waiting = listenCommand == command && listenSlot == slot && Device == device;
+            slots[i].Text = waiting ? Waiting : KeyNames.Label(bindings.Get(command, device, slot));
+        }
+    }
+}

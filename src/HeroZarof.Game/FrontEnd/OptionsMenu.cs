@@ -1,0 +1,185 @@
+using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Game.FrontEnd;
+
+/// <summary>
+/// The options pages inside the settings panel: volumes, effects, the window, and a page each for
+/// the keyboard's and the pad's bindings. The pages are children of the menu canvas after the menu's
+/// own 22 (<see cref="OptionsButton"/> to <see cref="PadPage"/>); <see cref="MenuController"/> runs
+/// <see cref="StepPanel"/> while the settings panel is open and hands it the back press. Every change
+/// is saved at once. Texts are rebuilt only when what they show changes, so a page shown allocates nothing.
+/// </summary>
+public sealed partial class OptionsMenu : Behaviour
+{
+    public const int OptionsButton = 22;
+    public const int OptionsPageChild = 23;
+    public const int KeysPage = 24;
+    public const int PadPage = 25;
+    /// <summary>A pad binding waits this many frames (5 s) for its button, so a pad-only player is never stuck.</summary>
+    public const int PadListenFrames = 300;
+
+    public Node canvas = null!;
+    public Label musicLabel = null!;
+    public Label effectsLabel = null!;
+    public Label shakeLabel = null!;
+    public Label flashLabel = null!;
+    public Label fullscreenLabel = null!;
+    public Label vsyncLabel = null!;
+    public Label keysMessage = null!;
+    public Label padMessage = null!;
+
+    /// <summary>The slot buttons' labels, command by command, two slots each.</summary>
+    public Label[] keySlots = [];
+    public Label[] padSlots = [];
+
+    /// <summary>Plays the effects preview at the new effects level.</summary>
+    public AudioSource? preview;
+    public AudioClip? previewClip;
+
+    private OptionsPage page;
+    private int listenCommand = -1;
+    private int listenSlot;
+    private long listenFrame = -1;
+    private long listenEndedFrame = -1;
+    private int shownVersion = -1;
+    private int shownMusic = -1;
+    private int shownEffects = -1;
+    private int shownToggles = -1;
+    private int shownListen = -2;
+
+    public OptionsPage Page => page;
+
+    public bool IsOpen => page != OptionsPage.None;
+
+    /// <summary>True while a binding waits for its key, and in the frame it got it: then Esc and the arrows are not the menu's.</summary>
+    public bool TakesKeys => listenCommand >= 0 || listenEndedFrame == Time.FrameCount;
+
+    private GameOptions Options => Runtime.Options;
+
+    private BindingDevice Device => page == OptionsPage.Pad ? BindingDevice.Pad : BindingDevice.Keyboard;
+
+    public void OptionsTouchDown() => Open(OptionsPage.Options);
+
+    public void KeysTouchDown() => Open(OptionsPage.Keys);
+
+    public void PadTouchDown() => Open(OptionsPage.Pad);
+
+    public void MusicDown() => SetMusic(Options.MusicVolume - GameOptions.VolumeStep);
+
+    public void MusicUp() => SetMusic(Options.MusicVolume + GameOptions.VolumeStep);
+
+    public void EffectsDown() => SetEffects(Options.EffectsVolume - GameOptions.VolumeStep);
+
+    public void EffectsUp() => SetEffects(Options.EffectsVolume + GameOptions.VolumeStep);
+
+    public void ShakeTouchDown() => Change(() => Options.ScreenShake = !Options.ScreenShake);
+
+    public void FlashTouchDown() => Change(() => Options.HitFlash = !Options.HitFlash);
+
+    public void FullscreenTouchDown() => Change(() => Options.Fullscreen = !Options.Fullscreen);
+
+    public void VSyncTouchDown() => Change(() => Options.VSync = !Options.VSync);
+
+    /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
+    public void SlotTouchDown(int command, int slot)
+    {
+        if (listenCommand >= 0)
+        {
+            return;
+        }
+        listenCommand = command;
+        listenSlot = slot;
+        listenFrame = Time.FrameCount;
+        Options.Bindings.Listening = Device;
+        Scene.Ui.KeysPaused = true;
+        var what = Device == BindingDevice.Pad ? "a button on the gamepad" : "a key";
+        Say($"Press {what} for {Options.Bindings.Commands[command].Label}.  Esc cancels, Backspace clears.", Listening);
+    }
+
+    public void ResetTouchDown()
+    {
+        StopListening();
+        Options.Bindings.ResetToDefaults(Device);
+        Options.Save();
+        Say(Device == BindingDevice.Pad ? "Gamepad buttons are back to the defaults." : "Keys are back to the defaults.", Done);
+    }
+
+    /// <summary>
+    /// One frame of the settings panel while an options page is open: takes a key to bind, answers
+    /// the back press (a page up; from the options page back to the settings), and shows the page.
+    /// True when it used the back press, which then must not close the settings panel too.
+    /// </summary>
+    public bool StepPanel(bool back)
+    {
+        if (listenCommand >= 0)
+        {
+            Listen();
+        }
+        var used = back;
+        if (back && !TakesKeys)
+        {
+            Open(page == OptionsPage.Options ? OptionsPage.None : OptionsPage.Options);
+        }
+        Show(OptionsButton, page == OptionsPage.None);
+        Show(OptionsPageChild, page == OptionsPage.Options);
+        Show(KeysPage, page == OptionsPage.Keys);
+        Show(PadPage, page == OptionsPage.Pad);
+        if (page != OptionsPage.None)
+        {
+            Refresh();
+        }
+        return used;
+    }
+
+    /// <summary>The settings panel closed: every page goes with it.</summary>
+    public void CloseAll()
+    {
+        Open(OptionsPage.None);
+        Show(OptionsButton, false);
+        HidePages();
+    }
+
+    protected override void OnDeactivate() => StopListening();
+
+    private void Open(OptionsPage next)
+    {
+        StopListening();
+        page = next;
+        Say(DefaultMessage, Hint);
+    }
+
+    private void SetMusic(int percent)
+    {
+        Options.MusicVolume = percent;
+        Options.Save();
+    }
+
+    private void SetEffects(int percent)
+    {
+        Options.EffectsVolume = percent;
+        Options.Save();
+        // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
+        Runtime.Audio.EffectsVolume = Options.EffectsVolume / 100f;
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.CurrentSoundOption == StageFramework.SoundOption.On)
+        {
+            preview.PlayOneShot(previewClip);
+        }
+    }
+
+    private void Change(Action change)
+    {
+        change();
+        Options.Save();
+    }
+
+    private void HidePages()
+    {
+        Show(OptionsPageChild, false);
+        Show(KeysPage, false);
+        Show(PadPage, false);
+    }
+
+    private void Show(int child, bool shown) => canvas.GetChild(child).GameObject.SetActive(shown);
+}

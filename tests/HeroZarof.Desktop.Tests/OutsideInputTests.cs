@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using HeroZarof.Desktop.Headless;
+using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
+using HeroZarof.Engine;
+
+namespace HeroZarof.Desktop.Tests;
+
+/// <summary>Files and command lines from outside: refused in one clear line, never read when they are not files, never echoed raw.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class OutsideInputTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("hz-outside").FullName;
+
+    public void Dispose()
+    {
+        StaticState.ResetToAppStart();
+        Directory.Delete(root, recursive: true);
+    }
+
+    private static (int Code, string[] Lines) Host(params string[] args)
+    {
+        var error = new StringWriter();
+        var code = GameHost.Run(args, TextWriter.Null, error);
+        return (code, error.ToString().TrimEnd('\n').Split('\n'));
+    }
+
+    private string Fifo(string name)
+    {
+        var path = Path.Combine(root, name);
+        using var mkfifo = Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        return path;
+    }
+
+    [Theory]
+    [InlineData("huge", "is larger than the 64 MiB the game reads (67,108,865 bytes)")]
+    [InlineData("fifo", "is a pipe (FIFO), not a regular file")]
+    [InlineData("device", "is a device, not a regular file")]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("binary", "is not an input script (it holds binary data)")]
+    public async Task AnInputThatIsNoScriptIsRefusedInOneLineWithoutReadingIt(string kind, string said)
+    {
+        var path = kind switch
+        {
+            "fifo" => Fifo("in.fifo"),
+            "device" => "/dev/zero",
+            "folder" => root,
+            _ => Path.Combine(root, "in.txt"),
+        };
+        if (kind == "huge")
+        {
+            // Sparse: one byte past the limit costs no disk.
+            using var file = File.Create(path);
+            file.SetLength(InputScriptParser.MaxFileBytes + 1);
+        }
+        if (kind == "binary")
+        {
+            File.WriteAllBytes(path, [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]);
+        }
+
+        var (code, lines) = await Task.Run(() => Host("--headless", "--frames", "1", "--data-dir", root, "--input", path)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(GameHost.ExitUsage, code);
+        Assert.Contains(said, Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData("script", "1 press \u001b[2J\u202eevil")]
+    [InlineData("script", "1 click 10 \0\0\0")]
+    [InlineData("script", "x\u0007")]
+    [InlineData("script", "1 frob")]
+    [InlineData("option", "--\u001b]0;title\u0007")]
+    [InlineData("option", "stray\u2066arg")]
+    public void ABadLineIsQuotedShortAndEscapedNeverRaw(string door, string bad)
+    {
+        // A megabyte on the line as well: the message quotes a short excerpt of it.
+        var line = bad + new string('z', 1024 * 1024);
+        var message = door == "script"
+            ? Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(line, "play.txt")).Message
+            : Assert.Throws<OptionException>(() => OptionParser.Parse([line])).Message;
+
+        Assert.True(message.Length < 300, message);
+        Assert.Contains("...", message);
+        Assert.DoesNotContain(message, c => char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
+    }
+
+    [Theory]
+    [InlineData("--report", "missing-folder")]
+    [InlineData("--record", "missing-folder")]
+    [InlineData("--audio-out", "missing-folder")]
+    [InlineData("--audio-out", "folder")]
+    [InlineData("--report", "fifo")]
+    [InlineData("--record", "device")]
+    public async Task ABadOutputIsRefusedBeforeTheFirstFrame(string option, string target)
+    {
+        var path = target switch
+        {
+            "missing-folder" => Path.Combine(root, "gone", "out"),
+            "folder" => root,
+            "fifo" => Fifo("out.fifo"),
+            _ => "/dev/null",
+        };
+
+        var (code, lines) = await Task.Run(() => Host("--headless", "--frames", "50000", "--data-dir", root, option, path)).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(GameHost.ExitUsage, code);
+        Assert.StartsWith($"HeroZarof: {option} ", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void AnOutputThatFailsAtTheEndLosesNeitherOfTheOthers()
+    {
+        var gone = Path.Combine(root, "sound");
+        Directory.CreateDirectory(gone);
+        var registry = TestScenes.Registry();
+        // The folder of --audio-out disappears mid-run, after every output was checked.
+        registry.Register("vanishing", scene =>
+        {
+            var saboteur = new GameObject("saboteur");
+            saboteur.AddComponent(new FolderRemover { Folder = gone });
+            scene.Add(saboteur);
+        });
+        var options = new HostOptions
+        {
+            Headless = true, Scene = "vanishing", Seed = 3, Frames = 10, DataDir = Path.Combine(root, "data"),
+            ReportFile = Path.Combine(root, "r.json"), RecordFile = Path.Combine(root, "rec.txt"), AudioOutFile = Path.Combine(gone, "run.wav"),
+        };
+
+        var result = HeadlessRun.Execute(options, InputScriptParser.Parse("2 press space\n", "test"), new StrictErrorOutput(), registry);
+
+        Assert.Equal(result.Report, File.ReadAllText(options.ReportFile));
+        Assert.Contains("2 press space", File.ReadAllText(options.RecordFile));
+        Assert.StartsWith("--audio-out ", Assert.Single(result.OutputFailures));
+        var lines = new StringWriter();
+        Assert.Equal(GameHost.ExitFailed, GameHost.ReportOutputFailures(result.OutputFailures, lines));
+        Assert.Single(lines.ToString().TrimEnd('\n').Split('\n'));
+    }
+
+    private sealed class FolderRemover : Behaviour
+    {
+        public string Folder = "";
+
+        protected override void Step()
+        {
+            if (Time.FrameCount == 5)
+            {
+                Directory.Delete(Folder, recursive: true);
+            }
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using HeroZarof.Content.Characters;
+using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Templates;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Animation;
+using HeroZarof.Game.Combat;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Tests.Combat;
+
+/// <summary>How a landed blow feels: hit-stop, spark, the view's kick, the reactions, the combo, the knock-out.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class ImpactTests
+{
+    private static BlowFeedback FeedbackOf(Component c) => c.GameObject.GetComponent<BlowFeedback>()!;
+
+    /// <summary>Punches and steps until the punch's impact has landed on <paramref name="enemy"/>.</summary>
+    private static void PunchUntilItLands(Arena arena, EnemyController enemy)
+    {
+        var hp = enemy.Hp;
+        arena.Press(Key.A);
+        for (var i = 0; i < 30 && enemy.Hp == hp; i++)
+        {
+            arena.Step();
+        }
+        Assert.True(enemy.Hp < hp, "the punch should have landed");
+    }
+
+    [Fact]
+    public void ALandedBlowHoldsBothFightersForAFewFramesWithoutTouchingTheTimeScale()
+    {
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        var bystander = arena.Minion(-6f, -1, runSpeed: 0f, armed: false);
+        arena.Step(3);
+
+        PunchUntilItLands(arena, enemy);
+        var hero = arena.Stage.HeroAnimator;
+        var victim = enemy.EnemyAnimator;
+        var (heroAt, victimAt, bystanderAt) = (hero.ClipTime, victim.ClipTime, bystander.EnemyAnimator.ClipTime);
+        for (var i = 0; i < BlowFeedback.HitStopFrames - 1; i++)
+        {
+            arena.Step();
+            Assert.Equal(1f, Time.Scale);
+            Assert.Equal(Time.RealStep, Time.FrameTime);
+            Assert.Equal(heroAt, hero.ClipTime);
+            Assert.Equal(victimAt, victim.ClipTime);
+        }
+        // Everyone else plays on through the hit-stop.
+        Assert.NotEqual(bystanderAt, bystander.EnemyAnimator.ClipTime);
+        arena.Step(2);
+        Assert.True(hero.ClipTime > heroAt);
+        Assert.True(victim.ClipTime > victimAt);
+    }
+
+    [Fact]
+    public void ALandedPunchThrowsASparkWhereItMetTheBodyKicksTheViewAndCounts()
+    {
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        PunchUntilItLands(arena, enemy);
+
+        var feedback = FeedbackOf(enemy);
+        Assert.Equal(1, feedback.spark!.Emitted);
+        var sparkX = feedback.spark.Node.Position.X;
+        Assert.InRange(sparkX, arena.HeroX, enemy.Node.Position.X);
+        Assert.True(arena.Game.Runtime.KickFramesLeft > 0);
+        Assert.Equal(1, FeedbackOf(arena.Hero).Combo);
+
+        // A blow taken breaks the chain.
+        arena.Stage.DamageHero(5);
+        Assert.Equal(0, FeedbackOf(arena.Hero).Combo);
+    }
+
+    [Fact]
+    public void WithTheirSwitchesOffTheViewNeverMovesAndNobodyFlashes()
+    {
+        var arena = Arena.Start();
+        var effects = arena.Game.Runtime.Options;
+        effects.ScreenShake = false;
+        effects.HitFlash = false;
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        PunchUntilItLands(arena, enemy);
+        arena.Stage.DamageHero(5);
+
+        Assert.Equal(0, arena.Game.Runtime.KickFramesLeft);
+        Assert.Equal(0f, arena.Game.Runtime.ShakeSecondsLeft);
+        Assert.Equal(0f, enemy.GetComponent<CharacterFigure>()!.FlashAmount);
+        Assert.Equal(0f, arena.Hero.GameObject.GetComponentInChildren<CharacterFigure>()!.FlashAmount);
+        // The blow itself is unchanged: the hit-stop and the spark are part of the fight's look, not its motion.
+        Assert.Equal(1, FeedbackOf(enemy).spark!.Emitted);
+    }
+
+    [Fact]
+    public void ChainedBlowsTakeTurnsBetweenTheTwoReactionsAndCountUp()
+    {
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        enemy.Hp = 1000;
+        var seen = new List<string>();
+        for (var blow = 0; blow < 3; blow++)
+        {
+            PunchUntilItLands(arena, enemy);
+            seen.Add(enemy.EnemyAnimator.CurrentClip!.Name);
+            arena.StepSeconds(0.45f);
+        }
+        Assert.Equal(new[] { "ThugHit1", "ThugHit2", "ThugHit1" }, seen);
+        Assert.Equal(3, FeedbackOf(arena.Hero).Combo);
+
+        // Left alone past the window, the chain is over.
+        arena.Step(BlowFeedback.ComboWindowFrames + 1);
+        Assert.Equal(0, FeedbackOf(arena.Hero).Combo);
+        Assert.Equal(3, FeedbackOf(arena.Hero).BestCombo);
+    }
+
+    [Fact]
+    public void AKnockedOutEnemyFallsLiesAMomentThenFlickersAwayAndIsNoLongerATarget()
+    {
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        enemy.Hp = 10;
+        PunchUntilItLands(arena, enemy);
+        arena.Step();
+        Assert.True(enemy.isDead);
+        var track = (PoseTrack)enemy.EnemyAnimator.CurrentClip!.Motion!;
+        Assert.Equal(EnemyClips.DeathLength, track.Length);
+
+        // Down on the ground and whole for the first part of the clip...
+        arena.StepSeconds(1.2f);
+        Assert.False(enemy.GameObject.IsDestroyed);
+        Assert.InRange(enemy.Node.Position.Y, Arena.GroundTop - 0.05f, Arena.GroundTop + 0.05f);
+        Assert.True(track.ShowsAt(enemy.EnemyAnimator.ClipTime));
+        // ...walked over, the body is nobody's target...
+        arena.Hero.Node.Position = enemy.Node.Position;
+        arena.Step(3);
+        Assert.DoesNotContain(enemy.GameObject, arena.Hero.EnemiesInRange);
+        Assert.DoesNotContain(enemy.GameObject, arena.Hero.EnemiesInSuperRange);
+        // ...then it flickers out and is gone when its clip is.
+        var blinks = Enumerable.Range(0, 36).Select(i => track.ShowsAt(track.Length - EnemyClips.DeathFadeSeconds + i / 60f)).ToList();
+        Assert.Contains(false, blinks);
+        Assert.Contains(true, blinks);
+        Assert.False(track.ShowsAt(track.Length));
+        arena.StepSeconds(track.Length - 1.2f);
+        Assert.True(enemy.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void AWonPartGetsItsClearBeatAndArrowUntilTheNextPartOpensAndTheComboShowsFromTwoBlows()
+    {
+        var arena = Arena.Start();
+        var overlay = arena.Scene.FindComponent<FightOverlay>()!;
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        PunchUntilItLands(arena, enemy);
+        arena.Step();
+        Assert.Equal(0, overlay.ShownCombo);
+        arena.StepSeconds(0.5f);
+        PunchUntilItLands(arena, enemy);
+        arena.Step();
+        Assert.Equal(2, overlay.ShownCombo);
+        Assert.Equal(-1, overlay.ClearFor);
+
+        // The part's quota spawned and beaten: the beat runs through the wait and the walk.
+        arena.Stage.enemyCounter = arena.Stage.MaxEnemyCount;
+        arena.StepSeconds(1.5f);
+        Assert.True(enemy.isDead);
+        Assert.True(overlay.ClearFor > 60);
+        for (var i = 0; i < 60 * 8 && arena.Stage.currentPart == 1; i++)
+        {
+            arena.Step();
+        }
+        Assert.Equal(2, arena.Stage.currentPart);
+        arena.Step();
+        Assert.Equal(-1, overlay.ClearFor);
+    }
+
+    [Fact]
+    public void TheSuperMovesWindUpSurvivesAMinionsBlow()
+    {
+        var arena = Arena.Start();
+        var hero = arena.Hero;
+        var enemy = arena.Minion(1.5f, 1, armed: false);
+        hero.SetPowerBar(100);
+        arena.Step(3);
+        hero.IsSuper = true;
+        arena.Stage.HeroAnimator.SetInteger(Animator.StateParameter, (int)HeroAnimeState.SuperMove);
+        arena.Step(6);
+
+        // Struck in the wind-up: it hurts, but the move goes on and lands.
+        arena.Stage.DamageHero(5);
+        Assert.Equal(95, hero.CurrentHp);
+        Assert.Equal("SuperMove", arena.Stage.HeroAnimator.CurrentClip!.Name);
+        arena.StepSeconds(0.6f);
+        Assert.Equal(0, enemy.Hp);
+        // The blow's reaction comes once the move is over.
+        arena.StepSeconds(0.8f);
+        Assert.False(hero.isTakingHit);
+        Assert.Equal(60, hero.CurrentPowerBar);
+    }
+}

@@ -1,0 +1,188 @@
+using HeroZarof.Engine;
+using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.Input;
+
+namespace HeroZarof.Game.Tests.FrontEnd;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class OptionsPageTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "hz-options-page-" + Guid.NewGuid().ToString("N"));
+    private readonly FrontEndSession s;
+
+    public OptionsPageTests()
+    {
+        s = FrontEndSession.Open("menu", options: OptionsFile.Load(dir, GameCommands.All));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir))
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private OptionsMenu Options => s.Scene.FindComponent<OptionsMenu>()!;
+
+    private GameOptions Stored => OptionsFile.Load(dir, GameCommands.All);
+
+    private static int Command(string id) => GameCommands.All.Select(c => c.Id).ToList().IndexOf(id);
+
+    private void OpenKeysPage()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        Options.KeysTouchDown();
+        s.Step();
+    }
+
+    [Fact]
+    public void TheOptionsOpenFromSettingsAndEachBackGoesOnePageUp()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Assert.Equal(new[] { OptionsMenu.OptionsButton }, s.ShownOptionsChildren());
+        Options.OptionsTouchDown();
+        s.Step();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 9 }, s.ShownMenuChildren());
+        Assert.Equal(new[] { OptionsMenu.OptionsPageChild }, s.ShownOptionsChildren());
+        Options.PadTouchDown();
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.PadPage }, s.ShownOptionsChildren());
+
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.OptionsPageChild }, s.ShownOptionsChildren());
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 8, 9 }, s.ShownMenuChildren());
+        Assert.Equal(new[] { OptionsMenu.OptionsButton }, s.ShownOptionsChildren());
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { 0, 1, 2, 3, 16 }, s.ShownMenuChildren());
+        Assert.Empty(s.ShownOptionsChildren());
+    }
+
+    [Fact]
+    public void AKeyPressedForASlotIsBoundSavedAndShownAndAConflictIsRefusedWithItsReason()
+    {
+        OpenKeysPage();
+        Options.SlotTouchDown(Command("jump"), 1);
+        s.Step();
+        Assert.Equal("...", Options.keySlots[Command("jump") * 2 + 1].Text);
+        Assert.True(s.Scene.Ui.KeysPaused);
+        s.Press(Key.W);
+        Assert.Equal("W", Options.keySlots[Command("jump") * 2 + 1].Text);
+        Assert.Equal(Key.W, Stored.Bindings.Get(Command("jump"), BindingDevice.Keyboard, 1));
+        Assert.False(s.Scene.Ui.KeysPaused);
+
+        Options.SlotTouchDown(Command("punch"), 0);
+        s.Step();
+        s.Press(Key.Space);
+        Assert.Equal("Space is already Jump. Change that one first.", Options.keysMessage.Text);
+        Assert.Equal(Key.A, s.Runtime.Options.Bindings.Get(Command("punch"), BindingDevice.Keyboard, 0));
+
+        // Esc while a slot waits cancels the wait only; the page stays.
+        Options.SlotTouchDown(Command("kick"), 0);
+        s.Step();
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
+        Assert.Equal("K", Options.keySlots[Command("kick") * 2].Text);
+
+        // Backspace clears a slot, but never a command's last key.
+        Options.SlotTouchDown(Command("jump"), 0);
+        s.Step();
+        s.Press(Key.Backspace);
+        Options.SlotTouchDown(Command("jump"), 1);
+        s.Step();
+        s.Press(Key.Backspace);
+        Assert.Equal("Jump needs at least one key.", Options.keysMessage.Text);
+        Assert.Equal(new[] { "-", "W" }, new[] { Options.keySlots[Command("jump") * 2].Text, Options.keySlots[Command("jump") * 2 + 1].Text });
+        Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
+
+        Options.ResetTouchDown();
+        s.Step();
+        Assert.Equal("Space", Options.keySlots[Command("jump") * 2].Text);
+        Assert.Equal(Key.None, Stored.Bindings.Get(Command("jump"), BindingDevice.Keyboard, 1));
+    }
+
+    [Fact]
+    public void APadSlotTakesOnlyAPadButtonAndGivesUpAfterFiveSeconds()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        Options.PadTouchDown();
+        s.Step();
+        Options.SlotTouchDown(Command("restart"), 0);
+        s.Step();
+        Assert.Equal(BindingDevice.Pad, s.Runtime.Options.Bindings.Listening);
+        s.Press(Key.R);
+        Assert.Equal("...", Options.padSlots[Command("restart") * 2].Text);
+        s.Press(Key.PadRB);
+        Assert.Equal("RB is already Super move. Change that one first.", Options.padMessage.Text);
+        Options.SlotTouchDown(Command("restart"), 0);
+        s.Step();
+        s.Press(Key.PadUp);
+        Assert.Equal("D-pad up", Options.padSlots[Command("restart") * 2].Text);
+        Assert.Null(s.Runtime.Options.Bindings.Listening);
+
+        Options.SlotTouchDown(Command("restart"), 1);
+        s.Step(OptionsMenu.PadListenFrames + 2);
+        Assert.Null(s.Runtime.Options.Bindings.Listening);
+        Assert.Equal("-", Options.padSlots[Command("restart") * 2 + 1].Text);
+    }
+
+    [Fact]
+    public void VolumesStepByTenStayInRangeAndAnEffectsChangeSoundsAtTheNewLevel()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        Options.EffectsDown();
+        s.Step();
+        Assert.Equal(90, s.Runtime.Options.EffectsVolume);
+        Assert.Equal(0.9f, s.Runtime.Audio.EffectsVolume);
+        Assert.Contains(s.Scene.Audio.PlayLog, p => p.OneShot);
+        Assert.Equal("90%", Options.effectsLabel.Text);
+        for (var i = 0; i < 12; i++)
+        {
+            Options.MusicDown();
+        }
+        Options.MusicUp();
+        s.Step();
+        Assert.Equal(10, s.Runtime.Options.MusicVolume);
+        Assert.Equal(0.1f, s.Runtime.Audio.MusicVolume, 4);
+        Assert.Equal((10, 90), (Stored.MusicVolume, Stored.EffectsVolume));
+    }
+
+    [Fact]
+    public void TheSwitchesFlipTheirOptionAndTheirText()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        Assert.Equal("Screen shake: On", Options.shakeLabel.Text);
+        Options.ShakeTouchDown();
+        Options.FlashTouchDown();
+        Options.FullscreenTouchDown();
+        Options.VSyncTouchDown();
+        s.Step();
+        Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off" },
+            new[] { Options.shakeLabel.Text, Options.flashLabel.Text, Options.fullscreenLabel.Text, Options.vsyncLabel.Text });
+        var stored = Stored;
+        Assert.Equal((false, false, true, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync));
+    }
+
+    [Fact]
+    public void AShownBindingPageAllocatesNothingPerFrame()
+    {
+        OpenKeysPage();
+        s.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        s.Step(120);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
