@@ -41,7 +41,7 @@ namespace HeroZarof.Content.Scenes;
 ///  4 punch button    play control
 ///  5 pause button    play control
 ///  6 key hints       play control
-///  7 (empty)         never switched; kept for the road's own readouts
+///  7 road readouts  never switched; holds the countdown, which the stage shows when play begins
 ///  8 dim backdrop    pause panel and game-over panel
 ///  9 "PAUSED" + resume   pause panel
 /// 10 goal line       shown by the scene, hidden at game over
@@ -60,6 +60,7 @@ public static class StageCanvas
     public const int RoadPowerBarChild = 2;
     public const int KeyHintsChild = 6;
     public const int SuperButtonChild = 7;
+    public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
     /// <summary>The number of children the stage's panel layouts address.</summary>
