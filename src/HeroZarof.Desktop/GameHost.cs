@@ -25,6 +25,10 @@ public static class GameHost
                 output.Write(Usage.Text);
                 return ExitOk;
             }
+            if (options.WriteIconFile is { } icon)
+            {
+                return WriteIcon(icon, error);
+            }
             script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
         }
         catch (OptionException e)
@@ -63,6 +67,20 @@ public static class GameHost
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error.WriteLine($"HeroZarof: {e.Message}");
+            return ExitFailed;
+        }
+    }
+
+    private static int WriteIcon(string path, TextWriter error)
+    {
+        try
+        {
+            Rendering.IconFile.Write(path);
+            return ExitOk;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"HeroZarof: the icon could not be written to {path}: {e.Message}");
             return ExitFailed;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroZarof.Engine;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Content.Cutscenes;
@@ -10,6 +11,10 @@ namespace HeroZarof.Content.Cutscenes;
 /// </summary>
 public sealed class CutscenePlayer : Behaviour
 {
+    private ControlHints? hints;
+    private int skipHintStamp = -1;
+    private string skipHint = "ENTER skip";
+
     public const float FadeSeconds = 0.45f;
     private const float CharactersPerSecond = 38f;
     internal const float GroundLine = 2.2f;
@@ -104,7 +109,23 @@ public sealed class CutscenePlayer : Behaviour
         {
             painter.FillRect(area, Color.Black.WithAlpha(1 - fade));
         }
-        painter.Text("ENTER skip", new Vector2(area.X + 24, area.Bottom - 44), 22, CaptionInk.WithAlpha(0.55f * tint.A));
+        painter.Text(SkipHint(), new Vector2(area.X + 24, area.Bottom - 44), 22, CaptionInk.WithAlpha(0.55f * tint.A));
+    }
+
+    // Names the skip key as bound, or the pad's button after pad play; rebuilt only when those change.
+    private string SkipHint()
+    {
+        if (!IsAttached || GameObject.Scene is null)
+        {
+            return skipHint;
+        }
+        hints ??= new ControlHints(Runtime);
+        if (hints.Stamp != skipHintStamp)
+        {
+            skipHintStamp = hints.Stamp;
+            skipHint = $"{hints.Of(Key.Enter).ToUpperInvariant()} skip";
+        }
+        return skipHint;
     }
 
     private static void DrawCaption(IPainter painter, Rect area, string caption, float local)

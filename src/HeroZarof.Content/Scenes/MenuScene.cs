@@ -5,6 +5,7 @@ using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.Input;
 using static HeroZarof.Content.Scenes.MenuSceneWidgets;
 
 namespace HeroZarof.Content.Scenes;
@@ -19,6 +20,8 @@ namespace HeroZarof.Content.Scenes;
 public static class MenuScene
 {
     public const int ChildCount = 22;
+
+    private const string KeysHint = "Arrows or Tab to choose  -  Enter to press  -  Esc to go back";
 
     private static readonly Rect Panel = new(90, 196, 1100, 478);
 
@@ -35,7 +38,7 @@ public static class MenuScene
 
         var canvas = new GameObject("Menu Canvas");
         canvas.AddComponent(new Canvas());
-        foreach (var (child, shown) in Children(menu))
+        foreach (var (child, shown) in Children(menu, new ControlHints(scene.Runtime)))
         {
             canvas.AddChild(child);
             child.SetActive(shown);
@@ -52,13 +55,15 @@ public static class MenuScene
         scene.Add(menuObject);
     }
 
-    private static IEnumerable<(GameObject Child, bool Shown)> Children(MenuController menu)
+    private static IEnumerable<(GameObject Child, bool Shown)> Children(MenuController menu, ControlHints hints)
     {
         var cx = 640f;
         yield return (Painted("Title Art", new Rect(0, 0, 1280, 720), MenuSceneArt.PaintDusk), true);
         yield return (Painted("Title", new Rect(240, 28, 800, 140), PaintTitle), true);
         yield return (Text("Tagline", "The streets of Lomira need a hero", new Rect(240, 150, 800, 40), 28, Paper), true);
-        yield return (Text("Hint", "Arrows or Tab to choose  -  Enter to press  -  Esc to go back", new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f)), true);
+        var hint = Text("Hint", KeysHint, new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f));
+        hint.AddComponent(new DeviceHint { keysText = KeysHint, padText = "D-pad or stick to choose  -  A to press  -  B to go back" });
+        yield return (hint, true);
         yield return (Painted("Panel", Panel, PaintPanel, blocksPointer: true), true);
 
         yield return (Text("Settings Title", "Settings", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
@@ -87,7 +92,7 @@ public static class MenuScene
         yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 400, 260, 66), menu.YesButtonTouchDown), false);
         yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 400, 260, 66), menu.NoButtonTouchDown)), false);
 
-        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.PaintControls), false);
+        yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.ControlsPainter(hints)), false);
         yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroZarof.Engine;
+using HeroZarof.Game.Input;
 using static HeroZarof.Content.Scenes.MenuSceneWidgets;
 
 namespace HeroZarof.Content.Scenes;
@@ -7,16 +8,18 @@ namespace HeroZarof.Content.Scenes;
 /// <summary>The instructions page: the controls on one side, what each stage asks on the other.</summary>
 public static class MenuSceneInstructions
 {
-    private static readonly (string Action, string Keys, string Pad)[] Controls =
+    // The rows of the controls card: the action and the command whose keys it names.
+    private static readonly (string Action, Key Command)[] Controls =
     {
-        ("Walk", "Left / Right", "D-pad, stick"),
-        ("Jump", "Space", "A"),
-        ("Punch", "A", "X"),
-        ("Kick", "K", "Y"),
-        ("Super move", "S", "B or RB"),
-        ("Pause / play", "P", "Start"),
-        ("Restart", "R", "(pause)"),
-        ("Menu", "M", "Back"),
+        ("Walk", Key.None),
+        ("Jump", Key.Space),
+        ("Punch", Key.A),
+        ("Kick", Key.K),
+        ("Super move", Key.S),
+        ("Pause", Key.P),
+        ("Restart", Key.R),
+        ("Menu", Key.M),
+        ("Skip cutscene", Key.Enter),
     };
 
     private static readonly (string Stage, string Goal)[] Stages =
@@ -28,21 +31,26 @@ public static class MenuSceneInstructions
         ("Stage 5  The Black Kite", "Wear the boss down, wave by wave."),
     };
 
-    public static void PaintControls(IPainter p, Rect r)
+    /// <summary>
+    /// The controls as the player has bound them, on the keyboard or on the pad, whichever the
+    /// player used last. The texts come cached from <see cref="ControlHints"/>.
+    /// </summary>
+    public static Action<IPainter, Rect> ControlsPainter(ControlHints hints) => (p, r) =>
     {
+        var pad = hints.Device == BindingDevice.Pad;
         p.Text("Controls", new Vector2(r.X, r.Y), 34, Gold);
-        p.Text("Keys", new Vector2(r.X + 190, r.Y + 48), 18, Paper.WithAlpha(0.7f));
-        p.Text("Gamepad", new Vector2(r.X + 380, r.Y + 48), 18, Paper.WithAlpha(0.7f));
+        p.Text(pad ? "Gamepad" : "Keys", new Vector2(r.X + 230, r.Y + 48), 18, Paper.WithAlpha(0.7f));
         for (var i = 0; i < Controls.Length; i++)
         {
-            var y = r.Y + 76 + i * 30;
-            var (action, keys, pad) = Controls[i];
+            var y = r.Y + 72 + i * 28;
+            var (action, command) = Controls[i];
+            var keys = command == Key.None ? hints.Walk(hints.Device) : hints.Of(command);
             p.Text(action, new Vector2(r.X, y), 20, Paper);
-            p.Text(keys, new Vector2(r.X + 190, y), 20, Color.Hex("#9fe3ff"));
-            p.Text(pad, new Vector2(r.X + 380, y), 20, Color.Hex("#b9f59f"));
+            p.Text(keys, new Vector2(r.X + 230, y), 20, pad ? Color.Hex("#b9f59f") : Color.Hex("#9fe3ff"));
         }
-        p.Text("Mouse or touch works every button.", new Vector2(r.X, r.Y + 332), 18, Paper.WithAlpha(0.85f));
-    }
+        p.Text("Change them in Settings, Options.", new Vector2(r.X, r.Y + 332), 18, Paper.WithAlpha(0.85f));
+        p.Text("Mouse or touch works every button.", new Vector2(r.X, r.Y + 354), 18, Paper.WithAlpha(0.85f));
+    };
 
     public static void PaintStages(IPainter p, Rect r)
     {

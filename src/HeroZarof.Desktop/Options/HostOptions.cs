@@ -26,6 +26,9 @@ public sealed record HostOptions
     /// <summary>Stop once the first stage played is won or lost (tuning runs of the built-in player).</summary>
     public bool OneStage { get; init; }
 
+    /// <summary>Write the game's icon to this file (.ico or .png) and exit (the packaging script's).</summary>
+    public string? WriteIconFile { get; init; }
+
     /// <summary>Headless only: the run's mixed sound, written as a WAV file at exit.</summary>
     public string? AudioOutFile { get; init; }
 }

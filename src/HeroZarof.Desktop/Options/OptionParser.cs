@@ -53,6 +53,9 @@ public static class OptionParser
                 case "--autoplay":
                     options = options with { Autoplay = true, AutoplaySkill = inlineValue is null ? null : ParseSkill(inlineValue) };
                     break;
+                case "--write-icon":
+                    options = options with { WriteIconFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    break;
                 case "--one-stage":
                     NoValue(name, inlineValue);
                     options = options with { OneStage = true };

@@ -22,6 +22,7 @@ public static class Usage
           --one-stage             stop once the first stage shown is won or lost;
                                   the report's "fight" tells how it went
           --audio-out FILE        with --headless: write the run's mixed sound to FILE as a WAV
+          --write-icon FILE       write the game's icon to FILE (.ico or .png) and exit
           --help                  show this text
         """;
 }

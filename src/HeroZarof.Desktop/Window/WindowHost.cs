@@ -41,6 +41,7 @@ public static class WindowHost
             return GameHost.ExitFailed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetWindowIcon();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
         session.Device.SetClipboard = Raylib.SetClipboardText;
@@ -195,6 +196,14 @@ public static class WindowHost
     // they press the focused button, or skip the cutscene.
     private static bool InMenu(HeroController? hero) =>
         hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null;
+
+    private static void SetWindowIcon()
+    {
+        var png = IconFile.Png(64);
+        var image = Raylib.LoadImageFromMemory(".png", png);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
 
     private static void RumbleGamepads()
     {

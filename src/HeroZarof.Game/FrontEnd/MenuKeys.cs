@@ -3,7 +3,7 @@ using HeroZarof.Engine;
 namespace HeroZarof.Game.FrontEnd;
 
 /// <summary>
-/// Escape and Backspace on the menu: the back button on a panel, No on the quit confirmation.
+/// Escape, Backspace and the pad's B on the menu: the back button on a panel, No on the quit confirmation.
 /// Focus navigation (arrows, Tab, Enter, gamepad) is the UI toolkit's; this adds only the way back.
 /// </summary>
 public sealed class MenuKeys : Behaviour
@@ -16,7 +16,8 @@ public sealed class MenuKeys : Behaviour
     protected override void Step()
     {
         var input = Runtime.Input;
-        if ((!input.IsPressed(Key.Escape) && !input.IsPressed(Key.Backspace)) || options is { TakesKeys: true })
+        // The pad's B reaches a menu as itself: it is the pad's way back.
+        if ((!input.IsPressed(Key.Escape) && !input.IsPressed(Key.Backspace) && !input.IsPressed(Key.PadB)) || options is { TakesKeys: true })
         {
             return;
         }

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Checks the downloadable Linux build as a player would get it: packages linux-x64, copies the
+# folder to a clean directory, starts it there with no .NET on the path (under a virtual display
+# when there is none), and checks that it reached the menu, drew it and reported no error.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+folder=$(scripts/package.sh --only linux-x64 smoke | tail -1)
+clean=$(mktemp -d)
+trap 'rm -rf "$clean"' EXIT
+cp -r "$folder" "$clean/game"
+mkdir "$clean/data"
+printf '90 screenshot smoke-menu.png\n91 end\n' >"$clean/shot.txt"
+
+run=(env -i PATH=/usr/bin:/bin HOME="$clean" DOTNET_ROOT="$clean/no-dotnet-here")
+if [ -z "${DISPLAY:-}" ]; then
+    run+=(xvfb-run -a)
+else
+    run+=(DISPLAY="$DISPLAY")
+fi
+"${run[@]}" "$clean/game/HeroZarof" --seed 1 --data-dir "$clean/data" --input "$clean/shot.txt" \
+    --report "$clean/report.json" >"$clean/log.txt" 2>&1 || { cat "$clean/log.txt"; exit 1; }
+
+fail() { echo "smoke-package: $1" >&2; cat "$clean/log.txt" >&2; exit 1; }
+grep -q '"currentScene": "menu"' "$clean/report.json" || fail "the game did not reach the menu"
+grep -q '"errors": \[\]' "$clean/report.json" || fail "the game reported errors"
+shot="$clean/data/smoke-menu.png"
+[ -s "$shot" ] || fail "no screenshot of the menu was written"
+# A drawn title screen is a busy picture; a black or empty window compresses to almost nothing.
+[ "$(stat -c %s "$shot")" -gt 100000 ] || fail "the menu screenshot is nearly empty"
+echo "smoke-package: the packaged game started from a clean folder and showed the menu"
