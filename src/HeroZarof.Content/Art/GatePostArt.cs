@@ -30,6 +30,16 @@ public sealed class GatePostArt : Drawable
 
     public override Vector2 Size => new(Width + 0.4f, PostHeight + 1.5f);
 
+    /// <summary>The pillar with its cap and the lamp's glow.</summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var foot = Node.Position + Foot(near);
+            return WorldBox.FromEdges(foot.X - 1f, foot.Y - 0.1f, foot.X + 1f, foot.Y + PostHeight + 1.3f);
+        }
+    }
+
     /// <summary>Where a post's foot stands relative to the node: the near end of the slanted gate, or its far end.</summary>
     public static Vector2 Foot(bool near) =>
         near ? new Vector2(-YardGateArt.SlantX / 2f - 0.2f, -YardGateArt.SlantY / 2f - 0.1f)

@@ -37,6 +37,16 @@ public sealed class HeroCarArt : Drawable
 
     public override Vector2 Size => new(Length, Height);
 
+    /// <summary>The car, and behind it the speed lines and dust of the drive.</summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            var at = Node.Position;
+            return WorldBox.FromEdges(at.X - Length / 2f - 8f, at.Y - 0.3f, at.X + Length / 2f + 0.3f, at.Y + Height + 0.3f);
+        }
+    }
+
     public override void Draw(IPainter p, in WorldView view)
     {
         var f = new ObjectFrame(Node, view);

@@ -69,9 +69,10 @@ public sealed class StreetArt : BackdropArt
         {
             TeaStall(p, f, 16f);
         }
-        if (f.SeesSpan(4.8f, 3.6f))
+        // Parked clear of where the hero starts, so that its red hood never sits behind his head like a plume.
+        if (f.SeesSpan(8.5f, 3.6f))
         {
-            Rickshaw(p, f, 5.5f);
+            Rickshaw(p, f, 9.2f);
         }
         if (f.SeesSpan(35.9f, 3f))
         {

@@ -33,6 +33,17 @@ public sealed class YardGateArt : Drawable
 
     public override Vector2 Size => new(SlantX + 0.4f, GateHeight + SlantY);
 
+    /// <summary>Whichever way the gate has turned, it stays within this reach of its centre.</summary>
+    public override WorldBox? Bounds
+    {
+        get
+        {
+            const float reach = (GateHeight + SlantY) / 2f + 0.4f;
+            var at = Node.Position;
+            return WorldBox.FromEdges(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+        }
+    }
+
     public override void Draw(IPainter p, in WorldView view)
     {
         if (Opacity <= 0)

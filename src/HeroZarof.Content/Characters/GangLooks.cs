@@ -9,7 +9,7 @@ namespace HeroZarof.Content.Characters;
 public static class GangLooks
 {
     /// <summary>How much further the yard goon's lathi reaches than a plain goon's, in figure units.</summary>
-    public const float LongReach = 0.3f;
+    public const float LongerLathi = 0.12f;
 
     /// <summary>A collector of the night bazaar: black jacket over a red shirt, shaved sides dyed violet.</summary>
     public static CharacterLook BazaarPunk { get; } = CharacterLooks.Punk with

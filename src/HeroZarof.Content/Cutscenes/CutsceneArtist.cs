@@ -20,6 +20,12 @@ public sealed class CutsceneArtist : ICutsceneArtist
     private readonly CloudsArt clouds = new();
     private readonly ShopfrontArt shops = new();
     private readonly StreetArt street = new();
+    private readonly BazaarRooftopsArt bazaarRooftops = new();
+    private readonly BazaarStallsArt bazaarStalls = new();
+    private readonly BazaarLaneArt bazaarLane = new();
+    private readonly HarbourArt harbour = new();
+    private readonly WarehouseArt warehouses = new();
+    private readonly YardGroundArt yardGround = new();
 
     public static CutsceneArtist Shared { get; } = new();
 
@@ -32,6 +38,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
         HeadwearColor = Color.Hex("#f2efe6"), TopStyle = TopStyle.Coat, HairStyle = HairStyle.Short, Headwear = Headwear.Cap,
         FacialHair = FacialHair.Beard, Sash = false, Wristbands = false,
     };
+
+    /// <summary>Zarof as he is before the rooftop: no bandana yet.</summary>
+    public static CharacterLook HeroBareHeaded { get; } = CharacterLooks.Hero with { Headwear = Headwear.None };
 
     public void DrawSetting(IPainter painter, ShotSetting setting, float cameraX, float time, in WorldView view)
     {
@@ -84,6 +93,24 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Glow(painter, Color.Hex("#050820").WithAlpha(0.5f));
                 Rooftop(painter, ground);
                 break;
+            case ShotSetting.BazaarNight:
+                Sky(painter, Color.Hex("#0a0b26"), Color.Hex("#24205a"), Color.Hex("#6a3a6a"));
+                Stars(painter, 0.8f);
+                Sun(painter, new Vector2(260, 130), 34, Moon);
+                Layer(painter, bazaarRooftops, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, bazaarStalls, cameraX * 0.55f + 3f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, bazaarLane, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#ffb060").WithAlpha(0.06f));
+                break;
+            case ShotSetting.KiteYardNight:
+                Sky(painter, Color.Hex("#0c1422"), Color.Hex("#1c2a40"), Color.Hex("#3a3a50"));
+                Stars(painter, 0.4f);
+                Sun(painter, new Vector2(900, 110), 28, Moon);
+                Layer(painter, harbour, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+                Layer(painter, warehouses, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
+                Layer(painter, yardGround, cameraX, ground, ppu, 1f);
+                Glow(painter, Color.Hex("#0a1830").WithAlpha(0.3f));
+                break;
             default:
                 Sky(painter, Color.Hex("#120b1f"), Color.Hex("#2a1838"), Color.Hex("#4a2030"));
                 Kite(painter, new Vector2(IPainter.VirtualWidth / 2f, 250), 120 + 6 * MathF.Sin(time * 2), time);
@@ -94,8 +121,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
     public void DrawActor(IPainter painter, ShotActor actor, Vector2 feet, float time, in WorldView view)
     {
         var (look, clip) = Casting(actor.Who, actor.Motion);
+        // "Down" holds the end of the fall: someone already lying there.
         var pose = clip.Motion is PoseTrack track
-            ? track.Sample(track.Loop ? time : time % MathF.Max(track.Length + 0.6f, 0.01f))
+            ? track.Sample(actor.Motion == "Down" ? track.Length : track.Loop ? time : time % MathF.Max(track.Length + 0.6f, 0.01f))
             : HeroClips.Stance;
         // Figures share the fighters' size on the stage (their templates' scale).
         var size = 1.35f * actor.Scale;
@@ -104,7 +132,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
 
     private static (CharacterLook, AnimationClip) Casting(Cast who, string motion)
     {
-        if (who is Cast.Hero or Cast.TeaSeller)
+        if (who is Cast.Hero or Cast.HeroBareHeaded or Cast.TeaSeller)
         {
             var clip = motion switch
             {
@@ -115,7 +143,13 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 "Kick" => HeroClips.Kick,
                 _ => HeroClips.Idle,
             };
-            return (who == Cast.Hero ? CharacterLooks.Hero : TeaSeller, clip);
+            var look = who switch
+            {
+                Cast.Hero => CharacterLooks.Hero,
+                Cast.HeroBareHeaded => HeroBareHeaded,
+                _ => TeaSeller,
+            };
+            return (look, clip);
         }
         var kind = who switch
         {
@@ -130,6 +164,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
             "Walk" or "Run" => set.Walk,
             "Attack" or "Punch" => set.Attack,
             "Hit" => set.Hit1,
+            "Down" => set.Death,
             _ => set.Idle,
         };
         return (MinionKinds.Look(kind), enemyClip);

@@ -6,6 +6,9 @@ namespace HeroZarof.Content.Cutscenes;
 public enum Cast
 {
     Hero,
+
+    /// <summary>Zarof before he ties on his uncle's bandana.</summary>
+    HeroBareHeaded,
     Thug,
     Punk,
     Goon,

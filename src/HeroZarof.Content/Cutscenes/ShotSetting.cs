@@ -9,4 +9,8 @@ public enum ShotSetting
     TeaStallRuins,
     RooftopNight,
     TitleCard,
+    /// <summary>The night bazaar under its lanterns (stage 2's place).</summary>
+    BazaarNight,
+    /// <summary>The gang's warehouse yard by the river (stage 3's place).</summary>
+    KiteYardNight,
 }

@@ -11,8 +11,8 @@ namespace HeroZarof.Content.Scenes;
 /// </summary>
 public sealed class GateCrash : Behaviour
 {
-    public const int DustPuffs = 10;
-    public const int Splinters = 14;
+    public const int DustPuffs = 16;
+    public const int Splinters = 18;
     public const float ShakeSeconds = 0.45f;
     private const float FadeSeconds = 0.5f;
 

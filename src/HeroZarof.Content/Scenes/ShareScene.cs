@@ -17,6 +17,9 @@ public static class ShareScene
 {
     public const int NameLimit = 16;
 
+    /// <summary>What the shared subject and text begin with: the name label's text before the name goes in.</summary>
+    public const string SharedLineStart = "A friend of Kite Street ";
+
     public static void Build(Scene scene)
     {
         scene.Background = Color.Hex("#0c0a24");
@@ -27,7 +30,9 @@ public static class ShareScene
 
         var canvas = new GameObject("Share Canvas");
         share.canvas = canvas.AddComponent(new Canvas());
-        var name = Text("Name Line", "", new Rect(40, 560, 1200, 64), 30, Gold);
+        // Until the name goes in, the label holds the start of the shared line, which the boast
+        // completes: "A friend of Kite Street and Hero Zarof have saved Lomira".
+        var name = Text("Name Line", SharedLineStart, new Rect(40, 560, 1200, 64), 30, Gold);
         name.AddComponent(new Image { Paint = PaintNameStrip });
         var input = new GameObject("Name Field");
         input.AddComponent(new UiRect(new Rect(440, 560, 400, 64)));

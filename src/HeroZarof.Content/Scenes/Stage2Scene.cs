@@ -16,6 +16,9 @@ public static class Stage2Scene
     /// <summary>Below the stage canvas, so the HUD stays in view through the fade; above the world.</summary>
     public const int FadeSortOrder = 4;
 
+    /// <summary>Shown on the black while the hero walks on.</summary>
+    public const string WalkCaption = "Deeper into the bazaar...";
+
     /// <summary>Where the gang stands at the start, in x, and who: the first ones in the hero's way.</summary>
     private static readonly (float X, Template Kind)[] Gang =
     {
@@ -61,7 +64,11 @@ public static class Stage2Scene
         root.AddComponent(new Canvas { SortOrder = FadeSortOrder });
         var panel = root.AddChild(new GameObject("Panel"));
         panel.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)));
-        panel.AddComponent(new Image { Color = Color.Transparent });
+        var image = panel.AddComponent(new Image { Color = Color.Transparent });
+        var caption = panel.AddChild(new GameObject("Fade Caption"));
+        caption.AddComponent(new UiRect(new Rect(0, 330, IPainter.VirtualWidth, 60)));
+        var label = caption.AddComponent(new Label { Text = WalkCaption, FontSize = 34, Color = Color.Transparent });
+        caption.AddComponent(new FadeCaption { panel = image, label = label });
         panel.SetActive(false);
         scene.Add(root);
         return panel;

@@ -52,7 +52,14 @@ public static class StageScene
             _ => new Stage4Controller(),
         };
 
-        StageBackdrop.AddTo(scene, stageNumber);
+        if (stageNumber == 1)
+        {
+            RoadStageScene.AddScenery(scene);
+        }
+        else
+        {
+            StageBackdrop.AddTo(scene, stageNumber);
+        }
 
         var cameraObject = new GameObject("Main Camera", "MainCamera");
         var camera = cameraObject.AddComponent(new Camera());
@@ -100,6 +107,10 @@ public static class StageScene
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),
             canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
+        if (stageNumber != 1)
+        {
+            canvas.GetChild(StageCanvas.SuperButtonChild).AddComponent(new SuperButtonCharge { hero = hero.GetComponent<Game.Combat.HeroController>()! });
+        }
 
         controller.StartTimeInSec = 1.2f;
         controller.Hero = hero;
@@ -115,12 +126,17 @@ public static class StageScene
         DifficultyRecords.Apply(controller, stageNumber);
         if (controller is BrawlStageController brawl)
         {
+            scene.Add(FightOverlay.Create(brawl, hero.GetComponent<BlowFeedback>()!));
             brawl.p2 = scene.Add(new GameObject("p2")).Node;
             brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
             brawl.p3 = scene.Add(new GameObject("p3")).Node;
             brawl.p3.LocalPosition = new Vector2(2 * PartSpacing, 0);
             brawl.p4 = scene.Add(new GameObject("p4")).Node;
             brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
+        }
+        if (controller is Stage4Controller boss)
+        {
+            BossStageScene.AddTo(scene, boss);
         }
         if (Storyboards.Opening(stageNumber) is { } opening)
         {
@@ -144,6 +160,10 @@ public static class StageScene
 
         var stage = new GameObject("Stage");
         stage.AddComponent(controller);
+        if (controller is Stage1Controller road)
+        {
+            RoadStageScene.Configure(scene, road, stage, canvas);
+        }
         scene.Add(stage);
     }
 

@@ -27,6 +27,9 @@ internal static class StageWidgets
     public static readonly Color Paper = Color.Hex("#fff4dc");
 
     /// <summary>The rows of the pause and game-over panels, top to bottom.</summary>
+    /// <summary>The frame the pause and game-over panels sit in.</summary>
+    public static readonly Rect PanelFrame = new(330, 130, 620, 540);
+
     public static Rect PanelRow(int row) => new(470, 318 + row * 104, 340, 84);
 
     /// <summary>A round play control pressed by touch or mouse; never in focus navigation (arrows and Space belong to the hero).</summary>
@@ -84,6 +87,13 @@ internal static class StageWidgets
         return o;
     }
 
+    /// <summary>Makes a hint line name the keys as bound, or the pad's buttons after pad play.</summary>
+    public static GameObject BoundHint(GameObject hint, (Key Command, string Verb)[] parts)
+    {
+        hint.AddComponent(new HeroZarof.Game.Input.CommandHintLine { parts = parts });
+        return hint;
+    }
+
     public static GameObject Heading(string name, string text, Color? colour = null)
     {
         var o = new GameObject(name);
@@ -103,8 +113,9 @@ internal static class StageWidgets
             Paint = (p, r, _) =>
             {
                 p.FillRect(r, Ink.WithAlpha(0.62f));
-                p.FillRoundedRect(new Rect(420, 130, 440, 540), 26, Ink.WithAlpha(0.55f));
-                p.StrokeRoundedRect(new Rect(420, 130, 440, 540), 26, 3, HeadingGold.WithAlpha(0.45f));
+                // Wide enough for the widest heading, "GAME OVER", and its line beneath.
+                p.FillRoundedRect(PanelFrame, 26, Ink.WithAlpha(0.55f));
+                p.StrokeRoundedRect(PanelFrame, 26, 3, HeadingGold.WithAlpha(0.45f));
             },
         });
         return o;

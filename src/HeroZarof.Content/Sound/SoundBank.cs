@@ -27,12 +27,14 @@ public sealed class SoundBank
         Gate = new AudioClip("gate", GateSound.Render);
         Run = new AudioClip("run", RunSound.Render);
         Super = new AudioClip("super", SuperSound.Render);
+        BossRoar = new AudioClip("bossRoar", BossRoarSound.Render);
+        BossWhistle = new AudioClip("bossWhistle", BossWhistleSound.Render);
         MenuTheme = new AudioClip("menuTheme", Music.MenuTheme.Render);
         CutsceneTheme = new AudioClip("cutsceneTheme", Music.CutsceneTheme.Render);
         FightTheme = new AudioClip("fightTheme", Music.FightTheme.Render);
         VictoryJingle = new AudioClip("victoryJingle", Music.VictoryJingle.Render);
 
-        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle];
+        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle];
         loops = [Run, MenuTheme, CutsceneTheme, FightTheme];
     }
 
@@ -53,6 +55,10 @@ public sealed class SoundBank
     /// <summary>Footsteps; loops seamlessly.</summary>
     public AudioClip Run { get; }
     public AudioClip Super { get; }
+    /// <summary>The boss's rage.</summary>
+    public AudioClip BossRoar { get; }
+    /// <summary>The boss calling his gang as he breaks away.</summary>
+    public AudioClip BossWhistle { get; }
     /// <summary>Loops seamlessly.</summary>
     public AudioClip MenuTheme { get; }
     /// <summary>Loops seamlessly.</summary>

@@ -106,7 +106,10 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
         sparkFlash?.Emit(1);
     }
 
-    /// <summary>The body stays on the ground but is nobody's target any more: not the hero's reach, not a shove.</summary>
+    /// <summary>Grip of a knocked-out body on the street: it skids a little after landing and stops.</summary>
+    public const float LyingFriction = 0.8f;
+
+    /// <summary>The body lands, skids to a stop and stays on the ground, but is nobody's target any more: not the hero's reach.</summary>
     private void LieDown()
     {
         var colliders = GameObject.Components;
@@ -115,6 +118,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
             if (colliders[i] is Collider { IsTrigger: false } body)
             {
                 body.CollidesWith = CollisionLayer.Ground;
+                body.Friction = LyingFriction;
             }
         }
     }

@@ -1,12 +1,27 @@
 using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
 
 namespace HeroZarof.Content.Templates;
 
-/// <summary>The gang's boss for the last stage: the minions' build with the boss's look; the boss stage sets IsBoss.</summary>
+/// <summary>
+/// The gang's boss for the last stage: the minions' build with the boss's look and clips, his own
+/// voice, and what shows his taunts, his calls and his rage (see <see cref="BossShow"/>). The boss
+/// stage sets IsBoss and his tuning.
+/// </summary>
 public static class BossTemplate
 {
     public const float BodyWidth = 0.8f;
 
-    public static Template Template { get; } = new("Boss", () => EnemyTemplate.Build("Boss", MinionKind.Boss, BodyWidth));
+    public static Template Template { get; } = new("Boss", Build);
+
+    private static GameObject Build()
+    {
+        var boss = EnemyTemplate.Build("Boss", MinionKind.Boss, BodyWidth);
+        boss.AddComponent(new AudioSource());
+        var show = boss.AddComponent(new BossShow());
+        boss.AddComponent(new BossAura { show = show });
+        boss.AddComponent(new BossShout { show = show });
+        return boss;
+    }
 }

@@ -17,8 +17,11 @@ public static class EnemyTemplate
 {
     public const float Scale = 1.35f;
 
-    /// <summary>The death knock-back (±20, 20) gives this body 12.5 units/s up and away: a short, high arc.</summary>
-    public const float Mass = 1.6f;
+    /// <summary>
+    /// The death knock-back (±20, 20) gives this body 5 units/s up and away: a short arc of about two
+    /// and a half units that lands in view, where the body then lies (see <see cref="BlowFeedback"/>).
+    /// </summary>
+    public const float Mass = 4f;
 
     public static readonly Vector2 MeleeSize = new(0.9f, 1.2f);
 
@@ -29,14 +32,16 @@ public static class EnemyTemplate
     /// <param name="look">The kind's own look unless given: a crew of a later stage wears its colours.</param>
     /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further (less than 0: shorter).
     /// The enemy stops where it can strike, so kinds with different reaches stand apart.</param>
-    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f)
+    /// <param name="clips">The kind's own clips unless given: a crew may strike to its own rhythm.</param>
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f, EnemyClipSet? clips = null)
     {
         look ??= MinionKinds.Look(kind);
+        clips ??= EnemyClips.For(kind);
         var height = look.StandingHeight;
         var enemy = new GameObject(name, "Enemy");
         enemy.Node.LocalScale = new Vector2(Scale, Scale);
-        enemy.AddComponent(new Animator(MinionKinds.CreateController(kind)));
-        var rest = EnemyClips.For(kind).Idle.Motion is PoseTrack track ? track.Sample(0) : default;
+        enemy.AddComponent(new Animator(clips.CreateController()));
+        var rest = clips.Idle.Motion is PoseTrack track ? track.Sample(0) : default;
         enemy.AddComponent(new CharacterFigure(look) { RestPose = rest, FacesLeftAtPositiveScale = true });
         enemy.AddComponent(new RigidBody { Type = BodyType.Dynamic, Mass = Mass, FixedRotation = true });
         enemy.AddComponent(new BoxCollider { Size = new Vector2(bodyWidth, height * 0.94f), Offset = new Vector2(0, height * 0.47f), Friction = 0f }

@@ -31,6 +31,7 @@ public static class HeroCarTemplate
             CollidesWith = CollisionLayer.Ground | CollisionLayer.Gate,
         });
         car.AddComponent(new HeroCar());
+        car.AddComponent(new CarArrivalSound());
         car.AddComponent(new HeroCarArt());
         return car;
     }

@@ -24,11 +24,11 @@ public static class MinionTemplates
     public static Template Punk { get; } = new("Punk", () => EnemyTemplate.Build("Punk", MinionKind.Punk, PunkBodyWidth, extraReach: PunkReach));
     public static Template Goon { get; } = new("Goon", () => EnemyTemplate.Build("Goon", MinionKind.Goon, GoonBodyWidth, extraReach: GoonReach));
 
-    /// <summary>The bazaar's collectors: a punk in the gang's night colours.</summary>
-    public static Template BazaarPunk { get; } = new("Bazaar Punk", () => EnemyTemplate.Build("Bazaar Punk", MinionKind.Punk, PunkBodyWidth, GangLooks.BazaarPunk, PunkReach));
+    /// <summary>The bazaar's collectors: a punk in the gang's night colours who stabs with less wind-up.</summary>
+    public static Template BazaarPunk { get; } = new("Bazaar Punk", () => EnemyTemplate.Build("Bazaar Punk", MinionKind.Punk, PunkBodyWidth, GangLooks.BazaarPunk, PunkReach, GangClips.BazaarPunk));
 
-    /// <summary>The yard's guards: a goon in overalls whose lathi reaches further.</summary>
-    public static Template YardGoon { get; } = new("Yard Goon", () => EnemyTemplate.Build("Yard Goon", MinionKind.Goon, GoonBodyWidth, GangLooks.YardGoon, GangLooks.LongReach));
+    /// <summary>The yard's guards: a goon in overalls whose longer lathi strikes from just outside a punch: step in to answer.</summary>
+    public static Template YardGoon { get; } = new("Yard Goon", () => EnemyTemplate.Build("Yard Goon", MinionKind.Goon, GoonBodyWidth, GangLooks.YardGoon, GoonReach + GangLooks.LongerLathi));
 
     /// <summary>The yard's heavies: a thug in a work vest.</summary>
     public static Template YardThug { get; } = new("Yard Thug", () => EnemyTemplate.Build("Yard Thug", MinionKind.Thug, ThugBodyWidth, GangLooks.YardThug, ThugReach));

@@ -13,7 +13,7 @@ public static class Usage
           --difficulty LEVEL      easy, medium or hard: the difficulty a new game would set
           --seed N                seed of the random source (default: from the clock)
           --frames N              stop after N frames
-          --data-dir DIR          keep preferences and screenshots in DIR
+          --data-dir DIR          keep preferences, options and screenshots in DIR
           --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit

@@ -6,6 +6,7 @@ using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
+using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Desktop;
 
@@ -88,8 +89,10 @@ public static class RunReport
                 json.WriteNumber("mostAtOnce", meter.MostAtOnce);
                 json.WriteEndObject();
             }
+            WriteBoss(json, scene);
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
+            WriteRoad(json, scene);
 
             json.WriteStartArray("errors");
             foreach (var e in runtime.Errors.Errors)
@@ -135,6 +138,41 @@ public static class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    /// <summary>The road stage seen from outside: the countdown and what is on the road; null elsewhere.</summary>
+    private static void WriteRoad(Utf8JsonWriter json, Scene? scene)
+    {
+        if (scene?.FindComponent<Stage1Controller>() is not { } road)
+        {
+            json.WriteNull("road");
+            return;
+        }
+        json.WriteStartObject("road");
+        json.WriteNumber("secondsLeft", MathF.Max(0f, road.gameplayTime));
+        json.WriteNumber("powerUpsOnScreen", scene.CountWithTag("PowerUp"));
+        json.WriteNumber("vehiclesOnScreen", scene.CountWithTag("Obstacle"));
+        json.WriteEndObject();
+    }
+
+    /// <summary>
+    /// The boss fight as it stands, or as it ended: after stage 4 the controller of the scene just
+    /// left still names it. Null when no boss stage has run.
+    /// </summary>
+    private static void WriteBoss(Utf8JsonWriter json, Scene? scene)
+    {
+        var stage = scene?.FindComponent<Stage4Controller>() ?? BaseStageController.Instance as Stage4Controller;
+        if (stage?.Boss is not { } boss)
+        {
+            json.WriteNull("boss");
+            return;
+        }
+        json.WriteStartObject("boss");
+        json.WriteNumber("hitPoints", boss.Hp);
+        json.WriteNumber("wavesBegun", stage.WavesBegun);
+        json.WriteBoolean("enraged", stage.IsEnraged);
+        json.WriteBoolean("defeated", boss.IsDefeated);
+        json.WriteEndObject();
     }
 
     // Every public static field and property, in declaration order, so new state shows up without touching this.

@@ -33,10 +33,17 @@ public sealed class Animator : Component
     private bool holding;
     private bool atStart;
     private int playSerial;
+    private int boundComponentCount = -1;
     private int holdFrames;
     private int turn;
 
-    public Animator(AnimatorController controller) => Controller = controller;
+    public Animator(AnimatorController controller)
+    {
+        Controller = controller;
+        // The state reads 0 until written either way; holding it from the start means the first write,
+        // a fighter's first step after its spawn, does not grow the table.
+        parameters[StateParameter] = 0;
+    }
 
     public AnimatorController Controller { get; }
 
@@ -134,6 +141,10 @@ public sealed class Animator : Component
 
     internal void Advance(float frameTime)
     {
+        if (boundComponentCount != GameObject.Components.Count)
+        {
+            BindEvents();
+        }
         if (CurrentClip is null)
         {
             Play(NextClipFor(GetInteger(StateParameter)));
@@ -242,6 +253,27 @@ public sealed class Animator : Component
         return true;
     }
 
+    /// <summary>
+    /// Binds every event of every clip up front, in the frame the object (or a new behaviour on it)
+    /// arrives, so that a fighter's first blow later on costs neither reflection nor garbage. Events
+    /// that find no operation are left to <see cref="Call"/>, which reports them when they fire.
+    /// </summary>
+    private void BindEvents()
+    {
+        boundComponentCount = GameObject.Components.Count;
+        eventTargets.Clear();
+        foreach (var clip in Controller.Clips)
+        {
+            foreach (var e in clip.Events)
+            {
+                if (!eventTargets.ContainsKey(e.Function) && Bind(e.Function) is { } targets)
+                {
+                    eventTargets[e.Function] = targets;
+                }
+            }
+        }
+    }
+
     private void Call(string function, AnimationClip clip)
     {
         if (!eventTargets.TryGetValue(function, out var targets))
@@ -265,6 +297,19 @@ public sealed class Animator : Component
     /// <summary>Binds the event's name once to the matching operations of the object's behaviours, so that firing needs no reflection.</summary>
     private Action[] Resolve(string function, AnimationClip clip)
     {
+        if (Bind(function) is { } found)
+        {
+            return found;
+        }
+        system?.Errors.Report(
+            new MissingMethodException($"no behaviour on \"{GameObject.Name}\" has a public parameterless operation \"{function}\""),
+            $"animation event of clip \"{clip.Name}\"");
+        return NoTargets;
+    }
+
+    /// <summary>The matching operations of the object's behaviours, or null when none has one.</summary>
+    private Action[]? Bind(string function)
+    {
         List<Action>? found = null;
         foreach (var component in GameObject.Components)
         {
@@ -279,13 +324,6 @@ public sealed class Animator : Component
             }
             (found ??= new List<Action>()).Add((Action)Delegate.CreateDelegate(typeof(Action), b, method));
         }
-        if (found is null)
-        {
-            system?.Errors.Report(
-                new MissingMethodException($"no behaviour on \"{GameObject.Name}\" has a public parameterless operation \"{function}\""),
-                $"animation event of clip \"{clip.Name}\"");
-            return NoTargets;
-        }
-        return found.ToArray();
+        return found?.ToArray();
     }
 }

@@ -8,7 +8,11 @@ public sealed class AudioSystem
 {
     private readonly AudioMixer mixer;
     private readonly List<AudioSource> sources = new();
-    private readonly List<AudioPlay> playLog = new();
+    // Room for a long fight's sounds made with the scene, so that logging a start does not grow the
+    // list (and make garbage) in the middle of play.
+    private const int LogCapacity = 2048;
+
+    private readonly List<AudioPlay> playLog = new(LogCapacity);
 
     internal AudioSystem(AudioMixer mixer) => this.mixer = mixer;
 

@@ -133,7 +133,7 @@ public sealed partial class PhysicsWorld
         }
         else if (fixture.Shape is PolygonShape polygon)
         {
-            polygon.Vertices = PolygonTools.CreateRectangle(half.X, half.Y, ToAether(center), angle);
+            BoxReshape.Apply(polygon, half.X, half.Y, ToAether(center), angle);
         }
         c.BuiltCenter = center;
         c.BuiltHalfSize = half;

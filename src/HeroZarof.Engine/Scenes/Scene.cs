@@ -15,8 +15,12 @@ public sealed class Scene
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
-    private readonly List<(GameObject Target, double SecondsLeft)> delayedDestroys = new();
-    private readonly List<GameObject> destroyNow = new();
+    // Made with room for a crowded fight, so that knock-outs do not grow them in the middle of play.
+    private readonly List<(GameObject Target, double SecondsLeft)> delayedDestroys = new(64);
+    private readonly List<GameObject> destroyNow = new(64);
+    private readonly List<GameObject> tearingDown = new(64);
+    // Object trees collected for one walk; rented so that a walk started from inside another gets its own.
+    private readonly Stack<List<GameObject>> spareTrees = new();
     private bool live;
 
     internal Scene(string name, GameRuntime runtime)
@@ -46,6 +50,12 @@ public sealed class Scene
     public Color Background { get; set; } = Color.Black;
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Objects that have joined the scene so far (spawns and their children included).</summary>
+    public long ObjectsJoined { get; private set; }
+
+    /// <summary>Objects torn down so far.</summary>
+    public long ObjectsLeft { get; private set; }
     internal List<Behaviour> Behaviours => behaviours;
 
     /// <summary>Adds a root object tree. During the build it waits for the load; afterwards it comes alive at once.</summary>
@@ -142,18 +152,19 @@ public sealed class Scene
 
     internal void ObjectTreeAdded(GameObject root)
     {
-        var added = new List<GameObject>();
-        Collect(root, added);
+        var added = RentTree(root);
         foreach (var o in added)
         {
             o.Scene = this;
             objects.Add(o);
         }
+        ObjectsJoined += added.Count;
         foreach (var o in added)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                c.OnAddedToScene(this);
+                components[i].OnAddedToScene(this);
             }
         }
         if (live)
@@ -163,6 +174,7 @@ public sealed class Scene
                 BringAlive(o);
             }
         }
+        ReturnTree(added);
     }
 
     internal void ComponentAdded(Component c)
@@ -196,17 +208,17 @@ public sealed class Scene
         {
             return;
         }
-        var affected = new List<GameObject>();
-        Collect(root, affected);
+        var affected = RentTree(root);
         foreach (var o in affected)
         {
             if (o.ActiveInHierarchy != nowActive)
             {
                 continue;
             }
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not Behaviour b)
+                if (components[i] is not Behaviour b)
                 {
                     continue;
                 }
@@ -221,6 +233,7 @@ public sealed class Scene
                 }
             }
         }
+        ReturnTree(affected);
     }
 
     internal void AdvanceDelayedDestroys(float frameTime)
@@ -248,15 +261,17 @@ public sealed class Scene
         {
             return;
         }
-        var batch = destroyNow.ToArray();
+        // Teardown hooks may destroy more: those wait for the next frame's teardown.
+        tearingDown.AddRange(destroyNow);
         destroyNow.Clear();
-        foreach (var root in batch)
+        foreach (var root in tearingDown)
         {
-            var tree = new List<GameObject>();
-            Collect(root, tree);
+            var tree = RentTree(root);
             TearDown(tree);
+            ReturnTree(tree);
             root.Node.Parent?.GameObject.Node.RemoveChild(root.Node);
         }
+        tearingDown.Clear();
     }
 
     /// <summary>Tears down the whole scene (a new scene replaces it).</summary>
@@ -277,12 +292,12 @@ public sealed class Scene
         {
             return;
         }
-        var tree = new List<GameObject>();
-        Collect(target, tree);
+        var tree = RentTree(target);
         foreach (var o in tree)
         {
             o.IsDestroyed = true;
         }
+        ReturnTree(tree);
         destroyNow.Add(target);
     }
 
@@ -291,9 +306,10 @@ public sealed class Scene
         foreach (var o in tree)
         {
             o.IsDestroyed = true;
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Behaviour b)
+                if (components[i] is Behaviour b)
                 {
                     Deactivate(b);
                     if (!b.Torn)
@@ -306,12 +322,14 @@ public sealed class Scene
         }
         foreach (var o in tree)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                c.OnRemovedFromScene(this);
+                components[i].OnRemovedFromScene(this);
             }
             objects.Remove(o);
         }
+        ObjectsLeft += tree.Count;
     }
 
     private void BringAlive(GameObject o)
@@ -320,9 +338,10 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour b)
+            if (components[i] is Behaviour b)
             {
                 Create(b);
                 Activate(b);
@@ -356,6 +375,20 @@ public sealed class Scene
             Routines.StopAllOf(b);
             Runtime.Guard(b, BehaviourCall.Deactivate);
         }
+    }
+
+    /// <summary>The object and all its descendants, in tree order, in a list lent until <see cref="ReturnTree"/>.</summary>
+    private List<GameObject> RentTree(GameObject root)
+    {
+        var tree = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
+        Collect(root, tree);
+        return tree;
+    }
+
+    private void ReturnTree(List<GameObject> tree)
+    {
+        tree.Clear();
+        spareTrees.Push(tree);
     }
 
     private static void Collect(GameObject root, List<GameObject> into)

@@ -33,6 +33,12 @@ public sealed class MenuController : Behaviour
 
     private SloMo sloMo = null!;
 
+    // What each canvas child is to be at the end of this step: the panel machine re-shows and hides
+    // some children several times a step, and only the last word reaches the scene, so a panel that
+    // stays up is not switched off and on again (and its behaviours not deactivated and reactivated)
+    // every frame.
+    private bool?[] wanted = [];
+
     public void PlayTouchDown() => PlayButtonTouch = true;
 
     public void SettingTouchDown() => SettingButtonTouch = true;
@@ -103,11 +109,25 @@ public sealed class MenuController : Behaviour
             SoundState.CurrentSoundOption = (SoundOption)prefs.GetInt(Constants.SOUNDOPTION);
         }
         Hide(4);
+        ApplyPanels();
         ResetFlags();
         sloMo = new SloMo();
     }
 
     protected override void Step()
+    {
+        // What the step switched before a failure stays switched.
+        try
+        {
+            StepPanels();
+        }
+        finally
+        {
+            ApplyPanels();
+        }
+    }
+
+    private void StepPanels()
     {
         if (PlayButtonTouch)
         {
@@ -297,7 +317,30 @@ public sealed class MenuController : Behaviour
         ResumeButtonTouch = false;
     }
 
-    private void Show(int child) => canvas.GetChild(child).GameObject.SetActive(true);
+    private void Show(int child) => Want(child, true);
 
-    private void Hide(int child) => canvas.GetChild(child).GameObject.SetActive(false);
+    private void Hide(int child) => Want(child, false);
+
+    private void Want(int child, bool shown)
+    {
+        if (wanted.Length != canvas.ChildCount)
+        {
+            Array.Resize(ref wanted, canvas.ChildCount);
+        }
+        // An index past the canvas fails here as it did when switched at once.
+        _ = canvas.GetChild(child);
+        wanted[child] = shown;
+    }
+
+    private void ApplyPanels()
+    {
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            if (wanted[i] is { } shown)
+            {
+                wanted[i] = null;
+                canvas.GetChild(i).GameObject.SetActive(shown);
+            }
+        }
+    }
 }

@@ -18,6 +18,7 @@ namespace HeroZarof.Game.Input;
 public sealed class AutoPlayer
 {
     private readonly IStagePlay[] plays;
+    private readonly ShareAutoPlay share = new();
     private readonly List<Key> wanted = new(4);
     private readonly List<Key> held = new(4);
     private InputFrame? input;
@@ -109,12 +110,13 @@ public sealed class AutoPlayer
                 }
             }
         }
+        share.Fill(scene, frame);
         ReleaseUnwanted(frame);
         input = null;
     }
 
     /// <summary>The stage plays, most particular first; the brawl play takes whatever is left.</summary>
-    private static IStagePlay[] CreatePlays() => new IStagePlay[] { new BrawlPlay() };
+    private static IStagePlay[] CreatePlays() => new IStagePlay[] { new RoadPlay(), new BossPlay(), new BrawlPlay() };
 
     private void ReleaseUnwanted(InputFrame frame)
     {

@@ -105,7 +105,7 @@ public sealed class FightMeter
             return;
         }
         PlayedFrames++;
-        if (stage is BrawlStageController fight && !(fight.enemyCounter == fight.MaxEnemyCount && fight.NumberOfAliveEnemy == 0))
+        if (stage is BrawlStageController fight && !fight.PartComplete)
         {
             FightFrames++;
             CountEnemies(scene, out var living, out var stacked);

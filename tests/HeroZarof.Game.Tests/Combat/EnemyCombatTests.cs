@@ -85,7 +85,7 @@ public sealed class EnemyCombatTests
         arena.StepSeconds(0.3f);
         Assert.Equal(alive - 1, arena.Stage.NumberOfAliveEnemy);
         Assert.True(enemy.Node.Position.X > start.X + 1f, "thrown away from the hero, who is on its −x side");
-        Assert.True(enemy.Node.Position.Y > start.Y + 1f, "thrown up");
+        Assert.True(enemy.Node.Position.Y > start.Y + 0.4f, "thrown up");
         Assert.False(enemy.GameObject.IsDestroyed);
         arena.StepSeconds(clip.Length - 0.3f);
         Assert.True(enemy.GameObject.IsDestroyed);

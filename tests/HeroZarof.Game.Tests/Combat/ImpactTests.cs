@@ -1,4 +1,5 @@
 using HeroZarof.Content.Characters;
+using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
@@ -145,6 +146,36 @@ public sealed class ImpactTests
         Assert.False(track.ShowsAt(track.Length));
         arena.StepSeconds(track.Length - 1.2f);
         Assert.True(enemy.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void AWonPartGetsItsClearBeatAndArrowUntilTheNextPartOpensAndTheComboShowsFromTwoBlows()
+    {
+        var arena = Arena.Start();
+        var overlay = arena.Scene.FindComponent<FightOverlay>()!;
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+        arena.Step(3);
+        PunchUntilItLands(arena, enemy);
+        arena.Step();
+        Assert.Equal(0, overlay.ShownCombo);
+        arena.StepSeconds(0.5f);
+        PunchUntilItLands(arena, enemy);
+        arena.Step();
+        Assert.Equal(2, overlay.ShownCombo);
+        Assert.Equal(-1, overlay.ClearFor);
+
+        // The part's quota spawned and beaten: the beat runs through the wait and the walk.
+        arena.Stage.enemyCounter = arena.Stage.MaxEnemyCount;
+        arena.StepSeconds(1.5f);
+        Assert.True(enemy.isDead);
+        Assert.True(overlay.ClearFor > 60);
+        for (var i = 0; i < 60 * 8 && arena.Stage.currentPart == 1; i++)
+        {
+            arena.Step();
+        }
+        Assert.Equal(2, arena.Stage.currentPart);
+        arena.Step();
+        Assert.Equal(-1, overlay.ClearFor);
     }
 
     [Fact]

@@ -41,9 +41,9 @@ public sealed class ShareFlowTests
         Assert.Equal(path, request.ImagePath);
         Assert.Equal("file://" + path, request.ImageUri);
         Assert.Equal("image/png", request.MimeType);
-        // The subject comes from the label as it stood before the press: the scene leaves it empty.
-        Assert.Equal(Boast, request.Subject);
-        Assert.Equal(Boast, request.Text);
+        // The subject comes from the label as it stood before the press: the scene starts the sentence the boast ends.
+        Assert.Equal("A friend of Kite Street and Hero Zarof have saved Lomira", request.Subject);
+        Assert.Equal(request.Subject, request.Text);
         Assert.Equal("Share your success", request.ChooserTitle);
         Assert.Contains(path, SavedTo(s).Text);
         Assert.True(SavedTo(s).GameObject.ActiveSelf);

@@ -20,7 +20,7 @@ public sealed class SoundBankTests
         AudioClip[] expected =
         [
             Bank.Punch, Bank.EnemyDie, Bank.Jump, Bank.Car, Bank.Cng, Bank.Rickshaw, Bank.PowerUp, Bank.Gate,
-            Bank.Run, Bank.Super, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
+            Bank.Run, Bank.Super, Bank.BossRoar, Bank.BossWhistle, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
         ];
         Assert.Equal(expected, Bank.All);
         Assert.Equal(expected.Length, Bank.All.Select(c => c.Name).Distinct().Count());

@@ -1,0 +1,72 @@
+using HeroZarof.Content.Sounds.Dsp;
+
+namespace HeroZarof.Content.Sounds.Effects;
+
+/// <summary>
+/// The boss's rage: a deep, rasping "raaagh" through open vowel formants that swells, holds and
+/// breaks down, over a sub-bass rumble, in a wide room.
+/// </summary>
+internal static class BossRoarSound
+{
+    private const float Length = 1.5f;
+
+    public static float[] Render()
+    {
+        var buffer = new float[Synth.Samples(Length + 0.7f)];
+        var random = new SynthRandom(61);
+        Voice(buffer, ref random);
+        Rumble(buffer);
+        var wet = new float[buffer.Length];
+        new Reverb(0.9f, 0.45f).Process(buffer, wet, 0.35f);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] += wet[i];
+        return Finish.OneShot(buffer, Finish.EffectPeak, 0.01f, 0.3f);
+    }
+
+    private static void Voice(float[] buffer, ref SynthRandom random)
+    {
+        var f1 = new Filter(600f, 4f);
+        var f2 = new Filter(1000f, 6f);
+        var f3 = new Filter(2400f, 7f);
+        var grit = new Filter(1800f, 1.2f);
+        float phase = 0f, sub = 0f, wobble = 0f;
+        int n = Synth.Samples(Length);
+        for (int i = 0; i < n; i++)
+        {
+            float t = i * Synth.Dt;
+            float u = t / Length;
+            if ((i & 15) == 0)
+            {
+                // "aa" opening wider, then sinking toward "uh" as the breath gives out.
+                f1.Tune(620f + 180f * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.6f)) - 200f * u * u, 4f);
+                f2.Tune(1050f + 150f * MathF.Sin(MathF.PI * u) - 300f * u * u, 6f);
+            }
+            wobble += (random.Noise() - wobble) * 0.004f;
+            // Pitch climbs as the roar swells, then falls away.
+            float pitch = (78f + 42f * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.3f)) - 20f * u) * (1f + 0.06f * wobble + 0.015f * Wave.Sine(t * 23f));
+            Wave.Advance(ref phase, pitch * Synth.Dt);
+            Wave.Advance(ref sub, pitch * 0.5f * Synth.Dt);
+            float rasp = random.Noise() * (0.35f + 0.3f * u);
+            float source = Wave.Brass(phase) * (0.7f + 0.3f * Wave.Sine(sub)) + rasp;
+            f1.Process(source);
+            f2.Process(source);
+            f3.Process(source);
+            grit.Process(rasp);
+            float voice = f1.Band + f2.Band * 0.7f + f3.Band * 0.3f + grit.Band * 0.25f;
+            float env = MathF.Min(1f, t / 0.12f) * MathF.Pow(1f - u, 0.7f);
+            buffer[i] += Synth.Saturate(voice * env * 3.2f) * 0.6f;
+        }
+    }
+
+    private static void Rumble(float[] buffer)
+    {
+        float phase = 0f;
+        int n = Synth.Samples(Length * 0.9f);
+        for (int i = 0; i < n; i++)
+        {
+            float t = i * Synth.Dt;
+            Wave.Advance(ref phase, (44f - 8f * t) * Synth.Dt);
+            float env = MathF.Min(1f, t / 0.2f) * MathF.Exp(-t / 0.7f);
+            buffer[i] += Wave.Sine(phase) * env * 0.35f * Synth.EndFade(i, n);
+        }
+    }
+}

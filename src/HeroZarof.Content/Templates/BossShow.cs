@@ -1,0 +1,132 @@
+using HeroZarof.Content.Characters;
+using HeroZarof.Content.Sounds;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
+using HeroZarof.Game.Combat;
+using HeroZarof.Game.StageFramework;
+using HeroZarof.Game.Stages;
+
+namespace HeroZarof.Content.Templates;
+
+/// <summary>
+/// How the boss shows what he is doing, on top of what the boss stage makes him do: a taunt when
+/// the fight starts; a whistle and a shout when he breaks away to call his gang; and his rage, with
+/// a roar, a jolt of the view, a red-hot look and a burning glow. He says nothing once he falls.
+/// Outside the boss stage (a cutscene, a test arena) he shows nothing.
+/// </summary>
+public sealed class BossShow : Behaviour
+{
+    public const float SayRageSeconds = 2.4f;
+
+    public static readonly CharacterLook EnragedLook = CharacterLooks.Boss with
+    {
+        Top = Color.Hex("#b3121f"),
+        TopTrim = Color.Hex("#ffb13a"),
+        Skin = Color.Hex("#c0614a"),
+        Outline = Color.Hex("#33040a"),
+        Sunglasses = false,
+        Eyes = Color.Hex("#ff3b1f"),
+    };
+
+    private static readonly string[] CallLines = { "BOYS! GET HIM!", "WHERE ARE MY MEN?!", "FINISH HIM OFF!" };
+
+    private EnemyController boss = null!;
+    private CharacterFigure? figure;
+    private AudioSource? voice;
+    private Stage4Controller? stage;
+    private bool greeted;
+    private bool wasRetreating;
+    private bool wasEnraged;
+    private int calls;
+    private float fightSeconds;
+
+    /// <summary>What the boss is shouting now, or null.</summary>
+    public string? Line { get; private set; }
+
+    /// <summary>Game seconds the line has been up.</summary>
+    public float LineAge { get; private set; }
+
+    /// <summary>Game seconds the line stays up.</summary>
+    public float LineSeconds { get; private set; }
+
+    /// <summary>How far into his rage the boss burns, 0 to 1.</summary>
+    public float Rage { get; private set; }
+
+    /// <summary>The boss's behaviour, for the drawings that follow him.</summary>
+    public EnemyController Boss => boss;
+
+    protected override void FirstFrame()
+    {
+        boss = GameObject.GetComponent<EnemyController>()!;
+        figure = GameObject.GetComponent<CharacterFigure>();
+        voice = GameObject.GetComponent<AudioSource>();
+        stage = BaseStageController.Instance as Stage4Controller;
+    }
+
+    protected override void Step()
+    {
+        if (stage is null || stage.Boss != boss)
+        {
+            return;
+        }
+        if (Line is not null)
+        {
+            LineAge += Time.FrameTime;
+            if (LineAge >= LineSeconds || boss.Hp <= 0)
+            {
+                Line = null;
+            }
+        }
+        if (!greeted && StageInfo.Status == StageStatus.Started)
+        {
+            // After the stage's title has cleared the middle of the screen.
+            fightSeconds += Time.FrameTime;
+            if (fightSeconds >= Scenes.StageTitle.HoldSeconds + Scenes.StageTitle.FadeSeconds * 0.7f)
+            {
+                greeted = true;
+                if (Line is null && boss.Hp > 0)
+                {
+                    Say("YOU'RE FINISHED, ZAROF!", 2.2f);
+                }
+            }
+        }
+        if (stage.IsRetreating && !wasRetreating && boss.Hp > 0)
+        {
+            Say(CallLines[Math.Min(calls, CallLines.Length - 1)], 1.9f);
+            calls++;
+            Play(SoundBank.Shared.BossWhistle, 0.8f);
+        }
+        wasRetreating = stage.IsRetreating;
+        if (stage.IsEnraged && !wasEnraged)
+        {
+            Say("ENOUGH! I'LL DO IT MYSELF!", SayRageSeconds);
+            Play(SoundBank.Shared.BossRoar, 1f);
+            Runtime.Shake(0.7f);
+            if (figure is not null)
+            {
+                figure.Look = EnragedLook;
+                figure.Flash(0.35f);
+            }
+        }
+        wasEnraged = stage.IsEnraged;
+        // The fire burns up with the rage and dies down with him.
+        Rage = stage.IsEnraged && boss.Hp > 0
+            ? MathF.Min(1f, Rage + Time.FrameTime * 1.5f)
+            : MathF.Max(0f, Rage - Time.FrameTime * 0.8f);
+    }
+
+    private void Say(string line, float seconds)
+    {
+        Line = line;
+        LineAge = 0;
+        LineSeconds = seconds;
+    }
+
+    private void Play(AudioClip clip, float volume)
+    {
+        if (SoundState.CurrentSoundOption == SoundOption.On)
+        {
+            voice?.PlayOneShot(clip, volume);
+        }
+    }
+}
