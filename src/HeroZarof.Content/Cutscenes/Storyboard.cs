@@ -3,7 +3,8 @@ namespace HeroZarof.Content.Cutscenes;
 /// <summary>A cutscene as data: its shots in order.</summary>
 public sealed record Storyboard(string Name, params Shot[] Shots)
 {
-    public float Duration => Shots.Sum(s => s.Duration);
+    /// <summary>Summed once: the player asks every frame, and a sum over the shots would allocate each time.</summary>
+    public float Duration { get; } = Shots.Sum(s => s.Duration);
 
     /// <summary>The shot playing at <paramref name="time"/> seconds and how far into it.</summary>
     public (Shot Shot, float Local, int Index) ShotAt(float time)
