@@ -2,8 +2,18 @@ using BenchmarkDotNet.Running;
 using HeroZarof.Bench;
 
 // Our own measurements first; any other arguments go to BenchmarkDotNet.
+if (args.FirstOrDefault() is "startup" or "steady" or "stages" or "all")
+{
+    Console.WriteLine($"machine: {Machine.Describe()}");
+}
 switch (args.FirstOrDefault())
 {
+    case "stages":
+        return StageRunBench.Run(Console.Out);
+    case "all":
+        SteadyBench.Run(null, false, Console.Out);
+        StageRunBench.Run(Console.Out);
+        return StartupBench.Run(10, Console.Out);
     case "startup":
         return StartupBench.Run(args.Length > 1 ? int.Parse(args[1]) : 10, Console.Out);
     case "steady":

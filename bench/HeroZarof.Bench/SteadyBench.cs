@@ -10,7 +10,8 @@ namespace HeroZarof.Bench;
 /// Steady states, warm: each state is first run untimed until a second of wall time has passed (so
 /// tiered compilation has compiled its hot code fully), then measured in a fresh session, frame by
 /// frame, stepped and drawn through the counting painter. A frame in which objects joined or left the
-/// scene (a spawn, a knock-out, a load) is an event frame, counted apart from the steady ones.
+/// scene (a spawn, a knocked-out fighter taken away, a load) is an event frame, counted apart from the
+/// steady ones.
 /// </summary>
 public static class SteadyBench
 {
@@ -81,14 +82,15 @@ public static class SteadyBench
                 frame.Clear();
                 state.Input?.Invoke(session.FramesRun + 1, frame);
                 var scene = session.Runtime.CurrentScene;
-                var objects = scene?.Objects.Count ?? -1;
+                var joined = scene?.ObjectsJoined ?? -1;
+                var left = scene?.ObjectsLeft ?? -1;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Start();
                 session.Step(frame);
                 session.Runtime.Draw(painter);
                 clock.Stop();
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                var changed = session.Runtime.CurrentScene != scene || session.Runtime.CurrentScene?.Objects.Count != objects;
+                var changed = session.Runtime.CurrentScene != scene || scene?.ObjectsJoined != joined || scene?.ObjectsLeft != left;
                 m.Add(bytes, changed);
                 if (session.Runtime.CurrentScene?.Name is { } name && (m.Scenes.Count == 0 || m.Scenes[^1] != name))
                 {

@@ -32,6 +32,23 @@ public sealed class AutoplayRunTests : IDisposable
     }
 
     [Theory]
+    [InlineData(StageDifficulty.Easy)]
+    [InlineData(StageDifficulty.Medium)]
+    [InlineData(StageDifficulty.Hard)]
+    public void OnTheRoadItReachesStageTwoWithPowerStoredOnEveryDifficulty(StageDifficulty difficulty)
+    {
+        var result = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Autoplay = true, Scene = "stage1", Difficulty = difficulty, Seed = 5, Frames = 3300, DataDir = Path.Combine(root, "road-" + difficulty) },
+            InputScript.Empty,
+            new StrictErrorOutput());
+        Assert.Contains("\"scene\": \"stage2\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
+        var power = System.Text.RegularExpressions.Regex.Match(result.Report, "\"PLAYERPOWERBAR\": (\\d+)");
+        Assert.True(power.Success, "no power bar stored");
+        Assert.True(int.Parse(power.Groups[1].Value) > 0, $"the power bar was stored as {power.Groups[1].Value}");
+    }
+
+    [Theory]
     [InlineData("stage2", "stage3", StageDifficulty.Easy)]
     [InlineData("stage2", "stage3", StageDifficulty.Medium)]
     [InlineData("stage2", "stage3", StageDifficulty.Hard)]

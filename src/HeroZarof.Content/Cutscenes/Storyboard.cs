@@ -3,8 +3,19 @@ namespace HeroZarof.Content.Cutscenes;
 /// <summary>A cutscene as data: its shots in order.</summary>
 public sealed record Storyboard(string Name, params Shot[] Shots)
 {
-    /// <summary>Summed once: the player asks every frame, and a sum over the shots would allocate each time.</summary>
-    public float Duration { get; } = Shots.Sum(s => s.Duration);
+    /// <summary>The shots' lengths added up; read every frame, so a plain loop (a LINQ sum makes garbage).</summary>
+    public float Duration
+    {
+        get
+        {
+            var total = 0f;
+            foreach (var shot in Shots)
+            {
+                total += shot.Duration;
+            }
+            return total;
+        }
+    }
 
     /// <summary>The shot playing at <paramref name="time"/> seconds and how far into it.</summary>
     public (Shot Shot, float Local, int Index) ShotAt(float time)

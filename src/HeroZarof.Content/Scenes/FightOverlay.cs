@@ -25,7 +25,7 @@ public sealed class FightOverlay : Behaviour
     private static readonly Rect Area = new(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight);
     private static readonly string[] Counts = Enumerable.Range(0, MaxShownCount + 1).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private static readonly Vector2 ComboAt = new(1136, 150);
-    private static readonly Vector2 ArrowAt = new(1150, 330);
+    private static readonly Vector2 ArrowAt = new(1150, 440);
 
     public BrawlStageController stage = null!;
     public BlowFeedback hero = null!;

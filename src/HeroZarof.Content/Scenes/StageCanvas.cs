@@ -41,7 +41,7 @@ namespace HeroZarof.Content.Scenes;
 ///  4 punch button    play control
 ///  5 pause button    play control
 ///  6 key hints       play control
-///  7 (empty)         never switched; kept for the road's own readouts
+///  7 road readouts  never switched; holds the countdown, which the stage shows when play begins
 ///  8 dim backdrop    pause panel and game-over panel
 ///  9 "PAUSED" + resume   pause panel
 /// 10 goal line       shown by the scene, hidden at game over
@@ -60,6 +60,7 @@ public static class StageCanvas
     public const int RoadPowerBarChild = 2;
     public const int KeyHintsChild = 6;
     public const int SuperButtonChild = 7;
+    public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
     /// <summary>The number of children the stage's panel layouts address.</summary>
@@ -103,9 +104,11 @@ public static class StageCanvas
             (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
             (HudBar("HP Bar", HpRect), true),
             (HudBar("Power Bar", PowerRect), true),
-            (Hint("Key Hints", super
+            (BoundHint(Hint("Key Hints", super
                 ? "ARROWS walk   A punch   K kick   SPACE jump   S super   P pause"
-                : "ARROWS walk   A punch   K kick   SPACE jump   P pause"), true),
+                : "ARROWS walk   A punch   K kick   SPACE jump   P pause"),
+                super ? [(Key.None, "walk"), (Key.A, "punch"), (Key.K, "kick"), (Key.Space, "jump"), (Key.S, "super"), (Key.P, "pause")]
+                    : [(Key.None, "walk"), (Key.A, "punch"), (Key.K, "kick"), (Key.Space, "jump"), (Key.P, "pause")]), true),
             (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
             (StageTitle.Create(stageNumber), true),
             (Dim(), false),
@@ -131,12 +134,12 @@ public static class StageCanvas
         (StageTitle.Create(1), true),
         (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
         (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
-        (Hint("Key Hints", "SPACE jump   A punch"), true),
+        (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(Key.Space, "jump"), (Key.A, "punch")]), true),
         (new GameObject("Road Readouts"), true),
         (Dim(), false),
         (PausedGroup(joystick), false),
         (Hint("Goal", "Hold the road until the run is over!", new Rect(340, 108, 600, 40), 24), true),
-        (Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), true),
+        (BoundHint(Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), [(Key.P, "pause"), (Key.R, "restart"), (Key.M, "menu")]), true),
         (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
         (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
         (GameOverHeading(), false),

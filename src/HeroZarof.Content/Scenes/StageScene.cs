@@ -52,7 +52,14 @@ public static class StageScene
             _ => new Stage4Controller(),
         };
 
-        StageBackdrop.AddTo(scene, stageNumber);
+        if (stageNumber == 1)
+        {
+            RoadStageScene.AddScenery(scene);
+        }
+        else
+        {
+            StageBackdrop.AddTo(scene, stageNumber);
+        }
 
         var cameraObject = new GameObject("Main Camera", "MainCamera");
         var camera = cameraObject.AddComponent(new Camera());
@@ -153,6 +160,10 @@ public static class StageScene
 
         var stage = new GameObject("Stage");
         stage.AddComponent(controller);
+        if (controller is Stage1Controller road)
+        {
+            RoadStageScene.Configure(scene, road, stage, canvas);
+        }
         scene.Add(stage);
     }
 

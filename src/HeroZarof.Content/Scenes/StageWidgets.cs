@@ -87,6 +87,13 @@ internal static class StageWidgets
         return o;
     }
 
+    /// <summary>Makes a hint line name the keys as bound, or the pad's buttons after pad play.</summary>
+    public static GameObject BoundHint(GameObject hint, (Key Command, string Verb)[] parts)
+    {
+        hint.AddComponent(new HeroZarof.Game.Input.CommandHintLine { parts = parts });
+        return hint;
+    }
+
     public static GameObject Heading(string name, string text, Color? colour = null)
     {
         var o = new GameObject(name);

@@ -23,7 +23,7 @@ public static class DifficultyRecords
 
     public static DifficultyAttributes Easy(int stageNumber) => stageNumber switch
     {
-        1 => Record(3, 5f, 8f, 3.2f, 4.5f),
+        1 => Record(3, 5f, 8f, 2.2f, 3.6f),
         0 => Record(3, 6f, 10f, 1.3f, 2.3f),
         2 => Record(4, 6f, 10f, 1.4f, 2.4f),
         3 => Record(4, 6f, 10f, 1.5f, 2.5f),
@@ -33,7 +33,7 @@ public static class DifficultyRecords
 
     public static DifficultyAttributes Medium(int stageNumber) => stageNumber switch
     {
-        1 => Record(4, 6f, 10f, 2.2f, 3.4f),
+        1 => Record(4, 6f, 10f, 1.2f, 2.3f),
         0 => Record(5, 7f, 12f, 1.0f, 2.0f),
         2 => Record(5, 7f, 12f, 1.1f, 2.1f),
         3 => Record(5, 7f, 12f, 1.2f, 2.2f),
@@ -43,7 +43,7 @@ public static class DifficultyRecords
 
     public static DifficultyAttributes Hard(int stageNumber) => stageNumber switch
     {
-        1 => Record(5, 8f, 14f, 1.4f, 2.4f),
+        1 => Record(5, 6f, 10f, 0.85f, 1.6f),
         0 => Record(7, 8f, 14f, 0.8f, 1.6f),
         2 => Record(7, 8f, 14f, 0.9f, 1.8f),
         3 => Record(6, 8f, 14f, 0.9f, 1.7f),

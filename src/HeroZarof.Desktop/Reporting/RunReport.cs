@@ -92,6 +92,7 @@ public static class RunReport
             WriteBoss(json, scene);
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
+            WriteRoad(json, scene);
 
             json.WriteStartArray("errors");
             foreach (var e in runtime.Errors.Errors)
@@ -137,6 +138,21 @@ public static class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    /// <summary>The road stage seen from outside: the countdown and what is on the road; null elsewhere.</summary>
+    private static void WriteRoad(Utf8JsonWriter json, Scene? scene)
+    {
+        if (scene?.FindComponent<Stage1Controller>() is not { } road)
+        {
+            json.WriteNull("road");
+            return;
+        }
+        json.WriteStartObject("road");
+        json.WriteNumber("secondsLeft", MathF.Max(0f, road.gameplayTime));
+        json.WriteNumber("powerUpsOnScreen", scene.CountWithTag("PowerUp"));
+        json.WriteNumber("vehiclesOnScreen", scene.CountWithTag("Obstacle"));
+        json.WriteEndObject();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
@@ -30,6 +32,8 @@ public static class WindowHost
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
         var firstFrame = PrepareFirstFrame(session);
+        // Drawn in software and encoded: work for another core while the window opens.
+        var icon = Task.Run(() => IconFile.Png(64));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var player = session.Options;
@@ -41,7 +45,6 @@ public static class WindowHost
             return GameHost.ExitFailed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetWindowIcon();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
         session.Device.SetClipboard = Raylib.SetClipboardText;
@@ -150,6 +153,7 @@ public static class WindowHost
             if (shown && audio is null && !audioTried)
             {
                 audioTried = true;
+                SetWindowIcon(icon.GetAwaiter().GetResult());
                 audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
             }
             audio?.Pump();
@@ -190,6 +194,14 @@ public static class WindowHost
     {
         session.Step(new InputFrame());
         session.Runtime.Draw(new MeasuringPainter());
+        // Compiled here rather than in the middle of the first real frame.
+        foreach (var method in typeof(RaylibPainter).GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
     });
 
     // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
@@ -197,9 +209,8 @@ public static class WindowHost
     private static bool InMenu(HeroController? hero) =>
         hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null;
 
-    private static void SetWindowIcon()
+    private static void SetWindowIcon(byte[] png)
     {
-        var png = IconFile.Png(64);
         var image = Raylib.LoadImageFromMemory(".png", png);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);

@@ -37,7 +37,13 @@ public sealed class Animator : Component
     private int holdFrames;
     private int turn;
 
-    public Animator(AnimatorController controller) => Controller = controller;
+    public Animator(AnimatorController controller)
+    {
+        Controller = controller;
+        // The state reads 0 until written either way; holding it from the start means the first write,
+        // a fighter's first step after its spawn, does not grow the table.
+        parameters[StateParameter] = 0;
+    }
 
     public AnimatorController Controller { get; }
 

@@ -15,9 +15,10 @@ public sealed class Scene
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Behaviour> behaviours = new();
-    private readonly List<(GameObject Target, double SecondsLeft)> delayedDestroys = new();
-    private readonly List<GameObject> destroyNow = new();
-    private readonly List<GameObject> tearingDown = new();
+    // Made with room for a crowded fight, so that knock-outs do not grow them in the middle of play.
+    private readonly List<(GameObject Target, double SecondsLeft)> delayedDestroys = new(64);
+    private readonly List<GameObject> destroyNow = new(64);
+    private readonly List<GameObject> tearingDown = new(64);
     // Object trees collected for one walk; rented so that a walk started from inside another gets its own.
     private readonly Stack<List<GameObject>> spareTrees = new();
     private bool live;
@@ -49,6 +50,12 @@ public sealed class Scene
     public Color Background { get; set; } = Color.Black;
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Objects that have joined the scene so far (spawns and their children included).</summary>
+    public long ObjectsJoined { get; private set; }
+
+    /// <summary>Objects torn down so far.</summary>
+    public long ObjectsLeft { get; private set; }
     internal List<Behaviour> Behaviours => behaviours;
 
     /// <summary>Adds a root object tree. During the build it waits for the load; afterwards it comes alive at once.</summary>
@@ -151,6 +158,7 @@ public sealed class Scene
             o.Scene = this;
             objects.Add(o);
         }
+        ObjectsJoined += added.Count;
         foreach (var o in added)
         {
             var components = o.Components;
@@ -321,6 +329,7 @@ public sealed class Scene
             }
             objects.Remove(o);
         }
+        ObjectsLeft += tree.Count;
     }
 
     private void BringAlive(GameObject o)

@@ -118,7 +118,13 @@ public sealed partial class OptionsMenu : Behaviour
             Listen();
         }
         var used = back;
-        if (back && !TakesKeys)
+        if (back && listenCommand >= 0)
+        {
+            // Esc is the slot's own while it waits, so this back is the Back button: it cancels the wait.
+            StopListening();
+            Say(DefaultMessage, Hint);
+        }
+        else if (back && !TakesKeys)
         {
             Open(page == OptionsPage.Options ? OptionsPage.None : OptionsPage.Options);
         }

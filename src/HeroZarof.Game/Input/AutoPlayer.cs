@@ -116,7 +116,7 @@ public sealed class AutoPlayer
     }
 
     /// <summary>The stage plays, most particular first; the brawl play takes whatever is left.</summary>
-    private static IStagePlay[] CreatePlays() => new IStagePlay[] { new BossPlay(), new BrawlPlay() };
+    private static IStagePlay[] CreatePlays() => new IStagePlay[] { new RoadPlay(), new BossPlay(), new BrawlPlay() };
 
     private void ReleaseUnwanted(InputFrame frame)
     {

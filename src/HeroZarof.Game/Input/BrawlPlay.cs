@@ -21,7 +21,12 @@ public sealed class BrawlPlay : IStagePlay
     /// <summary>How far either side the super move's gust reaches.</summary>
     private const float SuperReach = 4.5f;
 
+    /// <summary>Frames a jump out of a pincer is steered before the player looks again: about the time in the air.</summary>
+    private const int JumpFrames = 40;
+
     private readonly List<GameObject> enemies = new();
+    private int jumpFrames;
+    private int jumpDirection;
     private int behindFrames;
     private int farFrames;
     private int reactAfter;
@@ -52,10 +57,20 @@ public sealed class BrawlPlay : IStagePlay
             reactAfter = player.ReactionFrames + player.Random.Range(-player.ReactionFrames / 4, player.ReactionFrames / 4 + 1);
         }
 
+        if (jumpFrames > 0)
+        {
+            // Over the one in front: both end up on one side.
+            jumpFrames--;
+            player.Hold(jumpDirection < 0 ? Key.Left : Key.Right);
+            return true;
+        }
         if (player.Skill.Jumps && inFront <= PincerDistance && behind <= PincerDistance && hero.IsGrounded && !hero.isTakingHit)
         {
+            // One press: a second on the next frame, before the feet have left the ground, would jump twice as high.
             player.Press(Key.Space);
-            player.Hold(hero.CurrentDirection < 0 ? Key.Left : Key.Right);
+            jumpDirection = hero.CurrentDirection;
+            jumpFrames = JumpFrames;
+            player.Hold(jumpDirection < 0 ? Key.Left : Key.Right);
             return true;
         }
         if (player.Skill.UsesSuper && crowd >= 2 && hero.CurrentPowerBar >= hero.RequiredPowerBar)
