@@ -22,4 +22,29 @@ public sealed class IconFileTests
             Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, ico[offset..(offset + 4)]);
         }
     }
+
+    [Theory]
+    [InlineData("icon.ico", 0, new byte[] { 0, 0, 1, 0 })]
+    [InlineData("icon.png", 0, new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' })]
+    [InlineData("missing/icon.png", 1, null)]
+    public void TheExecutableWritesTheIconAndSaysWhenItCannot(string name, int exitCode, byte[]? magic)
+    {
+        var dir = Directory.CreateTempSubdirectory("hz-icon").FullName;
+        try
+        {
+            var path = Path.Combine(dir, name);
+            var error = new StringWriter();
+            Assert.Equal(exitCode, GameHost.Run(["--write-icon", path], TextWriter.Null, error));
+            if (magic is null)
+            {
+                Assert.Contains("the icon could not be written", error.ToString());
+                return;
+            }
+            Assert.Equal(magic, File.ReadAllBytes(path)[..magic.Length]);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

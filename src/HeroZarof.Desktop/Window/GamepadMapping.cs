@@ -13,7 +13,6 @@ namespace HeroZarof.Desktop.Window;
 /// </summary>
 public sealed class GamepadMapping
 {
-    public const int MaxPads = 4;
     private const float StickOn = 0.5f;
     private const float StickOff = 0.3f;
     private static readonly GamepadButton[] Buttons =
@@ -23,10 +22,11 @@ public sealed class GamepadMapping
         GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
     ];
 
+    private static readonly Func<int, bool> IsAvailable = pad => Raylib.IsGamepadAvailable(pad);
+    private static readonly Func<int, string> NameOf = Raylib.GetGamepadName_;
     private readonly Key[] assigned = new Key[Buttons.Length];
-    private readonly bool[] connected = new bool[MaxPads];
+    private readonly PadPresence presence = new();
     private bool stickLeft, stickRight, stickUp, stickDown;
-    private bool started;
 
     /// <summary>The pad that plays (the first connected one), or -1.</summary>
     public int Pad { get; private set; } = -1;
@@ -35,7 +35,7 @@ public sealed class GamepadMapping
     public bool Active { get; private set; }
 
     /// <summary>A pad came or went in the last poll: the text for the on-screen notice, else null.</summary>
-    public string? Changed { get; private set; }
+    public string? Changed => presence.Changed;
 
     /// <summary>The key a button gives.</summary>
     public static Key KeyFor(GamepadButton button, PadMode mode)
@@ -118,34 +118,14 @@ public sealed class GamepadMapping
 
     private void FindPads()
     {
-        Changed = null;
-        var first = -1;
-        for (var i = 0; i < MaxPads; i++)
+        presence.Update(IsAvailable, NameOf);
+        if (presence.Pad != Pad)
         {
-            var now = Raylib.IsGamepadAvailable(i);
-            if (now && first < 0)
-            {
-                first = i;
-            }
-            if (now != connected[i])
-            {
-                connected[i] = now;
-                // Pads already there at start-up need no notice.
-                if (started)
-                {
-                    Changed = now ? $"Gamepad connected: {Shorten(Raylib.GetGamepadName_(i))}" : "Gamepad disconnected";
-                }
-            }
-        }
-        started = true;
-        if (first != Pad)
-        {
-            Pad = first;
+            // Another pad plays now: whatever the old one held is let go.
+            Pad = presence.Pad;
             Array.Clear(assigned);
         }
     }
-
-    private static string Shorten(string name) => string.IsNullOrWhiteSpace(name) ? "pad" : name.Length <= 32 ? name : name[..32] + "...";
 
     private static bool Hysteresis(bool wasOn, float amount) => wasOn ? amount > StickOff : amount > StickOn;
 }
