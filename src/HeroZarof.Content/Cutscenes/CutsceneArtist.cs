@@ -121,8 +121,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
     public void DrawActor(IPainter painter, ShotActor actor, Vector2 feet, float time, in WorldView view)
     {
         var (look, clip) = Casting(actor.Who, actor.Motion);
+        // "Down" holds the end of the fall: someone already lying there.
         var pose = clip.Motion is PoseTrack track
-            ? track.Sample(track.Loop ? time : time % MathF.Max(track.Length + 0.6f, 0.01f))
+            ? track.Sample(actor.Motion == "Down" ? track.Length : track.Loop ? time : time % MathF.Max(track.Length + 0.6f, 0.01f))
             : HeroClips.Stance;
         // Figures share the fighters' size on the stage (their templates' scale).
         var size = 1.35f * actor.Scale;
@@ -163,6 +164,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
             "Walk" or "Run" => set.Walk,
             "Attack" or "Punch" => set.Attack,
             "Hit" => set.Hit1,
+            "Down" => set.Death,
             _ => set.Idle,
         };
         return (MinionKinds.Look(kind), enemyClip);

@@ -85,10 +85,16 @@ public static class Storyboards
             CameraDrift = 0,
         });
 
+    /// <summary>Before the boss: the Kite Yard is broken and Raja Kalo waits where it all began.</summary>
     public static readonly Storyboard Stage4Opening = new("stage4-opening",
-        new Shot(5f, ShotSetting.RooftopNight,
-            "Above the city, the Black Kite himself waits. He has never lost a fight in Lomira.",
+        new Shot(5f, ShotSetting.KiteYardNight,
+            "The Kite Yard is broken open, but Raja Kalo is not in it. He has gone back to Kite Street.",
+            new ShotActor(Cast.Thug, "Hit", new Vector2(7.2f, 0), new Vector2(6.8f, 0), Facing: 1),
+            new ShotActor(Cast.Hero, "Idle", new Vector2(9.4f, 0), new Vector2(9.4f, 0), Facing: -1)),
+        new Shot(5.5f, ShotSetting.MarketNight,
+            "Where the tea stall burned, the Black Kite waits with his last men. He has never lost a fight in Lomira.",
             new ShotActor(Cast.Boss, "Idle", new Vector2(10, 0), new Vector2(10, 0), Facing: -1, Scale: 1.2f),
+            new ShotActor(Cast.Goon, "Idle", new Vector2(12.4f, 0), new Vector2(12.4f, 0), Facing: -1),
             new ShotActor(Cast.Hero, "Walk", new Vector2(2, 0), new Vector2(5.5f, 0), Facing: 1)),
         new Shot(3f, ShotSetting.TitleCard, "For the tea stall. For Kite Street. For Lomira.")
         {
@@ -96,14 +102,20 @@ public static class Storyboards
             CameraDrift = 0,
         });
 
+    /// <summary>After the boss: the end of the story that began with the burned tea stall.</summary>
     public static readonly Storyboard Stage4Closing = new("stage4-closing",
+        new Shot(5f, ShotSetting.MarketNight,
+            "Raja Kalo goes down on the street he ruled, and he stays down. His gang scatters into the night.",
+            new ShotActor(Cast.Boss, "Down", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1, Scale: 1.2f),
+            new ShotActor(Cast.Hero, "Idle", new Vector2(6, 0), new Vector2(6, 0), Facing: 1),
+            new ShotActor(Cast.Punk, "Run", new Vector2(12, 0), new Vector2(17, 0), Facing: 1)),
         new Shot(5f, ShotSetting.SkylineDawn,
-            "The Black Kite falls, and dawn comes to Lomira without fear for the first time in years."),
-        new Shot(5f, ShotSetting.MarketDay,
-            "On Kite Street, a new tea stall opens. The first cup is on the house, for Hero Zarof.",
+            "Dawn comes to Lomira, and for the first time in years nobody is afraid to open their door."),
+        new Shot(6f, ShotSetting.MarketDay,
+            "On Kite Street a new tea stall opens where the old one burned. Uncle pours the first cup for Zarof.",
             new ShotActor(Cast.TeaSeller, "Idle", new Vector2(9, 0), new Vector2(9, 0), Facing: -1),
             new ShotActor(Cast.Hero, "Walk", new Vector2(3, 0), new Vector2(6.8f, 0), Facing: 1)),
-        new Shot(3f, ShotSetting.TitleCard, "")
+        new Shot(4f, ShotSetting.TitleCard, "The red bandana hangs over the counter now. Lomira will call if it needs him.")
         {
             Headline = "LOMIRA IS FREE",
             CameraDrift = 0,

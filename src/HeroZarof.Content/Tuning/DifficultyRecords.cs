@@ -47,7 +47,7 @@ public static class DifficultyRecords
         0 => Record(7, 8f, 14f, 0.8f, 1.6f),
         2 => Record(7, 8f, 14f, 0.9f, 1.8f),
         3 => Record(6, 8f, 14f, 0.9f, 1.7f),
-        4 => Record(5, 8f, 14f, 1.1f, 2.0f),
+        4 => Record(6, 8f, 14f, 1.0f, 1.8f),
         _ => Record(7, 8f, 14f, 0.9f, 1.8f),
     };
 
