@@ -3,6 +3,7 @@ using HeroZarof.Desktop.Rendering;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
+using HeroZarof.Game.Input;
 
 namespace HeroZarof.Bench;
 
@@ -11,7 +12,8 @@ namespace HeroZarof.Bench;
 /// tiered compilation has compiled its hot code fully), then measured in a fresh session, frame by
 /// frame, stepped and drawn through the counting painter. A frame in which objects joined or left the
 /// scene (a spawn, a knocked-out fighter taken away, a load) is an event frame, counted apart from the
-/// steady ones.
+/// steady ones. Only the game's step and draw are measured: the built-in player, which stands in for
+/// a person at the keys in the fights, chooses its keys outside the measured part of the frame.
 /// </summary>
 public static class SteadyBench
 {
@@ -52,20 +54,45 @@ public static class SteadyBench
         var dataDir = Directory.CreateTempSubdirectory("hz-bench").FullName;
         try
         {
-            var session = new GameSession(state.Options(dataDir), InputScript.Empty, headless: true, TextWriter.Null);
+            // The built-in player stands in for a person at the keys: it is driven here, outside the
+            // measured step, so that what it allocates to decide is not counted as the game's.
+            var options = state.Options(dataDir) with { Autoplay = false };
+            var session = new GameSession(options, InputScript.Empty, headless: true, TextWriter.Null);
+            var player = state.Autoplay ? new AutoPlayer() : null;
+            var runtime = session.Runtime;
             var frame = new InputFrame();
             var painter = new MeasuringPainter();
+            long frameNumber = 0;
+
+            void Input(Action<long, InputFrame>? script)
+            {
+                frame.Clear();
+                frameNumber++;
+                script?.Invoke(frameNumber, frame);
+                player?.Fill(runtime.CurrentScene, frame);
+            }
+
             for (var i = 0; i < state.LeadFrames; i++)
             {
                 if (i == 5)
                 {
                     state.AfterLoad?.Invoke();
                 }
-                Lead(session, state, frame, painter);
+                Input(state.LeadInput);
+                runtime.Step(frame);
+                runtime.Draw(painter);
             }
             for (var i = 0; i < 20_000 && state.Reached is { } reached && !reached(session); i++)
             {
-                Lead(session, state, frame, painter);
+                Input(state.LeadInput);
+                runtime.Step(frame);
+                runtime.Draw(painter);
+            }
+            for (var i = 0; i < state.SettleFrames; i++)
+            {
+                Input(state.LeadInput);
+                runtime.Step(frame);
+                runtime.Draw(painter);
             }
             // What the load left behind is collected here, not in a measured frame.
             GC.Collect();
@@ -74,25 +101,24 @@ public static class SteadyBench
 
             var m = new Measurement();
             var clock = new Stopwatch();
-            var culling = session.Runtime.Culling!;
+            var culling = runtime.Culling!;
             culling.ResetCounts();
             sampler?.Start();
             for (var i = 0; i < state.MeasuredFrames; i++)
             {
-                frame.Clear();
-                state.Input?.Invoke(session.FramesRun + 1, frame);
-                var scene = session.Runtime.CurrentScene;
+                Input(state.Input);
+                var scene = runtime.CurrentScene;
                 var joined = scene?.ObjectsJoined ?? -1;
                 var left = scene?.ObjectsLeft ?? -1;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 clock.Start();
-                session.Step(frame);
-                session.Runtime.Draw(painter);
+                runtime.Step(frame);
+                runtime.Draw(painter);
                 clock.Stop();
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                var changed = session.Runtime.CurrentScene != scene || scene?.ObjectsJoined != joined || scene?.ObjectsLeft != left;
+                var changed = runtime.CurrentScene != scene || scene?.ObjectsJoined != joined || scene?.ObjectsLeft != left;
                 m.Add(bytes, changed);
-                if (session.Runtime.CurrentScene?.Name is { } name && (m.Scenes.Count == 0 || m.Scenes[^1] != name))
+                if (runtime.CurrentScene?.Name is { } name && (m.Scenes.Count == 0 || m.Scenes[^1] != name))
                 {
                     m.Scenes.Add(name);
                 }
@@ -108,14 +134,6 @@ public static class SteadyBench
         {
             Directory.Delete(dataDir, recursive: true);
         }
-    }
-
-    private static void Lead(GameSession session, SteadyState state, InputFrame frame, MeasuringPainter painter)
-    {
-        frame.Clear();
-        state.LeadInput?.Invoke(session.FramesRun + 1, frame);
-        session.Step(frame);
-        session.Runtime.Draw(painter);
     }
 
     private sealed class Measurement

@@ -20,6 +20,9 @@ public sealed record SteadyState(string Name, string Scene)
     /// <summary>Once the lead frames are run, frames go on until this holds (at most 20 000 more).</summary>
     public Func<GameSession, bool>? Reached { get; init; }
 
+    /// <summary>Frames run once <see cref="Reached"/> holds, for what follows it to settle (a panel fading in).</summary>
+    public int SettleFrames { get; init; }
+
     /// <summary>Input of a lead frame (frame number, the frame to fill); none by default.</summary>
     public Action<long, InputFrame>? LeadInput { get; init; }
 

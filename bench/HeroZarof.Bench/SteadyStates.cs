@@ -18,10 +18,10 @@ public static class SteadyStates
             Menu("menu: settings", () => MenuController.SettingButtonTouch = true),
             Menu("menu: instructions", () => { MenuController.SettingButtonTouch = true; MenuController.InsButtonTouch = true; }),
             Menu("menu: quit?", () => MenuController.QuitButtonTouch = true),
-            // The opening cutscenes run for a while untouched.
-            new("stage0: cutscene", "stage0") { LeadFrames = 240, MeasuredFrames = 600 },
-            new("stage2: cutscene", "stage2") { LeadFrames = 240, MeasuredFrames = 600 },
-            new("stage4: cutscene", "stage4") { LeadFrames = 240, MeasuredFrames = 600 },
+            // The opening cutscenes run for a while untouched (stage 4's is the shortest, about 9 s).
+            new("stage0: cutscene", "stage0") { LeadFrames = 180, MeasuredFrames = 300 },
+            new("stage2: cutscene", "stage2") { LeadFrames = 180, MeasuredFrames = 300 },
+            new("stage4: cutscene", "stage4") { LeadFrames = 180, MeasuredFrames = 300 },
             new("stage0: paused", "stage0") { LeadFrames = 400, LeadInput = SkipThenPause },
             new("stage0: game over", "stage0")
             {
@@ -29,6 +29,7 @@ public static class SteadyStates
                 LeadFrames = 60,
                 LeadInput = Skip,
                 Reached = s => s.Runtime.CurrentScene?.FindComponent<HeroController>() is { IsAlive: false },
+                SettleFrames = 300,
                 MeasuredFrames = 600,
             },
             new("share", "share"),

@@ -38,10 +38,12 @@ public sealed class WindowTests : IDisposable
         var victim = Path.Combine(root, "victim.txt");
         File.WriteAllText(victim, "keep me");
         File.CreateSymbolicLink(Path.Combine(root, "s1.png"), victim);
-        var script = string.Concat(Enumerable.Range(1, 10).Select(i => $"{i + 1} screenshot s{i}.png\n"));
-        var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 14, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
+        var script = Path.Combine(root, "shots.txt");
+        File.WriteAllText(script, string.Concat(Enumerable.Range(1, 10).Select(i => $"{i + 1} screenshot s{i}.png\n")));
 
-        Assert.Equal(0, WindowHost.Run(options, InputScriptParser.Parse(script, "test"), new StrictErrorOutput(), TestScenes.Registry()));
+        // A process of its own: one window per test process, and a crash would show as one.
+        var (code, _, error) = ProcessRunner.Run(["--scene", "menu", "--seed", "5", "--frames", "14", "--data-dir", root, "--input", script, "--report", Path.Combine(root, "r.json")]);
+        Assert.True(code == 0, $"exit {code}: {error}");
 
         for (var i = 1; i <= 10; i++)
         {

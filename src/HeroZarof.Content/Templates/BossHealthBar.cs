@@ -58,6 +58,9 @@ public sealed class BossHealthBar : Behaviour
         return root;
     }
 
+    // The labels are made with the scene, not in the frame the bar first shows.
+    protected override void FirstFrame() => _ = WaveLabel(1);
+
     protected override void Step()
     {
         var boss = stage.Boss;

@@ -33,7 +33,7 @@ public static class DifficultyRecords
 
     public static DifficultyAttributes Medium(int stageNumber) => stageNumber switch
     {
-        1 => Record(4, 6f, 10f, 1.2f, 2.3f),
+        1 => Record(4, 5.5f, 9f, 1.0f, 2.0f),
         0 => Record(5, 7f, 12f, 1.0f, 2.0f),
         2 => Record(5, 7f, 12f, 1.1f, 2.1f),
         3 => Record(5, 7f, 12f, 1.2f, 2.2f),

@@ -24,8 +24,6 @@ internal static class CarPainter
     public static void Draw(VehiclePen pen, in VehiclePose pose)
     {
         var b = pose.Bounce;
-        // Headlight beam on the road ahead, under everything else.
-        pen.Painter.FillPolygon(stackalloc Vector2[] { pen.P(1.7f, 0.72f + b), pen.P(3.6f, 0.05f), pen.P(3.6f, 1.05f + b) }, pen.C(Lamp.WithAlpha(0.16f)));
 
         pen.Shape(stackalloc Vector2[]
         {

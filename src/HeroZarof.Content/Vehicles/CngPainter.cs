@@ -29,7 +29,6 @@ internal static class CngPainter
     public static void Draw(VehiclePen pen, in VehiclePose pose)
     {
         var b = pose.Bounce;
-        pen.Painter.FillPolygon(stackalloc Vector2[] { pen.P(1.3f, 0.8f + b), pen.P(3.0f, 0.05f), pen.P(3.0f, 1.0f + b) }, pen.C(Lamp.WithAlpha(0.14f)));
 
         // The driver and the passenger bench, seen through the open side.
         pen.Box(-1.2f, 0.85f + b, 0.9f, 0.3f, Body.Darken(0.45f), 0);

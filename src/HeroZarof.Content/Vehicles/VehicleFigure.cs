@@ -18,6 +18,7 @@ public sealed class VehicleFigure : Drawable, IHitFlash
     public const float RollSpeed = 5f;
 
     private static readonly Color Shadow = Color.Hex("#120c14").WithAlpha(0.35f);
+    private static readonly Color HeadlightPool = Color.Hex("#ffe7a0").WithAlpha(0.1f);
 
     private readonly Vector2 size;
     private Animator? animator;
@@ -95,6 +96,13 @@ public sealed class VehicleFigure : Drawable, IHitFlash
         var shadowAt = view.ToScreen(new Vector2(at.X, RoadY));
         var fade = 1f / (1f + height * 0.8f);
         painter.FillEllipse(shadowAt, size.X * 0.55f * ppu * fade, 0.16f * ppu * fade, Shadow.WithAlpha(Shadow.A * fade));
+        if (Kind != VehicleKind.Rickshaw && pose.Tilt < 0.2f)
+        {
+            // The headlights' pool on the road ahead.
+            var pool = view.ToScreen(new Vector2(at.X - size.X * 0.5f - 1.1f, RoadY));
+            painter.FillEllipse(pool, 1.3f * ppu, 0.2f * ppu, HeadlightPool);
+            painter.FillEllipse(pool + new Vector2(0.25f * ppu, 0), 0.7f * ppu, 0.11f * ppu, HeadlightPool);
+        }
 
         var origin = view.ToScreen(at);
         // The wreck turns about the middle of the body; a jolt about the rear wheel.

@@ -90,10 +90,11 @@ public sealed class GameSession
         {
             stageOverAt = number;
         }
-        foreach (var shot in script.Screenshots)
+        var shots = script.Screenshots;
+        for (var i = 0; i < shots.Count; i++)
         {
-            Device.CaptureScreenshot(shot);
-            recorder?.AddScreenshot(number, shot);
+            Device.CaptureScreenshot(shots[i]);
+            recorder?.AddScreenshot(number, shots[i]);
         }
         FramesRun = number;
     }

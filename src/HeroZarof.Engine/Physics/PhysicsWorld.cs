@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.scene = scene;
         world = new World(ToAether(DefaultGravity));
+        WarmContacts(world);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.PreSolve = OnPreSolve;

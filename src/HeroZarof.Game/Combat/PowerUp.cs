@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroZarof.Engine;
+using HeroZarof.Engine.Particles;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Audio;
 
@@ -17,6 +18,9 @@ public sealed class PowerUp : Behaviour
     /// <summary>Added to the hero's power bar on pickup (which clamps it at 100).</summary>
     public int Power;
 
+    /// <summary>The sparkle shown where it is caught; may be absent.</summary>
+    public ParticleEmitter? sparkle;
+
     protected override void Step() => Node.TranslateLocalAxes(new Vector2(-Speed * Time.FrameTime, 0));
 
     protected override void OnTriggerEnter(Collider other)
@@ -30,6 +34,7 @@ public sealed class PowerUp : Behaviour
         var audio = AudioController.Instance!;
         audio.PlayAudioOneShot(audio.powerUP);
         hero.SetPowerBar(hero.CurrentPowerBar + Power);
+        sparkle?.Emit(4);
         Scene.Destroy(GameObject);
     }
 }

@@ -237,6 +237,19 @@ public sealed class RoadStageTests
         Assert.Equal("stage2", session.Game.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(SoundOption.On, true)]
+    [InlineData(SoundOption.Off, false)]
+    public void TheRunningFeetLoopFromTheStartOnlyWhenSoundIsOn(SoundOption option, bool playing)
+    {
+        var session = RoadSession.Start(_ => SoundState.CurrentSoundOption = option);
+        var feet = session.Road.GameObject.GetComponent<AudioSource>()!;
+        Assert.True(feet.Loop);
+        Assert.Equal(playing, feet.IsPlaying);
+        session.Game.Step(120);
+        Assert.Equal(playing, feet.IsPlaying);
+    }
+
     [Fact]
     public void TheBarrierLeftOfTheViewRemovesVehiclesAndPowerUpsThatReachItButLetsTheHeroBy()
     {
