@@ -120,6 +120,28 @@ public sealed class CarStageTests
     }
 
     [Fact]
+    public void TheCrashThrowsDustAndSplintersShakesTheViewAndTheGateFadesBeforeItGoes()
+    {
+        var game = Load();
+        var crash = game.Scene.FindComponent<GateCrash>()!;
+        var art = Gate(game).GetComponent<Content.Art.YardGateArt>()!;
+        for (var i = 0; i < 120 && crash.gate.Bursts == 0; i++)
+        {
+            game.Step();
+        }
+        game.Step();
+        Assert.Equal(GateCrash.DustPuffs, crash.dust.Emitted);
+        Assert.Equal(GateCrash.Splinters, crash.debris.Emitted);
+        Assert.True(game.Runtime.ShakeSecondsLeft > 0);
+        Assert.Equal(1f, art.Opacity);
+        // Solid through its flight, faded out by the time it is removed.
+        game.Step((int)((BreakGate.GoneAfterSeconds - 0.6f) * 60));
+        Assert.Equal(1f, art.Opacity);
+        game.Step(32);
+        Assert.InRange(art.Opacity, 0f, 0.2f);
+    }
+
+    [Fact]
     public void WhenTheCountdownEndsTheHeroOnFootTakesTheCarsPlaceAndTheCanvasShows()
     {
         var game = GameSession.Load("stage3");
