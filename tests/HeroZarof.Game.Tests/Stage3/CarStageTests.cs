@@ -4,6 +4,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Audio;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -163,6 +164,34 @@ public sealed class CarStageTests
         Assert.True(Gate(game) is null);
         Assert.Equal(Stage3Scene.CountdownSeconds, stage.StartTimeInSec);
         Assert.Empty(game.ErrorMessages);
+    }
+
+    [Fact]
+    public void APauseDuringTheDriveShowsThePausePanelAndTheDriveGoesOnAfterIt()
+    {
+        var game = GameSession.Load("stage3");
+        var stage = Stage(game);
+        var car = stage.HeroInCar.Node;
+        game.Press(Key.P);
+        Assert.True(stage.canvas.GameObject.ActiveSelf);
+        Assert.True(game.Shown(11));
+        var x = car.Position.X;
+        game.Step(60);
+        Assert.Equal(x, car.Position.X);
+        Assert.Equal(StageStatus.Starting, StageInfo.Status);
+
+        JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.False(stage.canvas.GameObject.ActiveSelf);
+        Assert.False(game.Shown(11));
+        game.Step(5);
+        Assert.True(car.Position.X > x);
+        while (StageInfo.Status == StageStatus.Starting)
+        {
+            game.Step();
+        }
+        Assert.True(stage.canvas.GameObject.ActiveSelf);
+        Assert.True(game.Shown(0));
     }
 
     [Fact]
