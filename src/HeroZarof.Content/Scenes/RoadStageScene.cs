@@ -94,6 +94,8 @@ public static class RoadStageScene
         timer.SetActive(false);
 
         stage.Node.LocalPosition = new Vector2(BarrierX, StageScene.GroundTop);
+        // Reached at driving and drifting speeds only: no sweeping, which would allocate every step.
+        stage.AddComponent(new RigidBody { Type = BodyType.Static, ContinuousCollision = false });
         stage.AddComponent(new BoxCollider
         {
             Size = BarrierSize,

@@ -35,7 +35,8 @@ public sealed class Stage1Controller : BaseStageController
     public Label Timer = null!;
     public AudioSource? audioSource;
 
-    // The label's text is rebuilt only when the whole second it shows changes.
+    // The label's texts, made once per stage so the countdown allocates nothing as it runs.
+    private string[] timerTexts = Array.Empty<string>();
     private int shownSeconds = int.MinValue;
 
     protected override void SetStageInfo()
@@ -52,6 +53,11 @@ public sealed class Stage1Controller : BaseStageController
         nextObstacleSpawnTime = random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
         nextPowerUpSpawnTime = random.Range(MinPowerUpSpawnInterval, MaxPowerUpSpawnInterval);
         powerUpsOnScreen = new List<GameObject>();
+        timerTexts = new string[Math.Max(0, (int)MathF.Ceiling(gameplayTime)) + 1];
+        for (var i = 0; i < timerTexts.Length; i++)
+        {
+            timerTexts[i] = TimerPrefix + i.ToString(CultureInfo.InvariantCulture);
+        }
         audioSource = GameObject.GetComponent<AudioSource>();
         if (audioSource is not null)
         {
@@ -145,7 +151,9 @@ public sealed class Stage1Controller : BaseStageController
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            Timer.Text = TimerPrefix + seconds.ToString(CultureInfo.InvariantCulture);
+            Timer.Text = seconds >= 0 && seconds < timerTexts.Length
+                ? timerTexts[seconds]
+                : TimerPrefix + seconds.ToString(CultureInfo.InvariantCulture);
         }
         if (gameplayTime <= 0)
         {
