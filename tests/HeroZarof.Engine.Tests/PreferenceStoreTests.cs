@@ -104,6 +104,15 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileSavedByAnEditorWithAByteOrderMarkReadsWhole()
+    {
+        var warnings = new List<string>();
+        var store = Open([0xEF, 0xBB, 0xBF, .. "CURRENTSTAGE=2\r\nSOUNDOPTION=1\r\n"u8], warnings);
+        Assert.Equal(new Dictionary<string, int> { ["CURRENTSTAGE"] = 2, ["SOUNDOPTION"] = 1 }, store.Values);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void TheSameDamagedFileOpenedTwiceKeepsOneCopy()
     {
         var original = "CURRENTSTAGE=1\nnot a line\n"u8.ToArray();

@@ -94,7 +94,8 @@ public static class RoadStageScene
         timer.SetActive(false);
 
         stage.Node.LocalPosition = new Vector2(BarrierX, StageScene.GroundTop);
-        // Reached at driving and drifting speeds only: no sweeping, which would allocate every step.
+        // Vehicles and power-ups are carried to it, not flung: nothing to sweep for, and sweeping
+        // against it made garbage in every frame a vehicle neared it.
         stage.AddComponent(new RigidBody { Type = BodyType.Static, ContinuousCollision = false });
         stage.AddComponent(new BoxCollider
         {

@@ -85,7 +85,8 @@ public sealed class PreferenceStore
             warn($"preferences {path} {Problem(e)}; starting with empty preferences{KeptAs(kept)}");
             return;
         }
-        var contents = PreferenceFile.Read(Lenient.GetString(bytes), ranges);
+        // An editor may have put a byte-order mark in front of the first key.
+        var contents = PreferenceFile.Read(Lenient.GetString(bytes).TrimStart('\uFEFF'), ranges);
         foreach (var (k, v) in contents.Values)
         {
             values[k] = v;

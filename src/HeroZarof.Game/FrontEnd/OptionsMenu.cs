@@ -85,10 +85,12 @@ public sealed partial class OptionsMenu : Behaviour
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
     {
-        if (listenCommand >= 0)
+        if (command < 0 || command >= Options.Bindings.Commands.Count || slot is < 0 or >= KeyBindings.Slots)
         {
             return;
         }
+        // Another slot chosen while one waits (by the mouse): that one waits instead.
+        StopListening();
         listenCommand = command;
         listenSlot = slot;
         listenFrame = Time.FrameCount;

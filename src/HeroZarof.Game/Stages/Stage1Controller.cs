@@ -35,9 +35,10 @@ public sealed class Stage1Controller : BaseStageController
     public Label Timer = null!;
     public AudioSource? audioSource;
 
-    // The label's texts, made once per stage so the countdown allocates nothing as it runs.
-    private string[] timerTexts = Array.Empty<string>();
+    // The label's text changes only when the whole second it shows changes, and each second's text
+    // is made once, with the stage, rather than in the middle of the run.
     private int shownSeconds = int.MinValue;
+    private string[] timerTexts = Array.Empty<string>();
 
     protected override void SetStageInfo()
     {
@@ -53,10 +54,11 @@ public sealed class Stage1Controller : BaseStageController
         nextObstacleSpawnTime = random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
         nextPowerUpSpawnTime = random.Range(MinPowerUpSpawnInterval, MaxPowerUpSpawnInterval);
         powerUpsOnScreen = new List<GameObject>();
-        timerTexts = new string[Math.Max(0, (int)MathF.Ceiling(gameplayTime)) + 1];
-        for (var i = 0; i < timerTexts.Length; i++)
+        var longest = Math.Max(0, (int)MathF.Ceiling(gameplayTime));
+        timerTexts = new string[longest + 1];
+        for (var n = 0; n <= longest; n++)
         {
-            timerTexts[i] = TimerPrefix + i.ToString(CultureInfo.InvariantCulture);
+            timerTexts[n] = TimerPrefix + n.ToString(CultureInfo.InvariantCulture);
         }
         audioSource = GameObject.GetComponent<AudioSource>();
         if (audioSource is not null)
