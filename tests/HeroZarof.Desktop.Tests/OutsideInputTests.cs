@@ -75,17 +75,29 @@ public sealed class OutsideInputTests : IDisposable
     [InlineData("script", "1 frob")]
     [InlineData("option", "--\u001b]0;title\u0007")]
     [InlineData("option", "stray\u2066arg")]
+    [InlineData("options file", "volume\u001b[8m=\u202e9")]
     public void ABadLineIsQuotedShortAndEscapedNeverRaw(string door, string bad)
     {
-        // A megabyte on the line as well: the message quotes a short excerpt of it.
-        var line = bad + new string('z', 1024 * 1024);
-        var message = door == "script"
-            ? Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(line, "play.txt")).Message
-            : Assert.Throws<OptionException>(() => OptionParser.Parse([line])).Message;
+        // A long tail on the line as well: the message quotes a short excerpt of it.
+        var line = bad + new string('z', door == "options file" ? 1000 : 1024 * 1024);
+        var message = door switch
+        {
+            "script" => Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(line, "play.txt")).Message,
+            "option" => Assert.Throws<OptionException>(() => OptionParser.Parse([line])).Message,
+            _ => OptionsFileWarning(line),
+        };
 
         Assert.True(message.Length < 300, message);
         Assert.Contains("...", message);
         Assert.DoesNotContain(message, c => char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
+    }
+
+    private string OptionsFileWarning(string line)
+    {
+        File.WriteAllText(Path.Combine(root, OptionsFile.FileName), line + "\n");
+        var warnings = new List<string>();
+        OptionsFile.Load(root, HeroZarof.Game.Input.GameCommands.All, warnings.Add);
+        return Assert.Single(warnings);
     }
 
     [Theory]

@@ -94,6 +94,9 @@ public static class RoadStageScene
         timer.SetActive(false);
 
         stage.Node.LocalPosition = new Vector2(BarrierX, StageScene.GroundTop);
+        // Vehicles and power-ups are carried to it, not flung: nothing to sweep for, and sweeping
+        // against it made garbage in every frame a vehicle neared it.
+        stage.AddComponent(new RigidBody { Type = BodyType.Static, ContinuousCollision = false });
         stage.AddComponent(new BoxCollider
         {
             Size = BarrierSize,

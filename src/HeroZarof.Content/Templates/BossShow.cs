@@ -105,7 +105,10 @@ public sealed class BossShow : Behaviour
             if (figure is not null)
             {
                 figure.Look = EnragedLook;
-                figure.Flash(0.35f);
+                if (Runtime.Options.HitFlash)
+                {
+                    figure.Flash(0.35f);
+                }
             }
         }
         wasEnraged = stage.IsEnraged;

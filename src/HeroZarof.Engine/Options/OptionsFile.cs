@@ -77,7 +77,7 @@ public sealed class OptionsFile
         {
             if (skipped++ == 0)
             {
-                first = $"line {n + 1} \"{(line.Length <= 40 ? line : line[..40] + "...")}\"";
+                first = $"line {n + 1} {TextExcerpt.Quote(line)}";
             }
         }
         // Bindings are read after everything else, with the commands they name emptied first, so

@@ -8,8 +8,9 @@ namespace HeroZarof.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private List<ContactEvent> collecting = new();
-    private List<ContactEvent> dispatching = new();
+    // Made with room for a crowded step, so that the first busy steps of a fight do not grow them.
+    private List<ContactEvent> collecting = new(64);
+    private List<ContactEvent> dispatching = new(64);
 
     private bool OnBeginContact(Contact contact)
     {

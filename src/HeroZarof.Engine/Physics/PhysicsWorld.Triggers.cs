@@ -14,7 +14,7 @@ namespace HeroZarof.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     // Sleeping bodies that Aether is about to wake for creating a trigger contact.
-    private readonly List<Body> sleepers = new();
+    private readonly List<Body> sleepers = new(32);
 
     /// <summary>
     /// Asked for each new pair just before Aether creates its contact and wakes both bodies (which it

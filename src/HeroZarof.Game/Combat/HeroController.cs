@@ -60,8 +60,9 @@ public sealed class HeroController : Behaviour
         initialHpBarLength = HpBar.Node.LocalScale.X;
         initialPowerBarLength = PowerBarDimensions.LocalScale.X;
         heroAnimator = GameObject.GetComponent<Animator>()!;
-        EnemiesInRange = new List<GameObject>();
-        EnemiesInSuperRange = new List<GameObject>();
+        // Room for a crowd from the start: the first enemies in reach do not grow the lists mid-fight.
+        EnemiesInRange = new List<GameObject>(16);
+        EnemiesInSuperRange = new List<GameObject>(16);
     }
 
     protected override void Step()

@@ -35,8 +35,10 @@ public sealed class Stage1Controller : BaseStageController
     public Label Timer = null!;
     public AudioSource? audioSource;
 
-    // The label's text is rebuilt only when the whole second it shows changes.
+    // The label's text changes only when the whole second it shows changes, and each second's text
+    // is made once, with the stage, rather than in the middle of the run.
     private int shownSeconds = int.MinValue;
+    private string[] timerTexts = Array.Empty<string>();
 
     protected override void SetStageInfo()
     {
@@ -52,6 +54,12 @@ public sealed class Stage1Controller : BaseStageController
         nextObstacleSpawnTime = random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
         nextPowerUpSpawnTime = random.Range(MinPowerUpSpawnInterval, MaxPowerUpSpawnInterval);
         powerUpsOnScreen = new List<GameObject>();
+        var longest = Math.Max(0, (int)MathF.Ceiling(gameplayTime));
+        timerTexts = new string[longest + 1];
+        for (var n = 0; n <= longest; n++)
+        {
+            timerTexts[n] = TimerPrefix + n.ToString(CultureInfo.InvariantCulture);
+        }
         audioSource = GameObject.GetComponent<AudioSource>();
         if (audioSource is not null)
         {
@@ -145,7 +153,9 @@ public sealed class Stage1Controller : BaseStageController
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            Timer.Text = TimerPrefix + seconds.ToString(CultureInfo.InvariantCulture);
+            Timer.Text = seconds >= 0 && seconds < timerTexts.Length
+                ? timerTexts[seconds]
+                : TimerPrefix + seconds.ToString(CultureInfo.InvariantCulture);
         }
         if (gameplayTime <= 0)
         {

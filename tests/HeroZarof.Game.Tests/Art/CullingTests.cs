@@ -9,14 +9,19 @@ namespace HeroZarof.Game.Tests.Art;
 public sealed class CullingTests
 {
     [Theory]
-    [InlineData(0f)]
-    [InlineData(7.3f)]
-    [InlineData(31f)]
-    [InlineData(58.6f)]
-    [InlineData(-12.4f)]
-    public void StageFrameSendsThePainterNoShapeWhollyOffScreen(float cameraShift)
+    [InlineData("stage0", 0f)]
+    [InlineData("stage0", 7.3f)]
+    [InlineData("stage0", 31f)]
+    [InlineData("stage0", 58.6f)]
+    [InlineData("stage0", -12.4f)]
+    [InlineData("stage1", 0f)]
+    [InlineData("stage1", 13.1f)]
+    [InlineData("stage2", 9.7f)]
+    [InlineData("stage3", 21.2f)]
+    [InlineData("stage4", -6.5f)]
+    public void StageFrameSendsThePainterNoShapeWhollyOffScreen(string stage, float cameraShift)
     {
-        var game = GameSession.Started("stage0");
+        var game = GameSession.Started(stage);
         game.Step(120);
         var camera = game.Scene.MainCamera!;
         camera.Node.LocalPosition += new Vector2(cameraShift, 0);
