@@ -90,6 +90,20 @@ public sealed class PanelKeyTests
     }
 
     [Fact]
+    public void TheSuperButtonIsGreyedUntilTheBarHoldsWhatTheMoveNeeds()
+    {
+        var game = GameSession.Started("stage3");
+        var hero = game.Stage.HeroCtrl;
+        var button = game.Scene.Find("Super Button")!.GetComponent<Engine.UI.Button>()!;
+        hero.SetPowerBar(hero.RequiredPowerBar - 1);
+        game.Step();
+        Assert.False(button.Interactable);
+        hero.SetPowerBar(hero.RequiredPowerBar);
+        game.Step();
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
     public void AStillMouseOverMenuDoesNotTakeTheFocusFromResume()
     {
         var game = GameSession.Started("stage0");

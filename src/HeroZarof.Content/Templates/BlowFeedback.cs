@@ -89,6 +89,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     {
         animator ??= GetComponent<Animator>();
         animator?.Hold(HitStopFrames);
+        GetComponent<GivesWay>()?.StandFirm();
         if (isHero)
         {
             Combo = 0;

@@ -58,6 +58,7 @@ public static class EnemyTemplate
         melee.AddComponent(new EnemyMelee());
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
+        GivesWay.AddTo(enemy, height);
         var (spark, flash) = HeroTemplate.Sparks(enemy);
         enemy.AddComponent(new BlowFeedback
         {

@@ -3,6 +3,7 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
@@ -176,6 +177,27 @@ public sealed class ImpactTests
         Assert.Equal(2, arena.Stage.currentPart);
         arena.Step();
         Assert.Equal(-1, overlay.ClearFor);
+    }
+
+    [Theory]
+    [InlineData("Thug", "Thug")]
+    [InlineData("Punk", "Punk")]
+    [InlineData("Thug", "Punk")]
+    public void ARunnerReachingOneAlreadyFightingIsHeldBehindItAndDoesNotShoveIt(string front, string behind)
+    {
+        var arena = Arena.Start();
+        Template T(string name) => name == "Thug" ? MinionTemplates.Thug : MinionTemplates.Punk;
+        var first = arena.Minion(4f, 1, runSpeed: 3.4f, template: T(front));
+        arena.StepSeconds(1.5f);
+        Assert.Equal((int)EnemyAnimeState.Attack, first.EnemyAnimator.GetInteger(Animator.StateParameter));
+        var standsAt = first.Node.Position.X;
+
+        var second = arena.Minion(7f, 1, runSpeed: 3.4f, template: T(behind));
+        arena.StepSeconds(3f);
+        Assert.InRange(first.Node.Position.X, standsAt - 0.05f, standsAt + 0.05f);
+        Assert.True(second.Node.Position.X - first.Node.Position.X > FightMeter.StackedDistance + 0.1f,
+            $"{behind} at {second.Node.Position.X} should stand clear of {front} at {first.Node.Position.X}");
+        Assert.InRange(second.Node.Position.Y, Arena.GroundTop - 0.05f, Arena.GroundTop + 0.05f);
     }
 
     [Fact]

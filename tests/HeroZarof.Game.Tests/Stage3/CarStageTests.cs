@@ -4,6 +4,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Audio;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -120,6 +121,28 @@ public sealed class CarStageTests
     }
 
     [Fact]
+    public void TheCrashThrowsDustAndSplintersShakesTheViewAndTheGateFadesBeforeItGoes()
+    {
+        var game = Load();
+        var crash = game.Scene.FindComponent<GateCrash>()!;
+        var art = Gate(game).GetComponent<Content.Art.YardGateArt>()!;
+        for (var i = 0; i < 120 && crash.gate.Bursts == 0; i++)
+        {
+            game.Step();
+        }
+        game.Step();
+        Assert.Equal(GateCrash.DustPuffs, crash.dust.Emitted);
+        Assert.Equal(GateCrash.Splinters, crash.debris.Emitted);
+        Assert.True(game.Runtime.ShakeSecondsLeft > 0);
+        Assert.Equal(1f, art.Opacity);
+        // Solid through its flight, faded out by the time it is removed.
+        game.Step((int)((BreakGate.GoneAfterSeconds - 0.6f) * 60));
+        Assert.Equal(1f, art.Opacity);
+        game.Step(32);
+        Assert.InRange(art.Opacity, 0f, 0.2f);
+    }
+
+    [Fact]
     public void WhenTheCountdownEndsTheHeroOnFootTakesTheCarsPlaceAndTheCanvasShows()
     {
         var game = GameSession.Load("stage3");
@@ -141,6 +164,34 @@ public sealed class CarStageTests
         Assert.True(Gate(game) is null);
         Assert.Equal(Stage3Scene.CountdownSeconds, stage.StartTimeInSec);
         Assert.Empty(game.ErrorMessages);
+    }
+
+    [Fact]
+    public void APauseDuringTheDriveShowsThePausePanelAndTheDriveGoesOnAfterIt()
+    {
+        var game = GameSession.Load("stage3");
+        var stage = Stage(game);
+        var car = stage.HeroInCar.Node;
+        game.Press(Key.P);
+        Assert.True(stage.canvas.GameObject.ActiveSelf);
+        Assert.True(game.Shown(11));
+        var x = car.Position.X;
+        game.Step(60);
+        Assert.Equal(x, car.Position.X);
+        Assert.Equal(StageStatus.Starting, StageInfo.Status);
+
+        JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.False(stage.canvas.GameObject.ActiveSelf);
+        Assert.False(game.Shown(11));
+        game.Step(5);
+        Assert.True(car.Position.X > x);
+        while (StageInfo.Status == StageStatus.Starting)
+        {
+            game.Step();
+        }
+        Assert.True(stage.canvas.GameObject.ActiveSelf);
+        Assert.True(game.Shown(0));
     }
 
     [Fact]
