@@ -20,6 +20,19 @@ public static class Machine
         catch (IOException)
         {
         }
-        return $"{Environment.ProcessorCount} cores, {model}, .NET {Environment.Version}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}";
+        return $"{Environment.ProcessorCount} cores, {model}, .NET {Environment.Version}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, load average {LoadAverage()}";
+    }
+
+    /// <summary>The last 1, 5 and 15 minutes' load: other work on the machine shows in every figure.</summary>
+    public static string LoadAverage()
+    {
+        try
+        {
+            return File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
     }
 }

@@ -4,8 +4,10 @@ namespace HeroZarof.Bench;
 
 /// <summary>
 /// Start to first frame, whole processes: the game in a window stopping after its first menu frame
-/// (<c>--frames 1</c>) against the bare window, run alternately so that both see the same machine.
-/// Each figure is process start to process exit, window closing included on both sides.
+/// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine.
+/// Each figure is process start to process exit, window closing included on every side. The game
+/// runs twice a round: with its sound cache in place (every start of a build after its first) and
+/// as the first start of a build (a fresh data directory: every clip rendered).
 /// </summary>
 public static class StartupBench
 {
@@ -21,19 +23,24 @@ public static class StartupBench
             Time(bare, "");
             Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\"");
             var gameMs = new List<double>();
+            var firstMs = new List<double>();
             var bareMs = new List<double>();
             for (var i = 0; i < rounds; i++)
             {
                 bareMs.Add(Time(bare, ""));
                 gameMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\""));
+                var fresh = Directory.CreateTempSubdirectory("hz-bench-first").FullName;
+                firstMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\""));
+                Directory.Delete(fresh, recursive: true);
             }
             gameMs.Sort();
+            firstMs.Sort();
             bareMs.Sort();
-            var ratio = Median(gameMs) / Median(bareMs);
-            output.WriteLine($"start to first frame, {rounds} interleaved runs each (median, min-max):");
-            output.WriteLine($"  game, first menu frame  {Median(gameMs),6:F0} ms  ({gameMs[0]:F0}-{gameMs[^1]:F0})");
-            output.WriteLine($"  bare window             {Median(bareMs),6:F0} ms  ({bareMs[0]:F0}-{bareMs[^1]:F0})");
-            output.WriteLine($"  ratio                   {ratio,6:F2}x");
+            output.WriteLine($"start to first frame, {rounds} rounds of interleaved runs (median, min-max):");
+            output.WriteLine($"  bare window                          {Median(bareMs),6:F0} ms  ({bareMs[0]:F0}-{bareMs[^1]:F0})");
+            output.WriteLine($"  game, first menu frame               {Median(gameMs),6:F0} ms  ({gameMs[0]:F0}-{gameMs[^1]:F0})  {Median(gameMs) / Median(bareMs):F2}x");
+            output.WriteLine($"  game, first start of a build         {Median(firstMs),6:F0} ms  ({firstMs[0]:F0}-{firstMs[^1]:F0})  {Median(firstMs) / Median(bareMs):F2}x");
+            output.WriteLine($"  load average at the end              {Machine.LoadAverage()}");
             return 0;
         }
         finally

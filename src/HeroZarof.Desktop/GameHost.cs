@@ -2,6 +2,7 @@ using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
+using HeroZarof.Desktop.Session;
 using HeroZarof.Desktop.Window;
 
 namespace HeroZarof.Desktop;
@@ -42,10 +43,12 @@ public static class GameHost
             return ExitUsage;
         }
 
-        // The sounds render on other cores while the window opens and the first scene is built.
-        _ = SoundBank.Shared.BuildInBackground();
         try
         {
+            // The sounds are read from the data directory's cache (or rendered, the first time a
+            // build runs) on other cores while the window opens and the first scene is built.
+            SoundBank.Cache = new SoundCache(Path.Combine(DataDirectory.Resolve(options.DataDir), "sound-cache"));
+            _ = SoundBank.Shared.BuildInBackground();
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error);

@@ -17,26 +17,32 @@ public sealed class SoundBank
 
     private SoundBank()
     {
-        Punch = new AudioClip("punchAudio", PunchSound.Render);
-        EnemyDie = new AudioClip("enemyDie", EnemyDieSound.Render);
-        Jump = new AudioClip("jump", JumpSound.Render);
-        Car = new AudioClip("car", CarSound.Render);
-        Cng = new AudioClip("cng", CngSound.Render);
-        Rickshaw = new AudioClip("rickshaw", RickshawSound.Render);
-        PowerUp = new AudioClip("powerUP", PowerUpSound.Render);
-        Gate = new AudioClip("gate", GateSound.Render);
-        Run = new AudioClip("run", RunSound.Render);
-        Super = new AudioClip("super", SuperSound.Render);
-        BossRoar = new AudioClip("bossRoar", BossRoarSound.Render);
-        BossWhistle = new AudioClip("bossWhistle", BossWhistleSound.Render);
-        MenuTheme = new AudioClip("menuTheme", Music.MenuTheme.Render);
-        CutsceneTheme = new AudioClip("cutsceneTheme", Music.CutsceneTheme.Render);
-        FightTheme = new AudioClip("fightTheme", Music.FightTheme.Render);
-        VictoryJingle = new AudioClip("victoryJingle", Music.VictoryJingle.Render);
+        Punch = Clip("punchAudio", PunchSound.Render);
+        EnemyDie = Clip("enemyDie", EnemyDieSound.Render);
+        Jump = Clip("jump", JumpSound.Render);
+        Car = Clip("car", CarSound.Render);
+        Cng = Clip("cng", CngSound.Render);
+        Rickshaw = Clip("rickshaw", RickshawSound.Render);
+        PowerUp = Clip("powerUP", PowerUpSound.Render);
+        Gate = Clip("gate", GateSound.Render);
+        Run = Clip("run", RunSound.Render);
+        Super = Clip("super", SuperSound.Render);
+        BossRoar = Clip("bossRoar", BossRoarSound.Render);
+        BossWhistle = Clip("bossWhistle", BossWhistleSound.Render);
+        MenuTheme = Clip("menuTheme", Music.MenuTheme.Render);
+        CutsceneTheme = Clip("cutsceneTheme", Music.CutsceneTheme.Render);
+        FightTheme = Clip("fightTheme", Music.FightTheme.Render);
+        VictoryJingle = Clip("victoryJingle", Music.VictoryJingle.Render);
 
         All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle];
         loops = [Run, MenuTheme, CutsceneTheme, FightTheme];
     }
+
+    /// <summary>
+    /// Where the shared bank keeps and finds rendered clips; null (tests, tools) renders every clip.
+    /// Set by the executable before the first clip is used.
+    /// </summary>
+    public static SoundCache? Cache { get; set; }
 
     /// <summary>The bank of the running game, created on first use (its clips render as said above).</summary>
     public static SoundBank Shared => shared.Value;
@@ -69,6 +75,9 @@ public sealed class SoundBank
     public AudioClip VictoryJingle { get; }
 
     public IReadOnlyList<AudioClip> All { get; }
+
+    private static AudioClip Clip(string name, Func<float[]> render) =>
+        new(name, () => Cache is { } cache ? cache.Load(name, render) : render());
 
     /// <summary>
     /// Renders every clip not yet rendered on worker threads, the menu's theme first, and returns at

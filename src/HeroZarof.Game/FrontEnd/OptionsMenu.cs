@@ -17,6 +17,7 @@ public sealed partial class OptionsMenu : Behaviour
     public const int OptionsPageChild = 23;
     public const int KeysPage = 24;
     public const int PadPage = 25;
+
     /// <summary>A pad binding waits this many frames (5 s) for its button, so a pad-only player is never stuck.</summary>
     public const int PadListenFrames = 300;
 

@@ -1,0 +1,86 @@
+using HeroZarof.Content.Sounds;
+
+namespace HeroZarof.Game.Tests.Sounds;
+
+public sealed class SoundCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hz-sound-cache").FullName;
+    private int renders;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private float[] Render()
+    {
+        renders++;
+        var samples = new float[1001];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = MathF.Sin(i * 0.37f) * 0.8f;
+        }
+        return samples;
+    }
+
+    [Fact]
+    public void SecondLoadReadsTheSamplesTheFirstRendered()
+    {
+        var first = new SoundCache(folder).Load("tone", Render);
+        var second = new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(1, renders);
+        Assert.Equal(first, second);
+        Assert.True(File.Exists(Path.Combine(folder, "tone.pcm")));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("flipped sample")]
+    [InlineData("other build")]
+    [InlineData("empty")]
+    [InlineData("not a cache file")]
+    public void DamagedOrForeignFileIsRenderedAgainAndReplaced(string damage)
+    {
+        var expected = new SoundCache(folder).Load("tone", Render);
+        var path = Path.Combine(folder, "tone.pcm");
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "truncated": bytes = bytes[..^7]; break;
+            case "flipped sample": bytes[^10] ^= 0x40; break;
+            case "other build": bytes[9] ^= 0xFF; break;
+            case "empty": bytes = []; break;
+            case "not a cache file": bytes = "RIFF...."u8.ToArray(); break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(2, renders);
+        Assert.Equal(expected, loaded);
+        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void FolderThatCannotBeMadeOnlyCostsTheRendering()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+
+        var samples = new SoundCache(blocked).Load("tone", Render);
+
+        Assert.Equal(1001, samples.Length);
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public void LeftoverTemporariesOfAnInterruptedStartAreSwept()
+    {
+        var stale = Path.Combine(folder, ".tone.pcm.0123456789ab.tmp");
+        File.WriteAllText(stale, "half a clip");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+
+        new SoundCache(folder).Load("tone", Render);
+
+        Assert.False(File.Exists(stale));
+    }
+}
