@@ -75,7 +75,9 @@ public static class Storyboards
             new ShotActor(Cast.Punk, "Hit", new Vector2(6.2f, 0), new Vector2(5.8f, 0), Facing: 1),
             new ShotActor(Cast.Hero, "Idle", new Vector2(8.4f, 0), new Vector2(8.4f, 0), Facing: -1)),
         new Shot(5f, ShotSetting.KiteYardNight,
-            "Its iron gate is chained and guarded. Zarof will not knock. He takes his uncle's old car.")
+            "Its iron gate is chained and guarded. Zarof will not knock. He takes his uncle's old car.",
+            new ShotActor(Cast.Goon, "Idle", new Vector2(5.5f, 0), new Vector2(5.5f, 0), Facing: 1),
+            new ShotActor(Cast.Thug, "Idle", new Vector2(10.5f, 0), new Vector2(10.5f, 0), Facing: -1))
         {
             CameraDrift = 1f,
         },
