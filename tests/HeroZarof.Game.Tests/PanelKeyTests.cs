@@ -32,14 +32,16 @@ public sealed class PanelKeyTests
         Assert.Empty(game.ErrorMessages);
     }
 
-    [Fact]
-    public void EscapeOnThePausePanelResumesAndAgainPauses()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.PadB)]
+    public void BackOnThePausePanelResumesAndEscapeAgainPauses(Key back)
     {
         var game = GameSession.Started("stage0");
         game.Press(Key.Escape);
         game.Step();
         Assert.True(game.Shown(11));
-        game.Press(Key.Escape);
+        game.Press(back);
         game.Step();
         Assert.False(game.Shown(11));
         Assert.True(game.Shown(0));

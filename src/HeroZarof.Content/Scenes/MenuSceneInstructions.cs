@@ -45,6 +45,11 @@ public static class MenuSceneInstructions
             var y = r.Y + 72 + i * 28;
             var (action, command) = Controls[i];
             var keys = command == Key.None ? hints.Walk(hints.Device) : hints.Of(command);
+            if (pad && keys == "-")
+            {
+                // No button of its own (restart, by default): the pause panel has it.
+                keys = "on the pause panel";
+            }
             p.Text(action, new Vector2(r.X, y), 20, Paper);
             p.Text(keys, new Vector2(r.X + 230, y), 20, pad ? Color.Hex("#b9f59f") : Color.Hex("#9fe3ff"));
         }

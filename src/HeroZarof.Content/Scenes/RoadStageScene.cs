@@ -31,8 +31,17 @@ public static class RoadStageScene
     /// <summary>Off the right edge of the view, a little above the road so each vehicle lands with its sound.</summary>
     public static readonly Vector2 SpawnPoint = new(13.5f, 0.6f);
 
-    /// <summary>Just past the left edge of the view, where the camera's margin still holds a shoved hero.</summary>
-    public const float BarrierX = -11.3f;
+    /// <summary>
+    /// Left of the view by more than the longest vehicle, so that one reaching it has left the screen
+    /// whole before it is removed.
+    /// </summary>
+    public const float BarrierX = -14.6f;
+
+    /// <summary>
+    /// How much wider than a brawl's the camera's trigger reaches on the road, so that a hero shoved by a
+    /// vehicle all the way to the barrier is still inside it and runs back.
+    /// </summary>
+    public const float ShovedHeroRoom = 4.5f;
 
     public static readonly Vector2 BarrierSize = new(0.6f, 14f);
 
@@ -92,6 +101,9 @@ public static class RoadStageScene
             Shadow = Color.Hex("#1a1016").WithAlpha(0.85f),
         });
         timer.SetActive(false);
+
+        var bounds = road.MainCamera.GetComponent<BoxCollider>()!;
+        bounds.Size += new Vector2(2 * ShovedHeroRoom, 0);
 
         stage.Node.LocalPosition = new Vector2(BarrierX, StageScene.GroundTop);
         // Vehicles and power-ups are carried to it, not flung: nothing to sweep for, and sweeping

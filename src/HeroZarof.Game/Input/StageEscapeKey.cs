@@ -5,9 +5,9 @@ namespace HeroZarof.Game.Input;
 
 /// <summary>
 /// Escape on a stage, as a desktop player expects: in play (or during a cutscene) it touches the
-/// pause button, on the pause panel the resume button, as Escape is "back" everywhere else. It goes
-/// through the touch flags like the on-screen buttons, so the stage's own commands decide the rest.
-/// At game over and once the stage is won it does nothing.
+/// pause button, on the pause panel the resume button, as Escape (and the pad's B) is "back"
+/// everywhere else. It goes through the touch flags like the on-screen buttons, so the stage's own
+/// commands decide the rest. At game over and once the stage is won it does nothing.
 /// </summary>
 public sealed class StageEscapeKey : Behaviour
 {
@@ -15,7 +15,11 @@ public sealed class StageEscapeKey : Behaviour
 
     protected override void Step()
     {
-        if (!Runtime.Input.IsPressed(Key.Escape) || BaseStageController.Instance is not { IsAttached: true } stage || stage.GameObject.Scene != Scene)
+        var input = Runtime.Input;
+        var escape = input.IsPressed(Key.Escape);
+        // The pad's B is "back" on a panel as in the menu; in play it is one of the moves.
+        var back = escape || input.IsPressed(Key.PadB);
+        if (!back || BaseStageController.Instance is not { IsAttached: true } stage || stage.GameObject.Scene != Scene)
         {
             return;
         }
@@ -27,7 +31,7 @@ public sealed class StageEscapeKey : Behaviour
         {
             joystick.PlayButtonTouchDown();
         }
-        else
+        else if (escape)
         {
             joystick.PauseButtonTouchDown();
         }

@@ -185,4 +185,35 @@ public sealed class OptionsPageTests : IDisposable
         s.Step(120);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void TheKeyboardAloneReachesTheKeysPageAndBindsAKey()
+    {
+        s.Tap(m => m.SettingTouchDown());
+        s.Press(Key.Down);
+        while (s.Scene.Ui.FocusedButton?.GameObject.Name != "Options")
+        {
+            Assert.NotEqual("Back", s.Scene.Ui.FocusedButton?.GameObject.Name);
+            s.Press(Key.Down);
+        }
+        s.Press(Key.Enter);
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.OptionsPageChild }, s.ShownOptionsChildren());
+        Assert.Equal("Music Down", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(Key.Down);
+        s.Press(Key.Down);
+        Assert.Equal("Keyboard Controls", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(Key.Enter);
+        s.Step();
+        Assert.Equal("left 1", s.Scene.Ui.FocusedButton?.GameObject.Name);
+
+        // Enter chooses the slot and is not taken as its new key; the arrows then are keys, not moves.
+        s.Press(Key.Enter);
+        s.Press(Key.Up);
+        Assert.Equal(Key.Up, s.Runtime.Options.Bindings.Get(Command("left"), BindingDevice.Keyboard, 0));
+        Assert.Equal("left 1", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.OptionsPageChild }, s.ShownOptionsChildren());
+    }
 }

@@ -154,6 +154,11 @@ public sealed class RoadStageTests
         Assert.DoesNotContain((int)HeroAnimeState.TakeHit, states);
         Assert.DoesNotContain("TakeHit", clips);
         Assert.True(hero.IsAlive);
+
+        // Shoved off the edge of the view, he is still inside the camera's reach and runs back.
+        session.StepUntil(() => hero.Node.Position.X >= RoadStageScene.HeroPostX, 300);
+        Assert.True(hero.IsAlive);
+        Assert.Equal(80, hero.CurrentHp);
     }
 
     [Fact]
