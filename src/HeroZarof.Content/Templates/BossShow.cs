@@ -2,6 +2,7 @@ using HeroZarof.Content.Characters;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
+using HeroZarof.Engine.Particles;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
@@ -30,7 +31,14 @@ public sealed class BossShow : Behaviour
 
     private static readonly string[] CallLines = { "BOYS! GET HIM!", "WHERE ARE MY MEN?!", "FINISH HIM OFF!" };
 
+    /// <summary>Seconds between two puffs of dust at his heels while he runs off or charges.</summary>
+    private const float DustEvery = 0.22f;
+
+    /// <summary>The dust at his feet; set by the template.</summary>
+    public ParticleEmitter? dust;
+
     private EnemyController boss = null!;
+    private float dustClock;
     private CharacterFigure? figure;
     private AudioSource? voice;
     private Stage4Controller? stage;
@@ -95,8 +103,11 @@ public sealed class BossShow : Behaviour
             Say(CallLines[Math.Min(calls, CallLines.Length - 1)], 1.9f);
             calls++;
             Play(SoundBank.Shared.BossWhistle, 0.8f);
+            // He pushes off hard: a burst of dust where he stood.
+            Puff(4);
         }
         wasRetreating = stage.IsRetreating;
+        KickUpDust();
         if (stage.IsEnraged && !wasEnraged)
         {
             Say("ENOUGH! I'LL DO IT MYSELF!", SayRageSeconds);
@@ -116,6 +127,34 @@ public sealed class BossShow : Behaviour
         Rage = stage.IsEnraged && boss.Hp > 0
             ? MathF.Min(1f, Rage + Time.FrameTime * 1.5f)
             : MathF.Max(0f, Rage - Time.FrameTime * 0.8f);
+    }
+
+    /// <summary>Dust at his heels while he runs off or charges in his rage, never while he stands or reels.</summary>
+    private void KickUpDust()
+    {
+        var running = (stage!.IsRetreating || stage.IsEnraged) && boss.CurrentSpeed > 0 && !boss.takingHit && boss.Hp > 0;
+        if (!running)
+        {
+            dustClock = 0;
+            return;
+        }
+        dustClock += Time.FrameTime;
+        if (dustClock >= DustEvery)
+        {
+            dustClock -= DustEvery;
+            Puff(1);
+        }
+    }
+
+    private void Puff(int count)
+    {
+        if (dust is null)
+        {
+            return;
+        }
+        // The emitter stays hidden until its first burst.
+        dust.GameObject.SetActive(true);
+        dust.Emit(count);
     }
 
     private void Say(string line, float seconds)

@@ -19,7 +19,10 @@ public static class BossTemplate
     {
         var boss = EnemyTemplate.Build("Boss", MinionKind.Boss, BodyWidth);
         boss.AddComponent(new AudioSource());
-        var show = boss.AddComponent(new BossShow());
+        var show = boss.AddComponent(new BossShow
+        {
+            dust = HeroTemplate.Emitter(boss, "Dust", new System.Numerics.Vector2(0, 0.05f), ParticleMaterials.Dust),
+        });
         boss.AddComponent(new BossAura { show = show });
         boss.AddComponent(new BossShout { show = show });
         return boss;
