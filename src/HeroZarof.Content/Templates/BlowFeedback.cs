@@ -4,6 +4,7 @@ using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Particles;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Combat;
+using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Content.Templates;
 
@@ -76,6 +77,11 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
         animator?.Hold(HitStopFrames);
         if (!isHero)
         {
+            // The hero is told of a blow only as damage: the minion that landed it shows where it met him.
+            if (BaseStageController.Instance is { Hero: { } hero } && hero.GetComponent<BlowFeedback>() is { } struck)
+            {
+                struck.ShowSpark(Node.Position.X);
+            }
             return;
         }
         var facing = Node.LossyScale.X < 0 ? -1f : 1f;
@@ -95,7 +101,16 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
             Combo = 0;
             ComboFramesLeft = 0;
         }
-        if (spark is null || float.IsNaN(attackerX))
+        if (!float.IsNaN(attackerX))
+        {
+            ShowSpark(attackerX);
+        }
+    }
+
+    /// <summary>A spark at the edge of the body that faces an attacker standing at <paramref name="attackerX"/>.</summary>
+    public void ShowSpark(float attackerX)
+    {
+        if (spark is null)
         {
             return;
         }

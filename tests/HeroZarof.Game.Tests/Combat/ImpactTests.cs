@@ -75,6 +75,24 @@ public sealed class ImpactTests
     }
 
     [Fact]
+    public void AMinionsBlowHoldsItAndSparksWhereItMetTheHero()
+    {
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.4f, 1);
+        for (var i = 0; i < 120 && arena.Hero.CurrentHp == 100; i++)
+        {
+            arena.Step();
+        }
+        Assert.Equal(95, arena.Hero.CurrentHp);
+        Assert.True(enemy.EnemyAnimator.HeldFrames > 0);
+        var spark = FeedbackOf(arena.Hero).spark!;
+        Assert.Equal(1, spark.Emitted);
+        Assert.InRange(spark.Node.Position.X, arena.HeroX, enemy.Node.Position.X);
+        // The minion's blows are not the hero's: no kick, no combo.
+        Assert.Equal(0, FeedbackOf(arena.Hero).Combo);
+    }
+
+    [Fact]
     public void WithTheirSwitchesOffTheViewNeverMovesAndNobodyFlashes()
     {
         var arena = Arena.Start();
