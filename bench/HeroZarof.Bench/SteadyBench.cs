@@ -76,7 +76,7 @@ public static class SteadyBench
             {
                 if (i == 5)
                 {
-                    state.AfterLoad?.Invoke();
+                    state.AfterLoad?.Invoke(session);
                 }
                 Input(state.LeadInput);
                 runtime.Step(frame);
