@@ -45,10 +45,11 @@ public sealed class GatePostArt : Drawable
         near ? new Vector2(-YardGateArt.SlantX / 2f - 0.2f, -YardGateArt.SlantY / 2f - 0.1f)
              : new Vector2(YardGateArt.SlantX / 2f + 0.2f, YardGateArt.SlantY / 2f + 0.1f);
 
-    public override void Draw(IPainter p, in WorldView view)
+    public override void Draw(IPainter p, in WorldView view) => Paint(p, view.ToScreen(Node.Position + Foot(near)), view.PixelsPerUnit);
+
+    /// <summary>One pillar standing on <paramref name="foot"/>, a screen point, at <paramref name="ppu"/> pixels a unit.</summary>
+    public static void Paint(IPainter p, Vector2 foot, float ppu)
     {
-        var ppu = view.PixelsPerUnit;
-        var foot = view.ToScreen(Node.Position + Foot(near));
         var box = new Rect(foot.X - Width / 2f * ppu, foot.Y - PostHeight * ppu, Width * ppu, PostHeight * ppu);
         p.FillRect(box.Inflate(0.05f * ppu), Ink);
         p.FillRectGradient(box, Brick, BrickDark);
