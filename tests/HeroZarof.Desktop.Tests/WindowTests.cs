@@ -1,5 +1,3 @@
-using HeroZarof.Desktop.Options;
-using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Desktop.Window;
 
@@ -20,9 +18,17 @@ public sealed class WindowTests : IDisposable
     public void TheWindowRunsFramesAndItsScreenshotShowsTheScene()
     {
         WindowDisplay.RequireOrSkip();
-        var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 20, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
-        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
-        Assert.Equal(0, code);
+        var script = Path.Combine(root, "keys.txt");
+        File.WriteAllText(script, "4 press q\n6 press space\n");
+
+        // The test scenes' window in a process of its own: a crash in the native window code fails
+        // this test instead of the whole test host.
+        var (code, _, error) = ProcessRunner.Run(
+            ["--scene", "arena", "--seed", "5", "--frames", "20", "--data-dir", root, "--input", script, "--report", Path.Combine(root, "r.json")],
+            dll: ProcessRunner.TestWindowDll);
+        Assert.True(code == 0, $"exit {code}: {error}");
+        // Any error or warning it reported fails the test, as in a run inside the test process.
+        new StrictErrorOutput().Write(error);
         var report = File.ReadAllText(Path.Combine(root, "r.json"));
         Assert.Contains("\"frames\": 20", report);
         Assert.Contains("\"JUMPS\": 1", report);
