@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
@@ -31,6 +32,10 @@ public static class WindowHost
     {
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
+        // The menu's theme renders (or is read) while the window opens; the other sounds wait until
+        // the first frame is up, so that they take no processor time from the start.
+        var firstShown = new TaskCompletionSource();
+        _ = SoundBank.Shared.BuildInBackground(firstShown.Task);
         var firstFrame = PrepareFirstFrame(session);
         // Drawn in software and encoded: work for another core while the window opens.
         var icon = Task.Run(() => IconFile.Png(64));
@@ -172,6 +177,10 @@ public static class WindowHost
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
+            if (!shown)
+            {
+                firstShown.TrySetResult();
+            }
             shown = true;
         }
 
