@@ -52,34 +52,61 @@ public sealed class InputScriptPropertyTests
     [Fact]
     public void AnyTextParsesCleanlyOrGivesOneErrorNamingItsFirstBadLine()
     {
-        Script.Sample(text =>
+        Script.Sample(HoldsFor, iter: 20_000);
+    }
+
+    /// <summary>
+    /// Texts the generator reaches only rarely, kept so that no run misses them: each holds the rule
+    /// above and reads as the table says (0 = reads cleanly). "0 end", a recording of a run of no
+    /// frames, is the one event a script may put on frame 0.
+    /// </summary>
+    [Theory]
+    [InlineData(" 0  end ", 0)]
+    [InlineData("00\tend\r\n1 press a", 0)]
+    [InlineData("0 press a", 1)]
+    [InlineData("0 end now", 1)]
+    [InlineData("1 down a\n0 end", 2)]
+    public void RareTextsHoldTheSameRule(string text, int badLine)
+    {
+        HoldsFor(text);
+        if (badLine == 0)
         {
-            var lines = text.Split('\n');
-            try
-            {
-                var script = InputScriptParser.Parse(text, File);
-                var meaningful = lines.Select(l => l.TrimEnd('\r').TrimStart()).Count(b => b.Length > 0 && b[0] != '#');
-                Assert.Equal(meaningful, script.Events.Count);
-                Assert.All(script.Events, AssertUsable);
-                Assert.Equal(script.Events.Select(e => e.Frame).Order(), script.Events.Select(e => e.Frame));
-            }
-            catch (ScriptFormatException e)
-            {
-                Assert.InRange(e.Line, 1, lines.Length);
-                Assert.StartsWith($"{File}:{e.Line}: ", e.Message);
-                Assert.Equal(File, e.File);
-                Assert.True(e.Problem.Length > 0);
-                Assert.DoesNotContain(e.Message, c => c is '\n' or '\r' or '\u0085' or '\u2028' or '\u2029');
-                // Everything above the line it names reads cleanly on its own.
-                InputScriptParser.Parse(string.Join('\n', lines[..(e.Line - 1)]), File);
-            }
-        }, iter: 20_000);
+            Assert.NotEmpty(InputScriptParser.Parse(text, File).Events);
+        }
+        else
+        {
+            Assert.Equal(badLine, Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(text, File)).Line);
+        }
+    }
+
+    private static void HoldsFor(string text)
+    {
+        var lines = text.Split('\n');
+        try
+        {
+            var script = InputScriptParser.Parse(text, File);
+            var meaningful = lines.Select(l => l.TrimEnd('\r').TrimStart()).Count(b => b.Length > 0 && b[0] != '#');
+            Assert.Equal(meaningful, script.Events.Count);
+            Assert.All(script.Events, AssertUsable);
+            Assert.Equal(script.Events.Select(e => e.Frame).Order(), script.Events.Select(e => e.Frame));
+        }
+        catch (ScriptFormatException e)
+        {
+            Assert.InRange(e.Line, 1, lines.Length);
+            Assert.StartsWith($"{File}:{e.Line}: ", e.Message);
+            Assert.Equal(File, e.File);
+            Assert.True(e.Problem.Length > 0);
+            Assert.DoesNotContain(e.Message, c => c is '\n' or '\r' or '\u0085' or '\u2028' or '\u2029');
+            // Everything above the line it names reads cleanly on its own.
+            InputScriptParser.Parse(string.Join('\n', lines[..(e.Line - 1)]), File);
+        }
     }
 
     /// <summary>What the game may rely on in every event a script hands it.</summary>
     private static void AssertUsable(ScriptEvent e)
     {
-        Assert.True(e.Frame >= 1);
+        // Frame 0 only for "0 end": the replay stops before its first frame.
+        Assert.True(e.Frame >= 1 || e.Kind == ScriptEventKind.End);
         Assert.True(float.IsFinite(e.Position.X) && float.IsFinite(e.Position.Y));
         switch (e.Kind)
         {
