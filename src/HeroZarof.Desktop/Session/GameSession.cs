@@ -33,6 +33,8 @@ public sealed class GameSession
         Directory.CreateDirectory(DataPath);
         Errors = new ErrorReporter(errorOutput);
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
+        // The saved sound setting holds from the first frame, on whatever scene the run starts.
+        SoundState.Load(preferences);
         Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
