@@ -32,6 +32,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFramePreparedWhileTheWindowOpensIsShownEvenWhenItIsTheLast()
+    {
+        WindowDisplay.RequireOrSkip();
+        var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 1, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
+        var code = WindowHost.Run(options, InputScriptParser.Parse("1 screenshot first.png\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
+
+        Assert.Equal(0, code);
+        Assert.Contains("\"frames\": 1", File.ReadAllText(Path.Combine(root, "r.json")));
+        var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, "first.png")));
+        Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8), (png.Pixel(640, 360).R, png.Pixel(640, 360).G, png.Pixel(640, 360).B));
+    }
+
+    [Fact]
     public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
     {
         WindowDisplay.RequireOrSkip();
