@@ -27,7 +27,7 @@ public sealed record SteadyState(string Name, string Scene)
     public Action<long, InputFrame>? LeadInput { get; init; }
 
     /// <summary>Set after the first frames, before the rest of the lead: the menu's touch flags, say.</summary>
-    public Action? AfterLoad { get; init; }
+    public Action<GameSession>? AfterLoad { get; init; }
 
     /// <summary>Input of a measured frame; none by default.</summary>
     public Action<long, InputFrame>? Input { get; init; }

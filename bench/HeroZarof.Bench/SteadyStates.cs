@@ -18,6 +18,9 @@ public static class SteadyStates
             Menu("menu: settings", () => MenuController.SettingButtonTouch = true),
             Menu("menu: instructions", () => { MenuController.SettingButtonTouch = true; MenuController.InsButtonTouch = true; }),
             Menu("menu: quit?", () => MenuController.QuitButtonTouch = true),
+            Options("menu: options", o => o.OptionsTouchDown()),
+            Options("menu: options, keys", o => o.KeysTouchDown()),
+            Options("menu: options, pad", o => o.PadTouchDown()),
             // The opening cutscenes run for a while untouched (stage 4's is the shortest, about 9 s).
             new("stage0: cutscene", "stage0") { LeadFrames = 180, MeasuredFrames = 300 },
             new("stage2: cutscene", "stage2") { LeadFrames = 180, MeasuredFrames = 300 },
@@ -51,7 +54,17 @@ public static class SteadyStates
         return states;
     }
 
-    private static SteadyState Menu(string name, Action press) => new(name, "menu") { AfterLoad = press };
+    private static SteadyState Menu(string name, Action press) => new(name, "menu") { AfterLoad = _ => press() };
+
+    /// <summary>A page of the settings panel's options.</summary>
+    private static SteadyState Options(string name, Action<OptionsMenu> open) => new(name, "menu")
+    {
+        AfterLoad = s =>
+        {
+            MenuController.SettingButtonTouch = true;
+            open(s.Runtime.CurrentScene!.FindComponent<MenuController>()!.options!);
+        },
+    };
 
     private static void Skip(long frame, InputFrame input)
     {

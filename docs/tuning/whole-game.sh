@@ -51,6 +51,7 @@ for d in ["easy", "medium", "hard"]:
             else:
                 fell.append(next((s for s in reversed(names) if s.startswith("stage")), "menu"))
         span = lambda v: f"{min(v):.0f} - {max(v):.0f}" if v else "-"
-        lost = f" (lost in {', '.join('stage ' + s[5:] for s in fell)})" if fell else ""
+        where = sorted(set(fell))
+        lost = f" (lost in {', '.join(f'stage {s[5:]}: {fell.count(s)}' for s in where)})" if fell else ""
         print(f"| {d.capitalize()} | {sk} | {done} of {seeds}{lost} | {errors} | " + " | ".join(span(times[s]) for s in stages) + f" | {span(totals)} |")
 PY

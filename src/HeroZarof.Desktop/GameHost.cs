@@ -46,9 +46,13 @@ public static class GameHost
         try
         {
             // The sounds are read from the data directory's cache (or rendered, the first time a
-            // build runs) on other cores while the window opens and the first scene is built.
+            // build runs) on other cores.
             SoundBank.Cache = new SoundCache(Path.Combine(DataDirectory.Resolve(options.DataDir), "sound-cache"));
-            _ = SoundBank.Shared.BuildInBackground();
+            // A window starts the bank itself, the rest of it once its first frame is up.
+            if (options.Headless)
+            {
+                _ = SoundBank.Shared.BuildInBackground();
+            }
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error);

@@ -5,7 +5,7 @@ using HeroZarof.Desktop.Session;
 
 namespace HeroZarof.Desktop.Tests;
 
-/// <summary>What a player hears from stage 0: the effects are mixed over the fight music.</summary>
+/// <summary>What a player hears: the effects are mixed over the fight music, and the saved sound switch holds everywhere.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class StageSoundTests : IDisposable
 {
@@ -106,5 +106,42 @@ public sealed class StageSoundTests : IDisposable
         // The theme with the effects off: at least 2 dB under the ceiling all along.
         var theme = Fight("theme", "version=1\neffects=0\n");
         Assert.True(theme.Max(s => Math.Abs((int)s)) < ceiling * 0.79, $"the theme alone peaks at {theme.Max(s => Math.Abs((int)s))}");
+    }
+
+    /// <summary>A run of <paramref name="scene"/> with SOUNDOPTION saved as <paramref name="saved"/>: its report and its loudest sample.</summary>
+    private (string Report, int Peak) RunWithSaved(string scene, int saved)
+    {
+        var data = Path.Combine(root, $"{scene}-{saved}");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.txt"), $"SOUNDOPTION={saved}\n");
+        var wav = Path.Combine(data, "mix.wav");
+        var result = HeadlessRun.Execute(
+            new HostOptions { Headless = true, Scene = scene, Seed = 3, Frames = 100, DataDir = data, AudioOutFile = wav },
+            InputScript.Empty,
+            new StrictErrorOutput());
+        var bytes = File.ReadAllBytes(wav);
+        var peak = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2)
+        {
+            peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+        }
+        return (result.Report, peak);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("stage0")]
+    [InlineData("stage1")]
+    [InlineData("stage3")]
+    [InlineData("stage4")]
+    public void The_saved_sound_switch_holds_from_the_first_frame_whatever_scene_the_game_starts_on(string scene)
+    {
+        var off = RunWithSaved(scene, 1);
+        var on = RunWithSaved(scene, 0);
+
+        Assert.Contains("\"CurrentSoundOption\": \"Off\"", off.Report);
+        Assert.Equal(0, off.Peak);
+        Assert.Contains("\"CurrentSoundOption\": \"On\"", on.Report);
+        Assert.True(on.Peak > 0, $"{scene} with the sound on is silent");
     }
 }

@@ -4,9 +4,10 @@ using HeroZarof.Engine;
 namespace HeroZarof.Content.Art;
 
 /// <summary>
-/// One brick pillar of the yard's gateway, capped with concrete and a lamp: the near one stands in
-/// front of the fighters at the kerb, the far one behind them against the yard wall. The node is the
-/// foot of the gateway's centre line on the street's ground line.
+/// One brick pillar of the yard's gateway, capped with concrete and a lamp: the near one stands at
+/// the kerb (in front of the car as it drives through, then behind the fighters: see
+/// <c>GatewayDepth</c>), the far one behind them against the yard wall. The node is the foot of the
+/// gateway's centre line on the street's ground line.
 /// </summary>
 public sealed class GatePostArt : Drawable
 {
@@ -45,10 +46,11 @@ public sealed class GatePostArt : Drawable
         near ? new Vector2(-YardGateArt.SlantX / 2f - 0.2f, -YardGateArt.SlantY / 2f - 0.1f)
              : new Vector2(YardGateArt.SlantX / 2f + 0.2f, YardGateArt.SlantY / 2f + 0.1f);
 
-    public override void Draw(IPainter p, in WorldView view)
+    public override void Draw(IPainter p, in WorldView view) => Paint(p, view.ToScreen(Node.Position + Foot(near)), view.PixelsPerUnit);
+
+    /// <summary>One pillar standing on <paramref name="foot"/>, a screen point, at <paramref name="ppu"/> pixels a unit.</summary>
+    public static void Paint(IPainter p, Vector2 foot, float ppu)
     {
-        var ppu = view.PixelsPerUnit;
-        var foot = view.ToScreen(Node.Position + Foot(near));
         var box = new Rect(foot.X - Width / 2f * ppu, foot.Y - PostHeight * ppu, Width * ppu, PostHeight * ppu);
         p.FillRect(box.Inflate(0.05f * ppu), Ink);
         p.FillRectGradient(box, Brick, BrickDark);

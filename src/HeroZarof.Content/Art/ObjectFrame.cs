@@ -14,11 +14,17 @@ public readonly struct ObjectFrame
     private readonly Vector2 axisY;
 
     public ObjectFrame(Node node, in WorldView view)
+        : this(node.Position, node.Rotation, node.LossyScale.X < 0, view)
     {
-        origin = view.ToScreen(node.Position);
+    }
+
+    /// <summary>A frame at a world point, for art drawn where no object stands (a cutscene's props).</summary>
+    public ObjectFrame(Vector2 position, float rotation, bool mirrored, in WorldView view)
+    {
+        origin = view.ToScreen(position);
         PixelsPerUnit = view.PixelsPerUnit;
-        var (sin, cos) = MathF.SinCos(node.Rotation);
-        var mirror = node.LossyScale.X < 0 ? -1f : 1f;
+        var (sin, cos) = MathF.SinCos(rotation);
+        var mirror = mirrored ? -1f : 1f;
         // Screen y runs down: a counter-clockwise turn in the world is clockwise on screen.
         axisX = new Vector2(cos, -sin) * (PixelsPerUnit * mirror);
         axisY = new Vector2(-sin, -cos) * PixelsPerUnit;

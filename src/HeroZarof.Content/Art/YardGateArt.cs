@@ -50,8 +50,12 @@ public sealed class YardGateArt : Drawable
         {
             return;
         }
-        var f = new ObjectFrame(Node, view);
-        var a = Opacity;
+        Paint(p, new ObjectFrame(Node, view), Opacity);
+    }
+
+    /// <summary>The gate about the frame's origin, its centre, at opacity <paramref name="a"/>.</summary>
+    public static void Paint(IPainter p, in ObjectFrame f, float a)
+    {
         Face(p, f, -0.04f, 1.04f, -0.05f, GateHeight + 0.05f, Ink.WithAlpha(a));
         Face(p, f, 0, 1, 0, GateHeight, Sheet.WithAlpha(a));
         // Corrugations: alternating light and dark ribs across the sheet.

@@ -109,6 +109,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Layer(painter, harbour, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
                 Layer(painter, warehouses, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
                 Layer(painter, yardGround, cameraX, ground, ppu, 1f);
+                YardGate(painter, view);
                 Glow(painter, Color.Hex("#0a1830").WithAlpha(0.3f));
                 break;
             default:
@@ -168,6 +169,15 @@ public sealed class CutsceneArtist : ICutsceneArtist
             _ => set.Idle,
         };
         return (MinionKinds.Look(kind), enemyClip);
+    }
+
+    /// <summary>The yard's chained gate between its pillars, closed, at the right of the shot.</summary>
+    private static void YardGate(IPainter p, in WorldView view)
+    {
+        var centre = new Vector2(13.2f, CutscenePlayer.GroundLine);
+        GatePostArt.Paint(p, view.ToScreen(centre + GatePostArt.Foot(near: false)), view.PixelsPerUnit);
+        YardGateArt.Paint(p, new ObjectFrame(centre + new Vector2(0, YardGateArt.GateHeight / 2f), 0, false, view), 1f);
+        GatePostArt.Paint(p, view.ToScreen(centre + GatePostArt.Foot(near: true)), view.PixelsPerUnit);
     }
 
     private static void Sky(IPainter p, Color top, Color middle, Color low)

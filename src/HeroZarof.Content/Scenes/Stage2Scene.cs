@@ -26,15 +26,16 @@ public static class Stage2Scene
         (6.9f, MinionTemplates.Thug),
         (-9f, MinionTemplates.Goon),
         (9.6f, MinionTemplates.BazaarPunk),
+        (-11f, MinionTemplates.Thug),
     };
 
     /// <summary>
     /// How many of the gang stand in the bazaar on each difficulty. They all set off at once, so
-    /// they stand apart enough to arrive one after another, the third from behind.
+    /// they stand apart enough to arrive one after another, the third and the fifth from behind.
     /// </summary>
     public static int PlacedCount(StageDifficulty difficulty) => difficulty switch
     {
-        StageDifficulty.Hard => 4,
+        StageDifficulty.Hard => 5,
         StageDifficulty.Medium => 3,
         _ => 2,
     };

@@ -83,16 +83,30 @@ public sealed class SoundBank
     /// Renders every clip not yet rendered on worker threads, the menu's theme first, and returns at
     /// once; the task ends when all are made. Clips are independent, so they render side by side.
     /// </summary>
-    public Task BuildInBackground()
+    public Task BuildInBackground() => BuildInBackground(Task.CompletedTask);
+
+    /// <summary>
+    /// As <see cref="BuildInBackground()"/>, but only the menu's theme starts now; the other clips
+    /// start once <paramref name="restAfter"/> has ended (the first frame is up), so that they take
+    /// no processor time from the start. Any of them needed sooner is rendered when it is needed.
+    /// </summary>
+    public Task BuildInBackground(Task restAfter)
     {
         var theme = Task.Run(MenuTheme.Build);
-        var rest = Task.Run(() =>
-        {
-            foreach (var clip in All)
+        var rest = restAfter.ContinueWith(
+            _ =>
             {
-                clip.Build();
-            }
-        });
+                foreach (var clip in All)
+                {
+                    if (clip != MenuTheme)
+                    {
+                        clip.Build();
+                    }
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
         return Task.WhenAll(theme, rest);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
@@ -31,6 +32,10 @@ public static class WindowHost
     {
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
+        // The menu's theme renders (or is read) while the window opens; the other sounds wait until
+        // the first frame is up, so that they take no processor time from the start.
+        var firstShown = new TaskCompletionSource();
+        _ = SoundBank.Shared.BuildInBackground(firstShown.Task);
         var firstFrame = PrepareFirstFrame(session);
         // Drawn in software and encoded: work for another core while the window opens.
         var icon = Task.Run(() => IconFile.Png(64));
@@ -59,6 +64,12 @@ public static class WindowHost
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        if (session.Device.HasPendingScreenshot)
+        {
+            // The prepared frame asked for a picture: taken now, as after any other frame's step.
+            DrawFrame(session, painter, target, zoom);
+            SaveScreenshots(target, session);
+        }
         // Opened once the first frame is up: the sound device is no reason to keep the window dark.
         AudioOutput? audio = null;
         var input = new WindowInput();
@@ -172,6 +183,10 @@ public static class WindowHost
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             Raylib.EndDrawing();
+            if (!shown)
+            {
+                firstShown.TrySetResult();
+            }
             shown = true;
         }
 

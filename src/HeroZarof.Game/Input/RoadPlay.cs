@@ -1,5 +1,4 @@
 using HeroZarof.Engine;
-using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
@@ -23,6 +22,9 @@ public sealed class RoadPlay : IStagePlay
 
     /// <summary>How far above the roof the feet should pass.</summary>
     private const float Clearance = 0.15f;
+
+    // Leads are counted in frames, as a player's presses are.
+    private static readonly float FramesPerSecond = 1f / Time.RealStep;
 
     private readonly List<GameObject> found = new();
     private GameObject? planned;
@@ -84,16 +86,16 @@ public sealed class RoadPlay : IStagePlay
             plannedError = player.Random.Range(-spread, spread + 1);
             plannedJump = PrefersJump(player.Skill, scene, road, hero, box, speed, gap, heroHalf);
         }
-        var lead = (gap / speed) * 60f + plannedError;
+        var lead = gap / speed * FramesPerSecond + plannedError;
         if (plannedJump)
         {
             var (rise, fall) = AirWindow(hero, box.Size.Y + Clearance);
             var pass = (box.Size.X + 2 * heroHalf) / speed;
             var contact = rise + (fall - rise - pass) / 2f;
-            return lead <= contact * 60f + 1f ? Key.Space : Key.None;
+            return lead <= contact * FramesPerSecond + 1f ? Key.Space : Key.None;
         }
         var impact = HeroPunchImpact(hero);
-        var pressAt = (PunchAt / speed + impact) * 60f;
+        var pressAt = (PunchAt / speed + impact) * FramesPerSecond;
         return lead <= pressAt ? Key.A : Key.None;
     }
 
