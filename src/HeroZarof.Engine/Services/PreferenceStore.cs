@@ -114,7 +114,7 @@ public sealed class PreferenceStore
             // per cause: a full disk or a locked folder would otherwise repeat on every write.
             if (saveFailuresWarned.Add((e.GetType(), e.HResult)))
             {
-                warn($"preferences could not be saved to {FilePath} ({Problem(e)}); they are kept for this run and every later change tries again");
+                warn($"preferences could not be saved to {FilePath}: {Problem(e)}; they are kept for this run and every later change tries again");
             }
         }
     }
