@@ -52,34 +52,61 @@ public sealed class InputScriptPropertyTests
     [Fact]
     public void AnyTextParsesCleanlyOrGivesOneErrorNamingItsFirstBadLine()
     {
-        Script.Sample(text =>
+        Script.Sample(HoldsFor, iter: 20_000);
+    }
+
+    /// <summary>
+    /// Texts the generator reaches only rarely, kept so that no run misses them: each holds the rule
+    /// above and reads as the table says (0 = reads cleanly). "0 end", a recording of a run of no
+    /// frames, is the one event a script may put on frame 0.
+    /// </summary>
+    [Theory]
+    [InlineData(" 0  end ", 0)]
+    [InlineData("00\tend\r\n1 press a", 0)]
+    [InlineData("0 press a", 1)]
+    [InlineData("0 end now", 1)]
+    [InlineData("1 down a\n0 end", 2)]
+    public void RareTextsHoldTheSameRule(string text, int badLine)
+    {
+        HoldsFor(text);
+        if (badLine == 0)
         {
-            var lines = text.Split('\n');
-            try
-            {
-                var script = InputScriptParser.Parse(text, File);
-                var meaningful = lines.Select(l => l.TrimEnd('\r').TrimStart()).Count(b => b.Length > 0 && b[0] != '#');
-                Assert.Equal(meaningful, script.Events.Count);
-                Assert.All(script.Events, AssertUsable);
-                Assert.Equal(script.Events.Select(e => e.Frame).Order(), script.Events.Select(e => e.Frame));
-            }
-            catch (ScriptFormatException e)
-            {
-                Assert.InRange(e.Line, 1, lines.Length);
-                Assert.StartsWith($"{File}:{e.Line}: ", e.Message);
-                Assert.Equal(File, e.File);
-                Assert.True(e.Problem.Length > 0);
-                Assert.DoesNotContain(e.Message, c => c is '\n' or '\r' or '\u0085' or '\u2028' or '\u2029');
-                // Everything above the line it names reads cleanly on its own.
-                InputScriptParser.Parse(string.Join('\n', lines[..(e.Line - 1)]), File);
-            }
-        }, iter: 20_000);
+            Assert.NotEmpty(InputScriptParser.Parse(text, File).Events);
+        }
+        else
+        {
+            Assert.Equal(badLine, Assert.Throws<ScriptFormatException>(() => InputScriptParser.Parse(text, File)).Line);
+        }
+    }
+
+    private static void HoldsFor(string text)
+    {
+        var lines = text.Split('\n');
+        try
+        {
+            var script = InputScriptParser.Parse(text, File);
+            var meaningful = lines.Select(l => l.TrimEnd('\r').TrimStart()).Count(b => b.Length > 0 && b[0] != '#');
+            Assert.Equal(meaningful, script.Events.Count);
+            Assert.All(script.Events, AssertUsable);
+            Assert.Equal(script.Events.Select(e => e.Frame).Order(), script.Events.Select(e => e.Frame));
+        }
+        catch (ScriptFormatException e)
+        {
+            Assert.InRange(e.Line, 1, lines.Length);
+            Assert.StartsWith($"{File}:{e.Line}: ", e.Message);
+            Assert.Equal(File, e.File);
+            Assert.True(e.Problem.Length > 0);
+            Assert.DoesNotContain(e.Message, c => c is '\n' or '\r' or '\u0085' or '\u2028' or '\u2029');
+            // Everything above the line it names reads cleanly on its own.
+            InputScriptParser.Parse(string.Join('\n', lines[..(e.Line - 1)]), File);
+        }
     }
 
     /// <summary>What the game may rely on in every event a script hands it.</summary>
     private static void AssertUsable(ScriptEvent e)
     {
-        Assert.True(e.Frame >= 1);
+        // Frame 0 only for "0 end": the replay stops before its first frame.
+        Assert.True(e.Frame >= 1 || e.Kind == ScriptEventKind.End);
         Assert.True(float.IsFinite(e.Position.X) && float.IsFinite(e.Position.Y));
         switch (e.Kind)
         {
@@ -88,6 +115,10 @@ public sealed class InputScriptPropertyTests
                 break;
             case ScriptEventKind.Text:
                 Assert.False(string.IsNullOrEmpty(e.Text));
+                break;
+            case ScriptEventKind.Click:
+                Assert.InRange(e.Position.X, 0, 1279.999f);
+                Assert.InRange(e.Position.Y, 0, 719.999f);
                 break;
             case ScriptEventKind.TouchDown or ScriptEventKind.TouchUp or ScriptEventKind.TouchMove:
                 Assert.True(e.PointerId >= 1);
@@ -102,10 +133,15 @@ public sealed class InputScriptPropertyTests
     private static readonly Gen<Vector2> Position =
         Gen.Select(Gen.Float.Where(float.IsFinite), Gen.Float.Where(float.IsFinite), (x, y) => new Vector2(x, y));
 
+    // A click is on the picture; the pointer events may be anywhere a recorded mouse went.
+    private static readonly Gen<Vector2> InPicture =
+        Gen.Select(Gen.Float[0, 1279.5f], Gen.Float[0, 719.5f], (x, y) => new Vector2(x, y));
+
     private static readonly Gen<ScriptEvent> Event = Gen.OneOf(
         Gen.Select(Gen.OneOf(ScriptEventKind.Down, ScriptEventKind.Up, ScriptEventKind.Press), Gen.OneOf(Keys), (kind, key) => new ScriptEvent(0, kind, Key: key)),
         Gen.Char.Array[1, 12].Select(c => new string(c)).Where(t => !t.Contains('\n') && !t.EndsWith('\r')).Select(t => new ScriptEvent(0, ScriptEventKind.Text, Text: t)),
-        Gen.Select(Gen.OneOf(ScriptEventKind.Click, ScriptEventKind.PointerDown, ScriptEventKind.PointerUp, ScriptEventKind.PointerMove), Position, (kind, at) => new ScriptEvent(0, kind, Position: at)),
+        Gen.Select(InPicture, at => new ScriptEvent(0, ScriptEventKind.Click, Position: at)),
+        Gen.Select(Gen.OneOf(ScriptEventKind.PointerDown, ScriptEventKind.PointerUp, ScriptEventKind.PointerMove), Position, (kind, at) => new ScriptEvent(0, kind, Position: at)),
         Gen.Select(Gen.OneOf(ScriptEventKind.TouchDown, ScriptEventKind.TouchUp, ScriptEventKind.TouchMove), Gen.Int[1, int.MaxValue], Position, (kind, id, at) => new ScriptEvent(0, kind, PointerId: id, Position: at)),
         Gen.Bool.Select(f => new ScriptEvent(0, ScriptEventKind.Focus, Focused: f)),
         Gen.Select(Gen.Char["abcXYZ019_-."].Array[1, 10], Gen.OneOf(".png", ".PNG"), (c, ext) => new ScriptEvent(0, ScriptEventKind.Screenshot, Text: new string(c) + ext)),

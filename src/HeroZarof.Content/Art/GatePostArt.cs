@@ -4,9 +4,10 @@ using HeroZarof.Engine;
 namespace HeroZarof.Content.Art;
 
 /// <summary>
-/// One brick pillar of the yard's gateway, capped with concrete and a lamp: the near one stands in
-/// front of the fighters at the kerb, the far one behind them against the yard wall. The node is the
-/// foot of the gateway's centre line on the street's ground line.
+/// One brick pillar of the yard's gateway, capped with concrete and a lamp: the near one stands at
+/// the kerb (in front of the car as it drives through, then behind the fighters: see
+/// <c>GatewayDepth</c>), the far one behind them against the yard wall. The node is the foot of the
+/// gateway's centre line on the street's ground line.
 /// </summary>
 public sealed class GatePostArt : Drawable
 {

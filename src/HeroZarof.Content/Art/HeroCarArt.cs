@@ -7,6 +7,7 @@ namespace HeroZarof.Content.Art;
 /// <summary>
 /// Zarof's car, an old teal sedan with a white roof and a red stripe, the hero at the wheel with his
 /// bandana tails streaming; at speed, speed lines and a dust trail behind it. The node sits on the road.
+/// Parked, it is an empty car drawn among the props, behind the fighters.
 /// </summary>
 public sealed class HeroCarArt : Drawable
 {
@@ -33,7 +34,14 @@ public sealed class HeroCarArt : Drawable
 
     private RigidBody? body;
 
-    public HeroCarArt() => Layer = DrawLayer.Characters;
+    public HeroCarArt(bool parked = false)
+    {
+        Parked = parked;
+        Layer = parked ? DrawLayer.Props : DrawLayer.Characters;
+    }
+
+    /// <summary>Left where it stopped after Zarof stepped out: nobody at the wheel.</summary>
+    public bool Parked { get; }
 
     public override Vector2 Size => new(Length, Height);
 
@@ -84,7 +92,10 @@ public sealed class HeroCarArt : Drawable
         p.FillPolygon(cabin, Roof);
         Quad(p, f, -1.2f, 0.98f, -0.35f, 0.98f, -0.35f, 1.44f, -0.98f, 1.44f, GlassDark);
         Quad(p, f, -0.22f, 0.98f, 0.8f, 0.98f, 0.4f, 1.44f, -0.22f, 1.44f, Glass);
-        Driver(p, f);
+        if (!Parked)
+        {
+            Driver(p, f);
+        }
         // Glare across the windscreen.
         Quad(p, f, 0.35f, 1.02f, 0.52f, 1.02f, 0.24f, 1.4f, 0.1f, 1.4f, Color.White.WithAlpha(0.35f));
 

@@ -87,14 +87,14 @@ public static class Storyboards
             CameraDrift = 0,
         });
 
-    /// <summary>Before the boss: the Kite Yard is broken and Raja Kalo waits where it all began.</summary>
+    /// <summary>Before the boss: the Kite Yard is broken and Raja Kalo waits on Kite Street, where it all began.</summary>
     public static readonly Storyboard Stage4Opening = new("stage4-opening",
         new Shot(5f, ShotSetting.KiteYardNight,
             "The Kite Yard is broken open, but Raja Kalo is not in it. He has gone back to Kite Street.",
             new ShotActor(Cast.Thug, "Hit", new Vector2(7.2f, 0), new Vector2(6.8f, 0), Facing: 1),
             new ShotActor(Cast.Hero, "Idle", new Vector2(9.4f, 0), new Vector2(9.4f, 0), Facing: -1)),
         new Shot(5.5f, ShotSetting.MarketNight,
-            "Where the tea stall burned, the Black Kite waits with his last men. He has never lost a fight in Lomira.",
+            "Back on Kite Street, where it all began, the Black Kite waits with his last men. He has never lost a fight.",
             new ShotActor(Cast.Boss, "Idle", new Vector2(10, 0), new Vector2(10, 0), Facing: -1, Scale: 1.2f),
             new ShotActor(Cast.Goon, "Idle", new Vector2(12.4f, 0), new Vector2(12.4f, 0), Facing: -1),
             new ShotActor(Cast.Hero, "Walk", new Vector2(2, 0), new Vector2(5.5f, 0), Facing: 1)),

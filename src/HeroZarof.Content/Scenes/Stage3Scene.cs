@@ -10,7 +10,7 @@ namespace HeroZarof.Content.Scenes;
 /// <summary>
 /// What stage 3's scene has of its own: Zarof's car far down the street, the yard's gate between its
 /// pillars, the dust and splinters of the crash, and the hero on foot hidden where the car comes to
-/// rest, until the countdown ends.
+/// rest, until the countdown ends; then the car stays there parked, a prop.
 /// </summary>
 public static class Stage3Scene
 {
@@ -26,6 +26,9 @@ public static class Stage3Scene
     /// <summary>About where the car comes to rest inside the gateway, at its driver's door.</summary>
     public const float HeroStepsOutX = GateX + 1f;
 
+    /// <summary>Order among the props: the far pillar, then the parked car, then the near pillar (at 0).</summary>
+    public const float FarPostZ = -2f, ParkedCarZ = -1f;
+
     public static void Furnish(Scene scene, Stage3Controller controller)
     {
         controller.StartTimeInSec = CountdownSeconds;
@@ -36,10 +39,21 @@ public static class Stage3Scene
         car.Node.LocalPosition = new Vector2(CarStartX, StageScene.GroundTop);
         controller.HeroInCar = scene.Add(car);
 
+        // Drawn among the props between the two pillars: behind the near one, in front of the far one.
+        var parked = new GameObject("Parked Car");
+        parked.AddComponent(new HeroCarArt(parked: true));
+        parked.Node.Z = ParkedCarZ;
+        parked.SetActive(false);
+        controller.ParkedCar = scene.Add(parked);
+
         var gateway = new GameObject("Gateway");
         gateway.Node.LocalPosition = new Vector2(GateX, StageScene.GroundTop);
-        gateway.AddComponent(new GatePostArt(near: false));
-        gateway.AddComponent(new GatePostArt(near: true));
+        var farPost = new GameObject("Far Post");
+        farPost.Node.Z = FarPostZ;
+        farPost.AddComponent(new GatePostArt(near: false));
+        gateway.AddChild(farPost);
+        var nearPost = gateway.AddComponent(new GatePostArt(near: true));
+        gateway.AddComponent(new GatewayDepth { nearPost = nearPost });
         scene.Add(gateway);
 
         var gate = YardGateTemplate.Build();

@@ -59,6 +59,14 @@ public sealed class StageTitle : Behaviour
         var a = Opacity;
         var rise = (1 - Math.Clamp(shownFor / 0.3f, 0f, 1f)) * 24f;
         var at = new Vector2(rect.Center.X, rect.Y + 20 + rise);
+        // A soft dark backing that fades with the letters: what shows through a fading title is the
+        // scenery dimmed behind it, never a bright lamp or sign that reads as standing in front of it.
+        var width = Math.Max(painter.MeasureText(Title, 96), painter.MeasureText(Subtitle, 44)) + 72;
+        var plate = Rect.Centered(at + new Vector2(0, 84), width, 178);
+        for (var i = 2; i >= 0; i--)
+        {
+            painter.FillRoundedRect(plate.Inflate(i * 12), 44 + i * 12, StageWidgets.Ink.WithAlpha(0.2f * a));
+        }
         StageWidgets.Outlined(painter, Title, at, 96, StageWidgets.HeadingGold.WithAlpha(a));
         // Outlined too: the subtitle sits over the shop signs.
         StageWidgets.Outlined(painter, Subtitle, at + new Vector2(0, 120), 44, StageWidgets.Paper.WithAlpha(a), 3f);

@@ -29,10 +29,11 @@ public sealed class GameSession
         StaticState.ResetToAppStart();
         OutputCheck.EnsureWritable(options);
 
-        DataPath = DataDirectory.Resolve(options.DataDir);
-        Directory.CreateDirectory(DataPath);
+        DataPath = DataDirectory.Create(options.DataDir);
         Errors = new ErrorReporter(errorOutput);
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
+        // The saved sound setting holds from the first frame, on whatever scene the run starts.
+        SoundState.Load(preferences);
         Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
         Device = new DesktopDevice(DataPath, headless, Errors);
@@ -135,7 +136,7 @@ public sealed class GameSession
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
-            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written ({why})");
+            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
         }
     }
 

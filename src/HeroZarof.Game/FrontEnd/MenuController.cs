@@ -103,11 +103,7 @@ public sealed class MenuController : Behaviour
 
     private void Initiate()
     {
-        var prefs = Runtime.Preferences;
-        if (prefs.HasKey(Constants.SOUNDOPTION))
-        {
-            SoundState.CurrentSoundOption = (SoundOption)prefs.GetInt(Constants.SOUNDOPTION);
-        }
+        SoundState.Load(Runtime.Preferences);
         Hide(4);
         ApplyPanels();
         ResetFlags();

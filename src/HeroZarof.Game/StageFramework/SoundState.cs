@@ -1,7 +1,21 @@
+using HeroZarof.Engine;
+
 namespace HeroZarof.Game.StageFramework;
 
-/// <summary>The player's sound setting for this run; the menu loads it from "SOUNDOPTION".</summary>
+/// <summary>
+/// The player's sound setting for this run: read from "SOUNDOPTION" when the game starts, whatever
+/// scene it starts on, and again by the menu.
+/// </summary>
 public static class SoundState
 {
     public static SoundOption CurrentSoundOption;
+
+    /// <summary>Takes the saved setting, if there is one; without one the setting stays as it is.</summary>
+    public static void Load(PreferenceStore preferences)
+    {
+        if (preferences.HasKey(Constants.SOUNDOPTION))
+        {
+            CurrentSoundOption = (SoundOption)preferences.GetInt(Constants.SOUNDOPTION);
+        }
+    }
 }

@@ -148,18 +148,39 @@ public sealed class CarStageTests
         var game = GameSession.Load("stage3");
         var stage = Stage(game);
         var placedAt = stage.Hero.Node.Position;
+        var parked = stage.ParkedCar!;
+        var nearPost = game.Scene.FindComponent<GatewayDepth>()!.nearPost;
+        var lastCarPosition = stage.HeroInCar.Node.Position;
         for (var i = 0; i < 600 && StageInfo.Status == StageStatus.Starting; i++)
         {
             Assert.True(stage.HeroInCar.ActiveSelf);
+            Assert.False(parked.ActiveSelf);
             Assert.False(stage.Hero.ActiveSelf);
             Assert.False(stage.canvas.GameObject.ActiveSelf);
+            lastCarPosition = stage.HeroInCar.Node.Position;
             game.Step();
+            // While the car drives through, the near pillar stands in front of it.
+            Assert.True(StageInfo.Status != StageStatus.Starting || nearPost.Layer == DrawLayer.Foreground);
         }
         Assert.Equal(StageStatus.Started, StageInfo.Status);
         Assert.True(stage.Hero.ActiveSelf);
         Assert.False(stage.HeroInCar.ActiveSelf);
         Assert.True(stage.canvas.GameObject.ActiveSelf);
         Assert.Equal(placedAt.X, stage.Hero.Node.Position.X, 3);
+        // The car does not vanish: it stays where it stopped, as a prop with nothing to collide with.
+        Assert.True(parked.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(lastCarPosition, parked.Node.Position) < 0.05f);
+        Assert.Null(parked.GetComponent<RigidBody>());
+        Assert.Null(parked.GetComponent<Collider>());
+        Assert.InRange(MathF.Abs(parked.Node.Position.X - stage.Hero.Node.Position.X), 0f, Content.Art.HeroCarArt.Length / 2f);
+        // Nothing that fights is hidden by the scenery: the pillars and the car are drawn behind the fighters.
+        game.Step();
+        Assert.True(nearPost.Layer < DrawLayer.Characters);
+        Assert.True(parked.GetComponent<Content.Art.HeroCarArt>()!.Layer < DrawLayer.Characters);
+        var farPost = nearPost.GameObject.GetChild(0).GetComponent<Content.Art.GatePostArt>()!;
+        Assert.True(farPost.Layer < DrawLayer.Characters);
+        // Among the props the car still stands between the pillars, as it did while driving through.
+        Assert.True(farPost.Node.Z < parked.Node.Z && parked.Node.Z < nearPost.Node.Z);
         // The countdown outlasts the crash and the gate's flight.
         Assert.True(Gate(game) is null);
         Assert.Equal(Stage3Scene.CountdownSeconds, stage.StartTimeInSec);
