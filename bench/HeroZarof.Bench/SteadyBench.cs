@@ -22,8 +22,8 @@ public static class SteadyBench
     public static int Run(string? filter, bool why, TextWriter output)
     {
         var states = SteadyStates.All().Where(s => filter is null || s.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-        output.WriteLine("| State | Scenes measured | µs per frame | Shapes drawn (dropped) | B per steady frame | Steady frames | Event frames | B per event frame |");
-        output.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        output.WriteLine("| State | Scenes measured | µs per frame | Shapes drawn (dropped) | B per steady frame | B in all steady frames | Steady frames | Event frames | B per event frame |");
+        output.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         var allZero = true;
         foreach (var state in states)
         {
@@ -36,7 +36,7 @@ public static class SteadyBench
             using var sampler = why ? new AllocationSampler() : null;
             var m = Measure(state, sampler);
             allZero &= m.SteadyBytes == 0;
-            output.WriteLine($"| {state.Name} | {string.Join(" > ", m.Scenes)} | {m.MicrosPerFrame:F1} | {m.ShapesPerFrame:F0} ({m.DroppedPerFrame:F0}) | {m.BytesPerSteadyFrame:F1} | {m.SteadyFrames} | {m.EventFrames} | {m.BytesPerEventFrame:F0} |");
+            output.WriteLine($"| {state.Name} | {string.Join(" > ", m.Scenes)} | {m.MicrosPerFrame:F1} | {m.ShapesPerFrame:F0} ({m.DroppedPerFrame:F0}) | {m.BytesPerSteadyFrame:F1} | {m.SteadyBytes} | {m.SteadyFrames} | {m.EventFrames} | {m.BytesPerEventFrame:F0} |");
             if (sampler is not null)
             {
                 foreach (var line in sampler.Report())

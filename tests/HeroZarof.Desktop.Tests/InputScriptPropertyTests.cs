@@ -116,6 +116,10 @@ public sealed class InputScriptPropertyTests
             case ScriptEventKind.Text:
                 Assert.False(string.IsNullOrEmpty(e.Text));
                 break;
+            case ScriptEventKind.Click:
+                Assert.InRange(e.Position.X, 0, 1279.999f);
+                Assert.InRange(e.Position.Y, 0, 719.999f);
+                break;
             case ScriptEventKind.TouchDown or ScriptEventKind.TouchUp or ScriptEventKind.TouchMove:
                 Assert.True(e.PointerId >= 1);
                 break;
@@ -129,10 +133,15 @@ public sealed class InputScriptPropertyTests
     private static readonly Gen<Vector2> Position =
         Gen.Select(Gen.Float.Where(float.IsFinite), Gen.Float.Where(float.IsFinite), (x, y) => new Vector2(x, y));
 
+    // A click is on the picture; the pointer events may be anywhere a recorded mouse went.
+    private static readonly Gen<Vector2> InPicture =
+        Gen.Select(Gen.Float[0, 1279.5f], Gen.Float[0, 719.5f], (x, y) => new Vector2(x, y));
+
     private static readonly Gen<ScriptEvent> Event = Gen.OneOf(
         Gen.Select(Gen.OneOf(ScriptEventKind.Down, ScriptEventKind.Up, ScriptEventKind.Press), Gen.OneOf(Keys), (kind, key) => new ScriptEvent(0, kind, Key: key)),
         Gen.Char.Array[1, 12].Select(c => new string(c)).Where(t => !t.Contains('\n') && !t.EndsWith('\r')).Select(t => new ScriptEvent(0, ScriptEventKind.Text, Text: t)),
-        Gen.Select(Gen.OneOf(ScriptEventKind.Click, ScriptEventKind.PointerDown, ScriptEventKind.PointerUp, ScriptEventKind.PointerMove), Position, (kind, at) => new ScriptEvent(0, kind, Position: at)),
+        Gen.Select(InPicture, at => new ScriptEvent(0, ScriptEventKind.Click, Position: at)),
+        Gen.Select(Gen.OneOf(ScriptEventKind.PointerDown, ScriptEventKind.PointerUp, ScriptEventKind.PointerMove), Position, (kind, at) => new ScriptEvent(0, kind, Position: at)),
         Gen.Select(Gen.OneOf(ScriptEventKind.TouchDown, ScriptEventKind.TouchUp, ScriptEventKind.TouchMove), Gen.Int[1, int.MaxValue], Position, (kind, id, at) => new ScriptEvent(0, kind, PointerId: id, Position: at)),
         Gen.Bool.Select(f => new ScriptEvent(0, ScriptEventKind.Focus, Focused: f)),
         Gen.Select(Gen.Char["abcXYZ019_-."].Array[1, 10], Gen.OneOf(".png", ".PNG"), (c, ext) => new ScriptEvent(0, ScriptEventKind.Screenshot, Text: new string(c) + ext)),

@@ -60,6 +60,10 @@ public sealed class InputScriptTests
     [InlineData("1 click 10", 1, "click needs two coordinates")]
     [InlineData("1 click 10 abc", 1, "\"abc\" is not a coordinate")]
     [InlineData("1 click 10 NaN", 1, "\"NaN\" is not a coordinate")]
+    [InlineData("2 press a\n10 click 99999 -5", 2, "click \"99999\" \"-5\" is outside the 1280x720 picture")]
+    [InlineData("1 click 1280 10", 1, "is outside the 1280x720 picture")]
+    [InlineData("1 click 10 720", 1, "is outside the 1280x720 picture")]
+    [InlineData("1 click -0.5 10", 1, "is outside the 1280x720 picture")]
     [InlineData("1 touchdown 0 1 2", 1, "\"0\" is not a touch id")]
     [InlineData("1 touchup 1 2", 1, "touchup needs a touch id and two coordinates")]
     [InlineData("1 focus yes", 1, "focus needs 1")]
@@ -80,7 +84,7 @@ public sealed class InputScriptTests
         var error = new StringWriter();
         var code = GameHost.Run(["--headless", "--input", "no-such-script.txt"], TextWriter.Null, error);
         Assert.Equal(GameHost.ExitUsage, code);
-        Assert.Equal("HeroZarof: input script no-such-script.txt:0: no such input file", error.ToString().TrimEnd());
+        Assert.Equal("HeroZarof: input script no-such-script.txt: no such input file", error.ToString().TrimEnd());
     }
 
     [Fact]

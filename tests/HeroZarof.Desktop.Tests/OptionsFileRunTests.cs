@@ -43,4 +43,25 @@ public sealed class OptionsFileRunTests : IDisposable
         Assert.True(walked > still + 3f, $"D walked to {walked}, Right stood at {still}");
         Assert.Equal(walked, HeroXAfterHolding("right", null), 3);
     }
+
+    [Fact]
+    public void AnOptionChangedInTheMenuKeepsTheFileItCouldNotFullyReadBesideTheNewOne()
+    {
+        // A newer version's file with lines this one skips: a bad value, one out of range, an unknown option, a stray word.
+        var original = "version=99\nmusic=abc\neffects=150\nfuturething=1\nfoo\n"u8.ToArray();
+        File.WriteAllBytes(Path.Combine(root, OptionsFile.FileName), original);
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("4 line(s) skipped, first line 2 \"music=abc\"");
+
+        // Settings, Options, then the effects volume one step down.
+        var script = "60 click 640 445\n80 click 640 525\n100 click 328 412\n110 end\n";
+        HeadlessRun.Execute(new HostOptions { Headless = true, Scene = "menu", Seed = 5, DataDir = root }, InputScriptParser.Parse(script, "test"), output);
+
+        var warning = Assert.Single(output.Lines, l => l.StartsWith("warning: ", StringComparison.Ordinal));
+        Assert.Contains("written by a newer version of the game", warning);
+        Assert.EndsWith("the file as it was is kept as options.bad.txt", warning);
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(root, "options.bad.txt")));
+        var saved = File.ReadAllText(Path.Combine(root, OptionsFile.FileName));
+        Assert.Contains("\nversion=1\nmusic=100\neffects=90\n", saved);
+    }
 }

@@ -123,6 +123,50 @@ public sealed class OutsideInputTests : IDisposable
         Assert.StartsWith($"HeroZarof: {option} ", Assert.Single(lines));
     }
 
+    [Theory]
+    [InlineData("file", "that is a file, not a folder")]
+    [InlineData("device", "that is not a folder")]
+    [InlineData("under a file", "preferences-elsewhere.txt\" is a file, not a folder)")]
+    public void ADataDirThatIsNoFolderNamesItselfAndIsAUsageError(string target, string said)
+    {
+        var file = Path.Combine(root, "preferences-elsewhere.txt");
+        File.WriteAllText(file, "SOUNDOPTION=1\n");
+        var path = target switch
+        {
+            "file" => file,
+            "device" => "/dev/null",
+            _ => Path.Combine(file, "data"),
+        };
+
+        var (code, lines) = Host("--headless", "--frames", "1", "--data-dir", path);
+
+        Assert.Equal(GameHost.ExitUsage, code);
+        var line = Assert.Single(lines);
+        Assert.StartsWith($"HeroZarof: --data-dir \"{path}\": ", line);
+        Assert.Contains(said, line);
+        Assert.DoesNotContain("already exists", line);
+    }
+
+    [Fact]
+    public void ADataDirThatTakesNoNewFileSaysTheFolderCannotBeWrittenAndWhy()
+    {
+        // /proc/self is a folder in which no file can be made; the system answers "no such file".
+        Assert.SkipUnless(Directory.Exists("/proc/self"), "needs Linux's /proc");
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("the folder /proc/self cannot be written (No such file or directory)");
+
+        HeadlessRun.Execute(
+            new HostOptions { Headless = true, Scene = "menu", Seed = 2, Frames = 20, DataDir = "/proc/self" },
+            // A new game saves its difficulty; the picture is a second write.
+            InputScriptParser.Parse("2 press enter\n3 press enter\n4 press enter\n7 press enter\n10 screenshot shot.png\n", "test"),
+            output);
+
+        var warnings = output.Lines.Where(l => l.StartsWith("warning: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, w => Assert.Contains("the folder /proc/self cannot be written (No such file or directory)", w));
+        Assert.DoesNotContain(warnings, w => w.Contains("Could not find", StringComparison.Ordinal) || w.Contains(".tmp", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnOutputThatFailsAtTheEndLosesNeitherOfTheOthers()
     {

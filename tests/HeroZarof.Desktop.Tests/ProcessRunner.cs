@@ -2,15 +2,18 @@ using System.Diagnostics;
 
 namespace HeroZarof.Desktop.Tests;
 
-/// <summary>Runs the built game as its own process with `dotnet HeroZarof.dll`.</summary>
+/// <summary>Runs the built game as its own process with `dotnet HeroZarof.dll` (or the test scenes' window, <see cref="TestWindowDll"/>).</summary>
 internal static class ProcessRunner
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "HeroZarof.dll");
 
-    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 120)
+    /// <summary>The game's command line in a window on <see cref="TestScenes"/>.</summary>
+    public static string TestWindowDll => Path.Combine(AppContext.BaseDirectory, "HeroZarof.TestWindow.dll");
+
+    public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 120, string? dll = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(dll ?? GameDll);
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);

@@ -28,10 +28,27 @@ public sealed class StageSoundTests : IDisposable
             new HostOptions { Headless = true, Scene = "stage0", Seed = 21, Frames = 200, DataDir = Path.Combine(root, name), AudioOutFile = wav },
             InputScriptParser.Parse(script, name),
             new StrictErrorOutput());
+        return Samples(wav);
+    }
+
+    private static short[] Samples(string wav)
+    {
         var bytes = File.ReadAllBytes(wav);
         var samples = new short[(bytes.Length - 44) / 2];
         Buffer.BlockCopy(bytes, 44, samples, 0, samples.Length * 2);
         return samples;
+    }
+
+    /// <summary>The longest run of equal samples louder than half scale (-6 dBFS).</summary>
+    private static int LongestFlatRun(short[] samples)
+    {
+        int longest = 0, run = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            run = Math.Abs((int)samples[i]) > short.MaxValue / 2 && i > 0 && samples[i] == samples[i - 1] ? run + 1 : 1;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
     }
 
     private static double Rms(short[] samples, int fromFrame, int frames)
@@ -57,6 +74,38 @@ public sealed class StageSoundTests : IDisposable
         Assert.NotEqual(idle, active);
         Assert.True(Rms(active, JumpFrame, 20) > 1.5 * Rms(idle, JumpFrame, 20),
             $"the jump is not heard: {Rms(active, JumpFrame, 20):0.000} against {Rms(idle, JumpFrame, 20):0.000} idle");
+    }
+
+    [Fact]
+    public void AFightsPileOfBlowsIsLimitedWithoutFlatTopsAndTheThemeAloneNeverReachesTheLimiter()
+    {
+        // Stage 2 fought by the built-in player: blows pile up over the theme, well over full scale.
+        short[] Fight(string name, string? optionsFile)
+        {
+            var data = Path.Combine(root, name);
+            Directory.CreateDirectory(data);
+            if (optionsFile is not null)
+            {
+                File.WriteAllText(Path.Combine(data, HeroZarof.Engine.OptionsFile.FileName), optionsFile);
+            }
+            var wav = Path.Combine(root, name + ".wav");
+            HeadlessRun.Execute(
+                new HostOptions { Headless = true, Scene = "stage2", Seed = 3, Frames = 2500, Autoplay = true, DataDir = data, AudioOutFile = wav },
+                InputScript.Empty,
+                new StrictErrorOutput());
+            return Samples(wav);
+        }
+        var ceiling = (int)MathF.Round(HeroZarof.Engine.Audio.AudioMixer.LimitThreshold * short.MaxValue);
+
+        var mix = Fight("mix", null);
+        Assert.True(LongestFlatRun(mix) <= 3, $"a flat top of {LongestFlatRun(mix)} samples");
+        var peak = mix.Max(s => Math.Abs((int)s));
+        Assert.True(peak <= ceiling, $"peak {peak} over the ceiling {ceiling}");
+        Assert.True(peak >= ceiling - 1, $"the run no longer reaches the limiter (peak {peak}), so it shows nothing");
+
+        // The theme with the effects off: at least 2 dB under the ceiling all along.
+        var theme = Fight("theme", "version=1\neffects=0\n");
+        Assert.True(theme.Max(s => Math.Abs((int)s)) < ceiling * 0.79, $"the theme alone peaks at {theme.Max(s => Math.Abs((int)s))}");
     }
 
     /// <summary>A run of <paramref name="scene"/> with SOUNDOPTION saved as <paramref name="saved"/>: its report and its loudest sample.</summary>

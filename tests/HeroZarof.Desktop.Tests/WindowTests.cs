@@ -1,5 +1,3 @@
-using HeroZarof.Desktop.Options;
-using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Desktop.Window;
 
@@ -16,18 +14,44 @@ public sealed class WindowTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
+    /// <summary>
+    /// The arena test scene in a window for <paramref name="frames"/> frames with <paramref name="script"/>,
+    /// in a process of its own: a crash in the native window code fails the test instead of the whole
+    /// test host. Its report is r.json in the data directory.
+    /// </summary>
+    private void RunArenaWindow(int frames, string script)
+    {
+        var input = Path.Combine(root, "input.txt");
+        File.WriteAllText(input, script);
+        var (code, _, error) = ProcessRunner.Run(
+            ["--scene", "arena", "--seed", "5", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", root, "--input", input, "--report", Path.Combine(root, "r.json")],
+            dll: ProcessRunner.TestWindowDll);
+        Assert.True(code == 0, $"exit {code}: {error}");
+        // Any error or warning it reported fails the test, as in a run inside the test process.
+        new StrictErrorOutput().Write(error);
+    }
+
     [Fact]
     public void TheWindowRunsFramesAndItsScreenshotShowsTheScene()
     {
         WindowDisplay.RequireOrSkip();
-        var options = new HostOptions { Scene = "arena", Seed = 5, Frames = 20, DataDir = root, ReportFile = Path.Combine(root, "r.json") };
-        var code = WindowHost.Run(options, InputScriptParser.Parse("4 press q\n6 press space\n", "test"), new StrictErrorOutput(), TestScenes.Registry());
-        Assert.Equal(0, code);
+        RunArenaWindow(20, "4 press q\n6 press space\n");
         var report = File.ReadAllText(Path.Combine(root, "r.json"));
         Assert.Contains("\"frames\": 20", report);
         Assert.Contains("\"JUMPS\": 1", report);
         var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, "shot.png")));
         Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8), (png.Pixel(640, 360).R, png.Pixel(640, 360).G, png.Pixel(640, 360).B));
+    }
+
+    [Fact]
+    public void TheFirstFramePreparedWhileTheWindowOpensIsShownEvenWhenItIsTheLast()
+    {
+        WindowDisplay.RequireOrSkip();
+        RunArenaWindow(1, "1 screenshot first.png\n");
+
+        Assert.Contains("\"frames\": 1", File.ReadAllText(Path.Combine(root, "r.json")));
+        var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, "first.png")));
         Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8), (png.Pixel(640, 360).R, png.Pixel(640, 360).G, png.Pixel(640, 360).B));
     }
 

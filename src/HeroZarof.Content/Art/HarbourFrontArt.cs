@@ -32,6 +32,9 @@ public sealed class HarbourFrontArt : BackdropArt
     private static readonly Color[] Boards = { Color.Hex("#244a8a"), Color.Hex("#c23b32"), Color.Hex("#1f6f5c") };
     private static readonly Color[] Hulls = { Color.Hex("#c23b32"), Color.Hex("#2f7fa0"), Color.Hex("#e0a030"), Color.Hex("#3c9a5a") };
 
+    /// <summary>Where the lamp posts stand along the quay, clear of the repeat's ends.</summary>
+    public static readonly float[] LampPosts = { 4.6f, 20.6f };
+
     public override float Period => 32f;
 
     public override float Overhang => 0.6f;
@@ -86,6 +89,14 @@ public sealed class HarbourFrontArt : BackdropArt
             {
                 p.FillEllipse(f.P(x, Base + 0.05f), f.R(0.2f), f.R(0.13f), Tyre);
                 p.FillEllipse(f.P(x, Base + 0.05f), f.R(0.09f), f.R(0.05f), QuayStone.Darken(0.5f));
+            }
+        }
+        // The road's lamps stand on the quay's edge, as Kite Street's stand by its shops.
+        foreach (var x in LampPosts)
+        {
+            if (f.SeesSpan(x - StreetLamp.ReachLeft, StreetLamp.ReachLeft + StreetLamp.ReachRight))
+            {
+                StreetLamp.Paint(p, f, x, Base);
             }
         }
     }

@@ -5,7 +5,8 @@ namespace HeroZarof.Content.Art;
 
 /// <summary>
 /// The row of shops across the street: painted facades, signboards, striped awnings, lit windows,
-/// half-raised shutters, and the electric poles with their sagging, tangled wires.
+/// half-raised shutters, the electric poles with their sagging, tangled wires, and the street lamps.
+/// Poles and lamps stand where two shops meet, in the gap between their signboards.
 /// </summary>
 public sealed class ShopfrontArt : BackdropArt
 {
@@ -45,6 +46,12 @@ public sealed class ShopfrontArt : BackdropArt
         Color.Hex("#d9483b"), Color.Hex("#2f7fa0"), Color.Hex("#e0a030"), Color.Hex("#3c9a5a"), Color.Hex("#c2445e"), Color.Hex("#4f62b0"),
     };
 
+    /// <summary>Where the street lamps stand along one repeat: shop corners, clear of every signboard.</summary>
+    public static readonly float[] LampPosts = { 2 * ShopWidth, 5 * ShopWidth };
+
+    /// <summary>The signboard of shop <paramref name="i"/> from its left edge, in layer units (outline included).</summary>
+    public static (float Left, float Right) SignSpan(int i) => (i * ShopWidth + 0.2f, (i + 1) * ShopWidth - 0.2f);
+
     public override float Period => ShopWidth * 6;
 
     public override void Paint(IPainter painter, in LayerFrame f)
@@ -61,6 +68,13 @@ public sealed class ShopfrontArt : BackdropArt
         Pole(painter, f, Period / 2);
         Wires(painter, f, 0.05f, Period / 2);
         Wires(painter, f, Period / 2, Period + 0.05f);
+        foreach (var x in LampPosts)
+        {
+            if (f.SeesSpan(x - StreetLamp.ReachLeft, StreetLamp.ReachLeft + StreetLamp.ReachRight))
+            {
+                StreetLamp.Paint(painter, f, x, Base);
+            }
+        }
     }
 
     private static void Shop(IPainter p, in LayerFrame f, int i, float x)

@@ -5,9 +5,11 @@ namespace HeroZarof.Content.Art;
 
 /// <summary>
 /// The street the fights happen on: the road (its top edge is the ground line the fighters stand on,
-/// with room in front), the sidewalk and curb behind, and the street's furniture: lamp posts, a parked
-/// cycle rickshaw, a tea stall and stacked crates. On the harbour road it is a quay instead: a railing
-/// along its back over the water, mooring bollards with their ropes, and the crates and lamps.
+/// with room in front), the sidewalk and curb behind, and the street's furniture: a parked cycle
+/// rickshaw, a tea stall and stacked crates. The lamp posts stand on the shop row (<see cref="StreetLamp"/>),
+/// and the stall's tarp stays under the height of the signboards behind it, so that nothing on the
+/// sidewalk hides a shop's name wherever the camera is. On the harbour road it is a quay instead: a
+/// railing along its back over the water, mooring bollards with their ropes, and the crates.
 /// </summary>
 public sealed class StreetArt : BackdropArt
 {
@@ -15,10 +17,16 @@ public sealed class StreetArt : BackdropArt
     private static readonly Color RailPaint = Color.Hex("#3a6a7a");
     private static readonly Color Hemp = Color.Hex("#b08a5a");
 
+    private readonly bool props;
     private readonly bool quay;
 
+    /// <param name="props">False paints the road and the sidewalk alone (a shot that brings its own props).</param>
     /// <param name="quay">The harbour road's quay: railing and bollards in place of the rickshaw and the tea stall.</param>
-    public StreetArt(bool quay = false) => this.quay = quay;
+    public StreetArt(bool props = true, bool quay = false)
+    {
+        this.props = props;
+        this.quay = quay;
+    }
 
     private static readonly Color ToneD8CFA8 = Color.Hex("#d8cfa8");
     private static readonly Color Tone2C2A33 = Color.Hex("#2c2a33");
@@ -44,6 +52,9 @@ public sealed class StreetArt : BackdropArt
     private static readonly Color Tone2E4A66 = Color.Hex("#2e4a66");
 
     public const float SidewalkBack = 1.1f;
+
+    /// <summary>The top of the tea stall's tarp above the stall's foot (0.1 under the sidewalk's back).</summary>
+    public const float TarpTop = 2.25f;
     private const float Curb = 0.55f;
 
     private const float RepeatWidth = 40f;
@@ -72,6 +83,10 @@ public sealed class StreetArt : BackdropArt
             p.FillEllipse(f.P(x, y), f.R(0.2f + Hash(i + 7) * 0.5f), f.R(0.04f + Hash(i + 9) * 0.05f), StreetPalette.RoadDark.WithAlpha(0.6f));
         }
 
+        if (!props)
+        {
+            return;
+        }
         // Each prop is skipped when it is off screen; the spans cover its widest strokes and glows.
         if (f.SeesSpan(27.2f, 3f))
         {
@@ -104,14 +119,6 @@ public sealed class StreetArt : BackdropArt
         if (f.SeesSpan(35.9f, 3f))
         {
             Crates(p, f, 36.2f);
-        }
-        for (var i = 0; i < 4; i++)
-        {
-            var x = 2.2f + i * 10f;
-            if (f.SeesSpan(x - 0.8f, 3f))
-            {
-                Lamp(p, f, x);
-            }
         }
     }
 
@@ -153,22 +160,6 @@ public sealed class StreetArt : BackdropArt
         }
     }
 
-    private static void Lamp(IPainter p, in LayerFrame f, float x)
-    {
-        var metal = Tone2C2A33;
-        var glow = StreetPalette.WindowGlow;
-        p.FillEllipse(f.P(x + 0.7f, SidewalkBack - 0.1f), f.R(1.4f), f.R(0.25f), glow.WithAlpha(0.18f));
-        p.FillRect(f.Box(x - 0.1f, SidewalkBack - 0.3f, 0.2f, 0.3f), metal);
-        p.FillRect(f.Box(x - 0.05f, SidewalkBack, 0.1f, 4.6f), metal);
-        p.Line(f.P(x, SidewalkBack + 4.6f), f.P(x + 0.8f, SidewalkBack + 4.85f), f.R(0.08f), metal);
-        for (var r = 4; r >= 1; r--)
-        {
-            p.FillCircle(f.P(x + 0.85f, SidewalkBack + 4.62f), f.R(0.25f * r), glow.WithAlpha(0.08f));
-        }
-        p.FillRoundedRect(f.Box(x + 0.55f, SidewalkBack + 4.7f, 0.6f, 0.2f), f.R(0.08f), metal);
-        p.FillEllipse(f.P(x + 0.85f, SidewalkBack + 4.68f), f.R(0.22f), f.R(0.08f), glow.Lighten(0.5f));
-    }
-
     private static void Rickshaw(IPainter p, in LayerFrame f, float x)
     {
         var ink = StreetPalette.Ink;
@@ -186,9 +177,10 @@ public sealed class StreetArt : BackdropArt
         p.FillRect(f.Box(x + 1.6f, y + 0.95f, 0.9f, 0.08f), ToneF2C240);
         p.FillCircle(f.P(x + 2.05f, y + 1.15f), f.R(0.1f), ToneF2C240);
         p.FillRoundedRect(f.Box(x + 1.55f, y + 1.4f, 1.0f, 0.18f), f.R(0.06f), Tone7A2A4A);
-        p.FillPolygon(stackalloc Vector2[] { f.P(x + 2.66f, y + 1.45f), f.P(x + 2.62f, y + 2.3f), f.P(x + 2.3f, y + 2.55f), f.P(x + 1.85f, y + 2.45f), f.P(x + 1.62f, y + 2.1f) }, ink);
-        p.FillPolygon(stackalloc Vector2[] { f.P(x + 2.6f, y + 1.5f), f.P(x + 2.56f, y + 2.26f), f.P(x + 2.28f, y + 2.48f), f.P(x + 1.88f, y + 2.39f), f.P(x + 1.7f, y + 2.1f) }, hood);
-        p.Line(f.P(x + 1.9f, y + 2.36f), f.P(x + 2.58f, y + 1.6f), f.R(0.05f), hood.Darken(0.35f));
+        // The folded hood stays under the shop signs behind it.
+        p.FillPolygon(stackalloc Vector2[] { f.P(x + 2.66f, y + 1.45f), f.P(x + 2.62f, y + 2.05f), f.P(x + 2.3f, y + 2.22f), f.P(x + 1.85f, y + 2.15f), f.P(x + 1.62f, y + 1.9f) }, ink);
+        p.FillPolygon(stackalloc Vector2[] { f.P(x + 2.6f, y + 1.5f), f.P(x + 2.56f, y + 2.01f), f.P(x + 2.28f, y + 2.16f), f.P(x + 1.88f, y + 2.1f), f.P(x + 1.7f, y + 1.9f) }, hood);
+        p.Line(f.P(x + 1.9f, y + 2.07f), f.P(x + 2.58f, y + 1.6f), f.R(0.05f), hood.Darken(0.35f));
         // Handlebar and the rider's saddle up front.
         p.Line(f.P(x, y + 0.45f), f.P(x + 0.1f, y + 1.35f), f.R(0.07f), ink);
         p.Line(f.P(x + 0.1f, y + 1.35f), f.P(x - 0.25f, y + 1.45f), f.R(0.06f), ink);
@@ -215,18 +207,19 @@ public sealed class StreetArt : BackdropArt
         var ink = StreetPalette.Ink;
         var y = SidewalkBack - 0.1f;
         var wood = Tone8A5A32;
-        // Posts, a striped tarp roof, the counter with the kettle on its stove, glasses and a stool.
-        p.FillRect(f.Box(x, y, 0.1f, 2.6f), wood.Darken(0.3f));
-        p.FillRect(f.Box(x + 2.9f, y, 0.1f, 2.6f), wood.Darken(0.3f));
-        p.FillPolygon(stackalloc Vector2[] { f.P(x - 0.3f, y + 2.45f), f.P(x + 3.3f, y + 2.45f), f.P(x + 3.0f, y + 2.95f), f.P(x, y + 2.95f) }, ink);
+        // Posts, a low striped tarp (its top under the signboards of the shops behind), the counter with
+        // the kettle on its stove and the glasses, the board hung under the tarp, and a stool.
+        p.FillRect(f.Box(x, y, 0.1f, 2.0f), wood.Darken(0.3f));
+        p.FillRect(f.Box(x + 2.9f, y, 0.1f, 2.0f), wood.Darken(0.3f));
+        p.FillPolygon(stackalloc Vector2[] { f.P(x - 0.3f, y + 1.9f), f.P(x + 3.3f, y + 1.9f), f.P(x + 3.0f, y + TarpTop), f.P(x, y + TarpTop) }, ink);
         Span<Vector2> stripe = stackalloc Vector2[4];
         for (var s = 0; s < 6; s++)
         {
             var c = s % 2 == 0 ? ToneE0A030 : Tone3A7FB0;
-            stripe[0] = f.P(x - 0.25f + s * 0.6f, y + 2.5f);
-            stripe[1] = f.P(x + 0.35f + s * 0.6f, y + 2.5f);
-            stripe[2] = f.P(x + 0.3f + s * 0.55f, y + 2.9f);
-            stripe[3] = f.P(x + 0.05f + s * 0.55f, y + 2.9f);
+            stripe[0] = f.P(x - 0.25f + s * 0.6f, y + 1.95f);
+            stripe[1] = f.P(x + 0.35f + s * 0.6f, y + 1.95f);
+            stripe[2] = f.P(x + 0.3f + s * 0.55f, y + TarpTop - 0.05f);
+            stripe[3] = f.P(x + 0.05f + s * 0.55f, y + TarpTop - 0.05f);
             p.FillPolygon(stripe, c);
         }
         p.FillRect(f.Box(x + 0.2f, y, 2.6f, 1.05f).Inflate(f.R(0.04f)), ink);
@@ -238,17 +231,20 @@ public sealed class StreetArt : BackdropArt
         p.FillRect(f.Box(x + 0.15f, y + 1.05f, 2.7f, 0.1f), wood.Darken(0.45f));
         p.FillRect(f.Box(x + 0.4f, y + 1.15f, 0.5f, 0.25f), Tone3A3A40);
         p.FillEllipse(f.P(x + 0.65f, y + 1.42f), f.R(0.12f), f.R(0.05f), ToneFF8A3A);
-        p.FillRoundedRect(f.Box(x + 0.45f, y + 1.45f, 0.4f, 0.35f), f.R(0.1f), ToneB8B8C0);
-        p.Line(f.P(x + 0.85f, y + 1.65f), f.P(x + 1.05f, y + 1.75f), f.R(0.04f), ToneB8B8C0);
+        p.FillRoundedRect(f.Box(x + 0.45f, y + 1.45f, 0.4f, 0.32f), f.R(0.1f), ToneB8B8C0);
+        p.Line(f.P(x + 0.85f, y + 1.62f), f.P(x + 1.02f, y + 1.72f), f.R(0.04f), ToneB8B8C0);
         for (var k = 0; k < 5; k++)
         {
             p.FillRect(f.Box(x + 1.3f + k * 0.25f, y + 1.15f, 0.12f, 0.2f), ToneE8D8B0.WithAlpha(0.85f));
             p.FillRect(f.Box(x + 1.3f + k * 0.25f, y + 1.15f, 0.12f, 0.11f), ToneC07A3A);
         }
-        p.FillRoundedRect(f.Box(x + 0.3f, y + 1.9f, 2.4f, 0.42f).Inflate(f.R(0.03f)), f.R(0.06f), ink);
-        p.FillRoundedRect(f.Box(x + 0.3f, y + 1.9f, 2.4f, 0.42f), f.R(0.05f), ToneC23B32);
-        var size = f.R(0.28f);
-        p.Text("CHAI 10", new Vector2(f.P(x + 1.5f, 0).X, f.P(0, y + 2.11f).Y - size * 0.55f), size, ToneFFF2D0, TextAlign.Center);
+        // The board hangs on two cords from the tarp's edge.
+        p.Line(f.P(x + 1.4f, y + 1.9f), f.P(x + 1.4f, y + 1.8f), MathF.Max(1, f.R(0.02f)), ink);
+        p.Line(f.P(x + 2.5f, y + 1.9f), f.P(x + 2.5f, y + 1.8f), MathF.Max(1, f.R(0.02f)), ink);
+        p.FillRoundedRect(f.Box(x + 1.15f, y + 1.44f, 1.6f, 0.36f).Inflate(f.R(0.03f)), f.R(0.06f), ink);
+        p.FillRoundedRect(f.Box(x + 1.15f, y + 1.44f, 1.6f, 0.36f), f.R(0.05f), ToneC23B32);
+        var size = f.R(0.24f);
+        p.Text("CHAI 10", new Vector2(f.P(x + 1.95f, 0).X, f.P(0, y + 1.62f).Y - size * 0.55f), size, ToneFFF2D0, TextAlign.Center);
         p.FillRect(f.Box(x + 3.3f, y, 0.08f, 0.5f), wood.Darken(0.3f));
         p.FillRect(f.Box(x + 3.8f, y, 0.08f, 0.5f), wood.Darken(0.3f));
         p.FillRoundedRect(f.Box(x + 3.2f, y + 0.5f, 0.8f, 0.12f), f.R(0.04f), wood);

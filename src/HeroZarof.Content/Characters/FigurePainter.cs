@@ -281,6 +281,19 @@ public static class FigurePainter
                 c.Band(head.At(0.9f, 0.38f), head.At(1.65f, 0.3f), r * 0.1f, look.HeadwearColor.Darken(0.25f));
                 c.Dot(head.At(0.05f, 1.1f), r * 0.1f, look.HeadwearColor.Lighten(0.3f));
                 break;
+            case Headwear.Turban:
+                Span<Vector2> wrap = stackalloc Vector2[9];
+                for (var i = 0; i < 9; i++)
+                {
+                    var a = (5f + i * 21.25f) * MathF.PI / 180f;
+                    wrap[i] = head.At(MathF.Cos(a) * 1.14f, MathF.Sin(a) * 1.32f + 0.12f);
+                }
+                c.Shape(wrap, look.HeadwearColor);
+                // The folds of the wrap cross the dome, and the tucked end sits at the front.
+                c.Flat(head.At(-0.95f, 0.55f), head.At(0.9f, 0.95f), r * 0.07f, look.HeadwearColor.Darken(0.25f));
+                c.Flat(head.At(-0.9f, 0.95f), head.At(0.75f, 1.3f), r * 0.07f, look.HeadwearColor.Darken(0.25f));
+                c.Ball(head.At(0.75f, 0.75f), r * 0.2f, look.HeadwearColor.Lighten(0.15f));
+                break;
         }
     }
 
@@ -291,7 +304,7 @@ public static class FigurePainter
             c.Ellipse(head.At(-0.1f, 0.62f), r * 0.28f, r * 0.14f, look.Skin.Lighten(0.35f));
             return;
         }
-        if (look.Headwear == Headwear.Cap)
+        if (look.Headwear is Headwear.Cap or Headwear.Turban)
         {
             c.Shape(stackalloc Vector2[] { head.At(-0.5f, 0.4f), head.At(-1.05f, 0.1f), head.At(-0.95f, -0.45f), head.At(-0.55f, -0.2f) }, look.Hair);
             return;
@@ -392,6 +405,13 @@ public static class FigurePainter
                     var at = grip + dir * ((0.12f + i * 0.3f) * s);
                     c.Flat(at - dir * 0.01f, at + dir * 0.01f, 0.03f * s, look.PropColor.Darken(0.35f));
                 }
+                break;
+            case PropKind.Cane:
+                // Held upright whatever the arm does: the stick goes down to the ground a little ahead of the fist.
+                var tip = new Vector2(grip.X + 0.1f * s, MathF.Min(0, grip.Y));
+                c.Band(grip + new Vector2(0, 0.04f * s), tip, 0.026f * s, look.PropColor);
+                c.Band(grip + new Vector2(0, 0.04f * s), grip + new Vector2(-0.1f * s, 0.06f * s), 0.026f * s, look.PropColor);
+                c.Flat(tip + new Vector2(0, 0.02f * s), tip + new Vector2(0, 0.06f * s), 0.03f * s, look.PropColor.Darken(0.4f));
                 break;
             case PropKind.Pipe:
                 c.Band(grip - dir * (0.12f * s), grip + dir * (0.75f * s), 0.035f * s, Steel.Darken(0.25f));

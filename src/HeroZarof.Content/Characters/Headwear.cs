@@ -6,4 +6,7 @@ public enum Headwear
     /// <summary>A cloth band tied at the back with two flying tails.</summary>
     Bandana,
     Cap,
+
+    /// <summary>A wrapped cloth turban, taller than a cap and without a brim.</summary>
+    Turban,
 }

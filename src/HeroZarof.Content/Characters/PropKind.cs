@@ -9,4 +9,7 @@ public enum PropKind
     Knife,
     Chain,
     Pipe,
+
+    /// <summary>An old man's walking stick: from the front hand straight down to the ground, a crook over the fist.</summary>
+    Cane,
 }

@@ -20,6 +20,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
     private readonly CloudsArt clouds = new();
     private readonly ShopfrontArt shops = new();
     private readonly StreetArt street = new();
+    private readonly StreetArt bareStreet = new(props: false);
     private readonly BazaarRooftopsArt bazaarRooftops = new();
     private readonly BazaarStallsArt bazaarStalls = new();
     private readonly BazaarLaneArt bazaarLane = new();
@@ -37,6 +38,20 @@ public sealed class CutsceneArtist : ICutsceneArtist
         Shirt = Color.Hex("#efe6d0"), Trousers = Color.Hex("#ede4cf"), Shoes = Color.Hex("#3a2418"), Belt = Color.Hex("#5a4030"),
         HeadwearColor = Color.Hex("#f2efe6"), TopStyle = TopStyle.Coat, HairStyle = HairStyle.Short, Headwear = Headwear.Cap,
         FacialHair = FacialHair.Beard, Sash = false, Wristbands = false,
+    };
+
+    /// <summary>
+    /// The bazaar's old spice seller, told apart from the uncle at a glance: a saffron turban for the
+    /// white cap, a short green jacket for the long brown coat, a grey moustache and no beard,
+    /// a stouter build, and a walking stick.
+    /// </summary>
+    public static CharacterLook BazaarSeller { get; } = CharacterLooks.Hero with
+    {
+        Scale = 0.9f, Chest = 0.18f, Waist = 0.17f, Belly = 0.08f, ArmRadius = 0.052f, LegRadius = 0.065f, Torso = 0.55f,
+        Skin = Color.Hex("#9a6440"), Hair = Color.Hex("#a8a4a0"), Top = Color.Hex("#2f6a4a"), TopTrim = Color.Hex("#d9b24a"),
+        Shirt = Color.Hex("#d8c9a0"), Trousers = Color.Hex("#6a4a6a"), Shoes = Color.Hex("#2a1a12"), Belt = Color.Hex("#2f6a4a"),
+        HeadwearColor = Color.Hex("#e07a22"), TopStyle = TopStyle.Jacket, HairStyle = HairStyle.Short, Headwear = Headwear.Turban,
+        FacialHair = FacialHair.Mustache, Prop = PropKind.Cane, PropColor = Color.Hex("#6a4424"), Sash = false, Wristbands = false,
     };
 
     /// <summary>Zarof as he is before the rooftop: no bandana yet.</summary>
@@ -79,8 +94,9 @@ public sealed class CutsceneArtist : ICutsceneArtist
             case ShotSetting.TeaStallRuins:
                 Sky(painter, Color.Hex("#1a1020"), Color.Hex("#4a2028"), Color.Hex("#a0442a"));
                 Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                // A stretch of the street away from its tea stall: here the stall is ash.
-                Layer(painter, street, cameraX + 14f, ground, ppu, 1f);
+                // The street without its standing stall: here the stall is ash.
+                Layer(painter, bareStreet, cameraX + 14f, ground, ppu, 1f);
+                RuinsLamp(painter, view);
                 Glow(painter, Color.Hex("#200810").WithAlpha(0.4f));
                 BurntStall(painter, view, time);
                 break;
@@ -133,7 +149,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
 
     private static (CharacterLook, AnimationClip) Casting(Cast who, string motion)
     {
-        if (who is Cast.Hero or Cast.HeroBareHeaded or Cast.TeaSeller)
+        if (who is Cast.Hero or Cast.HeroBareHeaded or Cast.TeaSeller or Cast.BazaarSeller)
         {
             var clip = motion switch
             {
@@ -148,6 +164,7 @@ public sealed class CutsceneArtist : ICutsceneArtist
             {
                 Cast.Hero => CharacterLooks.Hero,
                 Cast.HeroBareHeaded => HeroBareHeaded,
+                Cast.BazaarSeller => BazaarSeller,
                 _ => TeaSeller,
             };
             return (look, clip);
@@ -233,30 +250,106 @@ public sealed class CutsceneArtist : ICutsceneArtist
         }
     }
 
+    /// <summary>One lamp still lit beside the ruins, on the sidewalk's back line.</summary>
+    private static void RuinsLamp(IPainter p, in WorldView view)
+    {
+        var origin = view.ToScreen(new Vector2(0, CutscenePlayer.GroundLine));
+        StreetLamp.Paint(p, new LayerFrame(origin.X, origin.Y, view.PixelsPerUnit), 11.2f, StreetArt.SidewalkBack);
+    }
+
+    /// <summary>
+    /// What the fire left of the tea stall: a post snapped and charred, the other fallen, the tarp
+    /// collapsed in a burnt heap, the counter's planks scattered black, the kettle on its side, and the
+    /// embers of the pile still glowing under rising smoke.
+    /// </summary>
     private static void BurntStall(IPainter p, in WorldView view, float time)
     {
         var ppu = view.PixelsPerUnit;
-        var baseLeft = view.ToScreen(new Vector2(2.6f, CutscenePlayer.GroundLine));
+        var o = view.ToScreen(new Vector2(0, CutscenePlayer.GroundLine + StreetArt.SidewalkBack - 0.1f));
+        // Stall units: x from the stall's left post at stage x 1.6, y up from its foot.
+        Vector2 At(float x, float y) => new(o.X + (1.6f + x) * ppu, o.Y - y * ppu);
         var charcoal = Color.Hex("#1b1416");
-        // Two charred posts, a broken counter and a sagging scorched awning.
-        p.FillRect(new Rect(baseLeft.X, baseLeft.Y - ppu * 2.8f, ppu * 0.22f, ppu * 2.8f), charcoal);
-        p.FillRect(new Rect(baseLeft.X + ppu * 3.8f, baseLeft.Y - ppu * 2.2f, ppu * 0.22f, ppu * 2.2f), charcoal);
-        p.FillRect(new Rect(baseLeft.X - ppu * 0.2f, baseLeft.Y - ppu * 1.05f, ppu * 2.6f, ppu * 0.22f), Color.Hex("#3a2a22"));
-        p.FillTriangle(baseLeft + new Vector2(-ppu * 0.4f, -ppu * 2.8f), baseLeft + new Vector2(ppu * 4.4f, -ppu * 2.2f), baseLeft + new Vector2(ppu * 1.2f, -ppu * 3.3f), Color.Hex("#4a2a26"));
-        p.FillRect(new Rect(baseLeft.X + ppu * 0.3f, baseLeft.Y - ppu * 0.35f, ppu * 1.1f, ppu * 0.35f), Color.Hex("#2a2020"));
-        // Smoke and embers still rising.
-        for (var i = 0; i < 7; i++)
+        var char2 = Color.Hex("#2a1e1c");
+        var ash = Color.Hex("#4a4044");
+        var soot = Color.Hex("#0e0a0c");
+
+        // Soot spread over the sidewalk.
+        p.FillEllipse(At(1.9f, 0.05f), ppu * 2.6f, ppu * 0.22f, soot.WithAlpha(0.7f));
+
+        // The left post, snapped at a ragged top; the right one fallen across the counter.
+        p.FillPolygon(stackalloc Vector2[] { At(0, 0), At(0.22f, 0), At(0.22f, 1.45f), At(0.14f, 1.62f), At(0.08f, 1.5f), At(0, 1.7f) }, charcoal);
+        p.FillRect(new Rect(At(0.04f, 1.3f).X, At(0, 1.3f).Y, ppu * 0.05f, ppu * 0.25f), Ember.WithAlpha(0.55f));
+        p.Capsule(At(3.1f, 0.05f), At(1.3f, 1.05f), ppu * 0.1f, charcoal);
+
+        // The counter gave way: its top tipped onto the ground, planks scattered around it.
+        p.FillPolygon(stackalloc Vector2[] { At(0.3f, 0), At(2.7f, 0), At(2.5f, 0.55f), At(0.5f, 0.75f) }, char2);
+        for (var k = 0; k < 3; k++)
         {
-            var t = (time * 0.35f + i / 7f) % 1f;
-            var at = baseLeft + new Vector2(ppu * (1.6f + MathF.Sin(i * 2.1f + time) * 0.5f), -ppu * (1.2f + t * 5f));
-            p.FillCircle(at, ppu * (0.35f + t * 0.9f), Smoke.WithAlpha(0.55f * (1 - t)));
+            p.Line(At(0.45f + k * 0.1f, 0.18f + k * 0.18f), At(2.6f - k * 0.05f, 0.12f + k * 0.14f), ppu * 0.03f, soot);
         }
-        for (var i = 0; i < 12; i++)
+        Plank(p, At(-0.6f, 0.06f), At(0.6f, 0.22f), ppu);
+        Plank(p, At(2.4f, 0.05f), At(3.9f, 0.3f), ppu);
+        Plank(p, At(1.0f, 0.8f), At(2.3f, 0.55f), ppu);
+        Plank(p, At(3.3f, 0.04f), At(4.2f, 0.02f), ppu);
+
+        // The tarp came down with its roof: a burnt heap slumped off the snapped post, holed, its
+        // last stripes scorched dull.
+        p.FillPolygon(stackalloc Vector2[]
         {
-            var t = (time * 0.5f + i / 12f) % 1f;
-            var at = baseLeft + new Vector2(ppu * (0.6f + i * 0.28f + MathF.Sin(time * 3 + i) * 0.2f), -ppu * (0.3f + t * 3.4f));
+            At(0.1f, 1.55f), At(0.8f, 1.25f), At(1.6f, 0.95f), At(2.4f, 0.7f), At(3.2f, 0.35f), At(3.6f, 0.05f),
+            At(3.0f, 0.12f), At(2.6f, 0.02f), At(2.0f, 0.3f), At(1.5f, 0.18f), At(1.0f, 0.55f), At(0.5f, 0.5f), At(0.2f, 0.95f),
+        }, Color.Hex("#2e2024"));
+        Span<Vector2> stripe = stackalloc Vector2[4];
+        for (var s = 0; s < 3; s++)
+        {
+            var x = 0.7f + s * 0.9f;
+            stripe[0] = At(x, 1.3f - s * 0.32f);
+            stripe[1] = At(x + 0.4f, 1.12f - s * 0.32f);
+            stripe[2] = At(x + 0.3f, 0.78f - s * 0.3f);
+            stripe[3] = At(x - 0.05f, 0.95f - s * 0.3f);
+            p.FillPolygon(stripe, (s % 2 == 0 ? Color.Hex("#e0a030") : Color.Hex("#3a7fb0")).Darken(0.7f));
+        }
+        for (var h = 0; h < 3; h++)
+        {
+            var hole = At(0.9f + h * 0.95f, 0.95f - h * 0.3f);
+            p.FillCircle(hole, ppu * (0.13f - h * 0.02f), Ember.WithAlpha(0.5f));
+            p.FillCircle(hole, ppu * (0.1f - h * 0.02f), soot);
+        }
+
+        // The kettle on its side and the stall's board face down, its letters gone.
+        p.FillEllipse(At(3.75f, 0.16f), ppu * 0.24f, ppu * 0.16f, ash);
+        p.Line(At(3.95f, 0.2f), At(4.15f, 0.32f), ppu * 0.05f, ash);
+        p.FillPolygon(stackalloc Vector2[] { At(-0.9f, 0), At(0.2f, 0), At(0.15f, 0.14f), At(-0.85f, 0.2f) }, Color.Hex("#3a1a18"));
+
+        // The pile still glows, breathing.
+        var breath = 0.5f + 0.5f * MathF.Sin(time * 3.1f);
+        p.FillEllipse(At(1.8f, 0.12f), ppu * 1.2f, ppu * 0.3f, Ember.WithAlpha(0.12f + 0.08f * breath));
+        for (var i = 0; i < 9; i++)
+        {
+            var flicker = 0.5f + 0.5f * MathF.Sin(time * (4f + i) + i * 1.7f);
+            p.FillCircle(At(0.7f + i * 0.3f, 0.08f + (i % 3) * 0.06f), ppu * (0.05f + 0.02f * (i % 2)), Ember.WithAlpha(0.5f + 0.5f * flicker));
+        }
+
+        // Smoke and embers still rising.
+        for (var i = 0; i < 8; i++)
+        {
+            var t = (time * 0.3f + i / 8f) % 1f;
+            var at = At(1.6f + MathF.Sin(i * 2.1f + time * 0.7f) * 0.5f + t * 0.8f, 0.6f + t * 5.2f);
+            p.FillCircle(at, ppu * (0.35f + t * 1.0f), Smoke.WithAlpha(0.55f * (1 - t)));
+        }
+        for (var i = 0; i < 14; i++)
+        {
+            var t = (time * 0.5f + i / 14f) % 1f;
+            var at = At(0.4f + i * 0.24f + MathF.Sin(time * 3 + i) * 0.2f, 0.2f + t * 3.4f);
             p.FillCircle(at, 2.5f, Ember.WithAlpha(1 - t));
         }
+    }
+
+    /// <summary>A charred plank from <paramref name="a"/> to <paramref name="b"/>, its burnt end glowing.</summary>
+    private static void Plank(IPainter p, Vector2 a, Vector2 b, float ppu)
+    {
+        p.Capsule(a, b, ppu * 0.07f, Color.Hex("#241a18"));
+        p.FillCircle(b, ppu * 0.06f, Ember.WithAlpha(0.7f));
     }
 
     private static void Rooftop(IPainter p, float ground)

@@ -14,6 +14,9 @@ public enum Cast
     Goon,
     Boss,
     TeaSeller,
+
+    /// <summary>The Night Bazaar's old spice seller: not the uncle (turban, green jacket, walking stick).</summary>
+    BazaarSeller,
 }
 
 /// <summary>

@@ -43,10 +43,10 @@ public static class Storyboards
         new Shot(5.5f, ShotSetting.BazaarNight,
             "The Night Bazaar. Lanterns, silk and spice, and the Black Kite's collectors going stall to stall.",
             new ShotActor(Cast.Goon, "Walk", new Vector2(13, 0), new Vector2(9.5f, 0), Facing: -1),
-            new ShotActor(Cast.TeaSeller, "Hit", new Vector2(7f, 0), new Vector2(6.4f, 0), Facing: 1)),
+            new ShotActor(Cast.BazaarSeller, "Hit", new Vector2(7f, 0), new Vector2(6.4f, 0), Facing: 1)),
         new Shot(5.5f, ShotSetting.BazaarNight,
             "\"They say the Kite himself, Raja Kalo, counts every rupee they take. Nobody says it twice.\"",
-            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(5.5f, 0), new Vector2(5.5f, 0), Facing: 1),
+            new ShotActor(Cast.BazaarSeller, "Idle", new Vector2(5.5f, 0), new Vector2(5.5f, 0), Facing: 1),
             new ShotActor(Cast.Hero, "Walk", new Vector2(12.5f, 0), new Vector2(8.4f, 0), Facing: -1))
         {
             CameraDrift = 0.4f,
@@ -69,7 +69,7 @@ public static class Storyboards
         new Shot(4.5f, ShotSetting.MarketDay,
             "Morning comes to the bazaar. The shutters go up again, one by one.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(7, 0), new Vector2(7, 0), Facing: 1),
-            new ShotActor(Cast.TeaSeller, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1)),
+            new ShotActor(Cast.BazaarSeller, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1)),
         new Shot(5.5f, ShotSetting.BazaarNight,
             "A beaten collector talks: every rupee goes to the Kite Yard, Raja Kalo's warehouses on the river.",
             new ShotActor(Cast.Punk, "Hit", new Vector2(6.2f, 0), new Vector2(5.8f, 0), Facing: 1),

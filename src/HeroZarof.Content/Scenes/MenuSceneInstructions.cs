@@ -27,7 +27,7 @@ public static class MenuSceneInstructions
         ("Stage 1  Kite Street", "Beat every thug in four streets."),
         ("Stage 2  The Harbour Road", "Punch or jump the traffic."),
         ("Stage 3  The Night Bazaar", "Clear three yards of gangs."),
-        ("Stage 4  The Kite Yard", "Crash the gate, clear four yards."),
+        ("Stage 4  The Kite Yard", "Clear the yard's four parts."),
         ("Stage 5  The Black Kite", "Wear the boss down, wave by wave."),
     };
 

@@ -42,6 +42,9 @@ public static class ShareScene
         share.pName = name.GetComponent<Label>()!;
         var saved = Text("Saved To", "", new Rect(40, 500, 1200, 40), 22, Paper);
         share.savedTo = saved.GetComponent<Label>();
+        // Under the field: how to share, or, after a press with no name, that the name comes first.
+        var hint = Text("Share Hint", "Type your name, then Tab to Share and press Enter", new Rect(240, 640, 800, 36), 22, Paper.WithAlpha(0.8f));
+        share.hint = hint.GetComponent<Label>();
 
         (GameObject, bool)[] children =
         {
@@ -51,7 +54,7 @@ public static class ShareScene
             (Text("Prompt", "Tell the city your name, hero", new Rect(240, 500, 800, 48), 32, Paper), true),
             (input, true),
             (HighlightedButton("Share Button", "Share", new Rect(860, 560, 200, 64), share.OnShareButtonClick, 34), true),
-            (Text("Share Hint", "Type your name, then Tab to Share and press Enter", new Rect(240, 640, 800, 36), 22, Paper.WithAlpha(0.8f)), true),
+            (hint, true),
             (saved, false),
         };
         foreach (var (child, shown) in children)

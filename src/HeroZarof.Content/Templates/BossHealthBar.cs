@@ -69,7 +69,8 @@ public sealed class BossHealthBar : Behaviour
             && (StageInfo.Status == StageStatus.Started || boss.Hp <= 0);
         // Real frames, not game time: the bar still settles while the super move slows the world.
         var dt = 1f / 60f;
-        opacity = Math.Clamp(opacity + (shown ? dt : -dt) / FadeSeconds, 0f, 1f);
+        // A cutscene takes the whole screen at once (this canvas sits above the cutscene's): no fade.
+        opacity = cutscene ? 0f : Math.Clamp(opacity + (shown ? dt : -dt) / FadeSeconds, 0f, 1f);
         if (boss is null)
         {
             return;
@@ -94,7 +95,7 @@ public sealed class BossHealthBar : Behaviour
 
     private void Paint(IPainter painter, Rect _, Color __)
     {
-        if (opacity <= 0 || stage.Boss is not { } boss)
+        if (opacity <= 0 || stage.Boss is not { } boss || IsUp(stage.AnimationCanvas) || IsUp(stage.AnimationCanvas2))
         {
             return;
         }

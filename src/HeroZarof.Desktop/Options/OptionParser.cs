@@ -83,7 +83,7 @@ public static class OptionParser
                     options = options with { Frames = frames };
                     break;
                 case "--data-dir":
-                    options = options with { DataDir = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
+                    options = options with { DataDir = DataFolder(name, Value(args, ref i, name, inlineValue)) };
                     break;
                 case "--input":
                     options = options with { InputFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
@@ -141,6 +141,18 @@ public static class OptionParser
 
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"option {name} needs a value") : value;
+
+    /// <summary>The data folder may be missing (it is made) but must not be a file, a pipe or a device.</summary>
+    private static string DataFolder(string name, string value)
+    {
+        NonEmpty(name, value);
+        return SafeFile.KindOf(value, out _) switch
+        {
+            FileKind.Missing or FileKind.Folder => value,
+            FileKind.Regular => throw new OptionException($"{name} {TextExcerpt.Quote(value, OutputCheck.PathExcerpt)}: that is a file, not a folder"),
+            _ => throw new OptionException($"{name} {TextExcerpt.Quote(value, OutputCheck.PathExcerpt)}: that is not a folder"),
+        };
+    }
 
     /// <summary>
     /// An output path is checked here, before the first frame, so a long run never ends by losing

@@ -35,7 +35,7 @@ public static class OutputCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var why = e is UnauthorizedAccessException ? "permission denied" : e.Message.Replace(probe, folder, StringComparison.Ordinal);
+            var why = SafeFile.Reason(e, probe);
             throw new OptionException($"{option} {TextExcerpt.Quote(path, PathExcerpt)}: nothing can be written in that folder ({why})");
         }
     }

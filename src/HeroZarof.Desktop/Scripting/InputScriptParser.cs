@@ -98,7 +98,7 @@ public static class InputScriptParser
             case "press":
                 return new ScriptEvent(frame, ScriptEventKind.Press, Key: KeyArg(tokens, file, line, word));
             case "click":
-                return new ScriptEvent(frame, ScriptEventKind.Click, Position: Point(tokens, 0, file, line, word, "click X Y"));
+                return new ScriptEvent(frame, ScriptEventKind.Click, Position: InPicture(Point(tokens, 0, file, line, word, "click X Y"), tokens, file, line));
             case "pointerdown":
                 return new ScriptEvent(frame, ScriptEventKind.PointerDown, Position: Point(tokens, 0, file, line, word, "pointerdown X Y"));
             case "pointerup":
@@ -162,6 +162,20 @@ public static class InputScriptParser
             throw new ScriptFormatException(file, line, $"{word} needs two coordinates: {form}");
         }
         return new Vector2(Coordinate(tokens[start], file, line), Coordinate(tokens[start + 1], file, line));
+    }
+
+    /// <summary>
+    /// A click is a person's press on the picture: one outside it is a mistake in the script. (The
+    /// pointer events stay free: a recorded mouse may have gone off the picture, onto the bars.)
+    /// </summary>
+    private static Vector2 InPicture(Vector2 p, string[] tokens, string file, int line)
+    {
+        if (p.X < 0 || p.X >= IPainter.VirtualWidth || p.Y < 0 || p.Y >= IPainter.VirtualHeight)
+        {
+            throw new ScriptFormatException(file, line,
+                $"click {TextExcerpt.Quote(tokens[0])} {TextExcerpt.Quote(tokens[1])} is outside the {IPainter.VirtualWidth}x{IPainter.VirtualHeight} picture (x 0 to {IPainter.VirtualWidth - 1}, y 0 to {IPainter.VirtualHeight - 1})");
+        }
+        return p;
     }
 
     private static float Coordinate(string token, string file, int line)

@@ -1,8 +1,11 @@
 namespace HeroZarof.Desktop.Scripting;
 
-/// <summary>A script line that cannot be read; the message names the file and the line.</summary>
+/// <summary>
+/// A script that cannot be read; the message names the file and the line ("play.txt:4: ..."), or the
+/// file alone when the fault is the file itself (line 0: missing, unreadable, binary).
+/// </summary>
 public sealed class ScriptFormatException(string file, int line, string problem)
-    : Exception($"{file}:{line}: {problem}")
+    : Exception(line > 0 ? $"{file}:{line}: {problem}" : $"{file}: {problem}")
 {
     public string File { get; } = file;
     public int Line { get; } = line;

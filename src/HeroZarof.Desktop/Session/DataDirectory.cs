@@ -1,3 +1,6 @@
+using HeroZarof.Desktop.Options;
+using HeroZarof.Engine;
+
 namespace HeroZarof.Desktop.Session;
 
 /// <summary>Where preferences and screenshots live: --data-dir, else the user's local application data.</summary>
@@ -7,5 +10,38 @@ public static class DataDirectory
     {
         var dir = requested ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "HeroZarof");
         return Path.GetFullPath(dir);
+    }
+
+    /// <summary>The folder, made if it is not there yet; one that cannot be made is a bad --data-dir.</summary>
+    public static string Create(string? requested)
+    {
+        var path = Resolve(requested);
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var named = requested is null ? "the data folder " : "--data-dir ";
+            // A file on the way ("save.txt/data") is the usual cause, and .NET's words for it mislead.
+            var blocker = NearestExisting(path);
+            var why = blocker is not null && SafeFile.KindOf(blocker, out _) != FileKind.Folder
+                ? $"{TextExcerpt.Quote(blocker, OutputCheck.PathExcerpt)} is a file, not a folder"
+                : SafeFile.Reason(e, path);
+            throw new OptionException($"{named}{TextExcerpt.Quote(requested ?? path, OutputCheck.PathExcerpt)}: the folder cannot be made ({why})");
+        }
+        return path;
+    }
+
+    private static string? NearestExisting(string path)
+    {
+        for (var p = Path.GetDirectoryName(path); p is not null; p = Path.GetDirectoryName(p))
+        {
+            if (SafeFile.KindOf(p, out _) != FileKind.Missing)
+            {
+                return p;
+            }
+        }
+        return null;
     }
 }

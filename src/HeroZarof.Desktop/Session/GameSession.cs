@@ -29,8 +29,7 @@ public sealed class GameSession
         StaticState.ResetToAppStart();
         OutputCheck.EnsureWritable(options);
 
-        DataPath = DataDirectory.Resolve(options.DataDir);
-        Directory.CreateDirectory(DataPath);
+        DataPath = DataDirectory.Create(options.DataDir);
         Errors = new ErrorReporter(errorOutput);
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         // The saved sound setting holds from the first frame, on whatever scene the run starts.
@@ -137,7 +136,7 @@ public sealed class GameSession
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
-            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written ({why})");
+            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
         }
     }
 

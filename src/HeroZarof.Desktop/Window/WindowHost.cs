@@ -64,6 +64,12 @@ public static class WindowHost
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        if (session.Device.HasPendingScreenshot)
+        {
+            // The prepared frame asked for a picture: taken now, as after any other frame's step.
+            DrawFrame(session, painter, target, zoom);
+            SaveScreenshots(target, session);
+        }
         // Opened once the first frame is up: the sound device is no reason to keep the window dark.
         AudioOutput? audio = null;
         var input = new WindowInput();

@@ -22,15 +22,25 @@ public sealed class AudioMixer
     // Volume changes glide over a few milliseconds instead of stepping (zipper noise).
     private const float GainSmoothing = 0.004f;
 
-    // The limiter keeps the sum under this level; the soft knee takes care of the rest.
-    private const float LimitThreshold = 0.89f;
-    private const float KneeStart = 0.7f;
+    /// <summary>The limiter's ceiling: no output sample is louder (-1 dBFS).</summary>
+    public const float LimitThreshold = 0.89f;
+
+    /// <summary>
+    /// The limiter's look-ahead window (4 ms): the gain is already down when a peak arrives instead
+    /// of cutting the peak off.
+    /// </summary>
+    public const int LookAheadSamples = 176;
+
+    /// <summary>How late the mix comes out for the look-ahead, in samples (under 4 ms).</summary>
+    public const int LatencySamples = LookAheadSamples - 1;
+
+    // Once a peak has passed, the gain comes back up over about this long.
+    private const float LimiterReleaseSeconds = 0.12f;
 
     private readonly Voice[] voices = new Voice[MaxVoices];
-    private readonly float limiterRelease = MathF.Exp(-1f / (0.12f * SampleRate));
+    private readonly Limiter limiter = new(LookAheadSamples, LimitThreshold, 1f - MathF.Exp(-1f / (LimiterReleaseSeconds * SampleRate)));
     private int count;
     private int nextId = 1;
-    private float limiterEnvelope;
     private float masterGain = 1f;
 
     public float MasterVolume { get; set; } = 1f;
@@ -127,7 +137,10 @@ public sealed class AudioMixer
     /// <summary>Whether the voice is still in the pool (sounding or fading).</summary>
     public bool IsSounding(int id) => IndexOf(id) >= 0;
 
-    /// <summary>Fills the buffer with the next samples of the mix, always within [-1, 1].</summary>
+    /// <summary>
+    /// Fills the buffer with the next samples of the mix, <see cref="LatencySamples"/> late (the
+    /// limiter's look-ahead) and never louder than <see cref="LimitThreshold"/>.
+    /// </summary>
     public void Render(Span<float> mono)
     {
         mono.Clear();
@@ -154,28 +167,9 @@ public sealed class AudioMixer
             {
                 x = 0;
             }
-            // Peak limiter: instant attack, slow release, so a pile of punches ducks instead of crackling.
-            var level = MathF.Abs(x);
-            limiterEnvelope = level > limiterEnvelope ? level : limiterEnvelope * limiterRelease;
-            if (limiterEnvelope > LimitThreshold)
-            {
-                x *= LimitThreshold / limiterEnvelope;
-            }
-            mono[i] = SoftClip(x);
+            // A pile of punches ducks smoothly instead of crackling; a mix under the ceiling passes as it is.
+            mono[i] = limiter.Process(x);
         }
-    }
-
-    /// <summary>Linear below the knee, then a tanh curve that approaches but never reaches 1.</summary>
-    private static float SoftClip(float x)
-    {
-        var a = MathF.Abs(x);
-        if (a <= KneeStart)
-        {
-            return x;
-        }
-        var over = (a - KneeStart) / (1f - KneeStart);
-        var y = KneeStart + (1f - KneeStart) * MathF.Tanh(over);
-        return MathF.CopySign(Math.Min(y, 1f), x);
     }
 
     private static void MixVoice(ref Voice voice, Span<float> mono, float bus)
@@ -290,5 +284,98 @@ public sealed class AudioMixer
         public bool Fading;
         public bool Done;
         public object? Owner;
+    }
+
+    /// <summary>
+    /// A look-ahead peak limiter. Each sample asks for the gain that would bring it to the ceiling
+    /// (1 when it is under); the gain applied is the lowest asked for over the look-ahead window,
+    /// rising back with the release, then averaged over the window, while the sound itself is
+    /// delayed by the window less one sample. So the gain glides down in a straight line over the
+    /// look-ahead and has reached each peak's own gain (or lower) by the time that peak comes out:
+    /// no sample is louder than the ceiling, and none is flattened onto it. Fixed buffers, nothing
+    /// allocated per sample, the same output for the same input.
+    /// </summary>
+    private sealed class Limiter
+    {
+        private readonly int window;
+        private readonly float ceiling;
+        private readonly float release;
+
+        // The delayed sound.
+        private readonly float[] delay;
+
+        // The gains after hold and release, for the running average.
+        private readonly float[] held;
+        private double heldSum;
+
+        // The window's smallest asked-for gain: a queue of candidates, rising from front to back.
+        private readonly float[] minGain;
+        private readonly long[] minStamp;
+        private int minFront;
+        private int minCount;
+
+        private int position;
+        private long stamp;
+        private float released = 1f;
+
+        public Limiter(int window, float ceiling, float release)
+        {
+            this.window = window;
+            this.ceiling = ceiling;
+            this.release = release;
+            delay = new float[window];
+            held = new float[window];
+            Array.Fill(held, 1f);
+            heldSum = window;
+            minGain = new float[window];
+            minStamp = new long[window];
+        }
+
+        public float Process(float x)
+        {
+            var level = MathF.Abs(x);
+            var wanted = level > ceiling ? ceiling / level : 1f;
+
+            // The smallest wanted gain of the last `window` samples.
+            if (minCount > 0 && minStamp[minFront] <= stamp - window)
+            {
+                minFront = (minFront + 1) % window;
+                minCount--;
+            }
+            while (minCount > 0 && minGain[(minFront + minCount - 1) % window] >= wanted)
+            {
+                minCount--;
+            }
+            var back = (minFront + minCount) % window;
+            minGain[back] = wanted;
+            minStamp[back] = stamp;
+            minCount++;
+            var lowest = minGain[minFront];
+
+            // Down at once to what the window needs, back up gently; never above what it needs.
+            released = Math.Min(lowest, released + (1f - released) * release);
+
+            heldSum += released - held[position];
+            held[position] = released;
+            delay[position] = x;
+            position++;
+            stamp++;
+            if (position == window)
+            {
+                position = 0;
+                // Summed afresh once a window: the running sum cannot drift over a long session.
+                var sum = 0.0;
+                foreach (var g in held)
+                {
+                    sum += g;
+                }
+                heldSum = sum;
+            }
+
+            // The oldest sample in the line, window - 1 samples ago, meets the average gain of the
+            // window that began with it: every gain in that window is at most its own.
+            var y = delay[position] * (float)(heldSum / window);
+            return Math.Clamp(y, -1f, 1f);
+        }
     }
 }

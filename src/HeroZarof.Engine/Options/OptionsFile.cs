@@ -7,7 +7,10 @@ namespace HeroZarof.Engine;
 /// The options file ("options.txt" in the data directory): a version line, then "name=value"
 /// lines. Read leniently: a line that is unknown or cannot be read is skipped (one warning for
 /// the whole file) and that option keeps its default, so an older file, a newer one or a
-/// hand-edited one loses only what cannot be understood. Written through <see cref="SafeFile"/>.
+/// hand-edited one loses only what cannot be understood. A file with skipped lines or a newer
+/// version is kept as it was beside it ("options.bad.txt", see <see cref="BadFileCopy"/>) before
+/// the next save rewrites it, and one that cannot be read at all moves there. Written through
+/// <see cref="SafeFile"/>.
 /// </summary>
 public sealed class OptionsFile
 {
@@ -44,10 +47,12 @@ public sealed class OptionsFile
     {
         ReadVersion = 0;
         string[] lines;
+        byte[] bytes;
         try
         {
             // Only a regular file of bounded size, opened without blocking: a FIFO or a device here must not hang the game.
-            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(SafeFile.ReadRegular(FilePath, MaxBytes));
+            bytes = SafeFile.ReadRegular(FilePath, MaxBytes);
+            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
             var read = new List<string>();
             using var reader = new StringReader(text);
             while (reader.ReadLine() is { } line)
@@ -62,12 +67,12 @@ public sealed class OptionsFile
         }
         catch (UnreadableFileException e)
         {
-            warn($"options at {FilePath} {e.Message}; using the defaults");
+            warn($"options at {FilePath} {e.Message}; using the defaults{MoveAside()}");
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            warn($"options at {FilePath} could not be read ({e.Message}); using the defaults");
+            warn($"options at {FilePath} could not be read ({e.Message}); using the defaults{MoveAside()}");
             return;
         }
         ReadVersion = 1;
@@ -119,11 +124,22 @@ public sealed class OptionsFile
             skipped = Math.Max(skipped, 1);
             note = "; a command was left without a key, so all keys are back to their defaults";
         }
-        if (skipped > 0)
+        // The next save writes only what was understood, in today's layout: whatever else the file
+        // held (a newer version's options, a typo the player means to fix) is kept in a copy first.
+        var newer = ReadVersion > CurrentVersion
+            ? $"written by a newer version of the game (layout {ReadVersion.ToString(CultureInfo.InvariantCulture)}; this one reads what it knows and saves layout {CurrentVersion.ToString(CultureInfo.InvariantCulture)})"
+            : null;
+        var lost = skipped > 0 ? $"{skipped} line(s) skipped, first {first}; those options keep their defaults{note}" : null;
+        if (newer is not null || lost is not null)
         {
-            warn($"options at {FilePath}: {skipped} line(s) skipped, first {first}; those options keep their defaults{note}");
+            var problems = newer is not null && lost is not null ? $"{newer}; {lost}" : newer ?? lost;
+            warn($"options at {FilePath}: {problems}{BadFileCopy.KeptAs(BadFileCopy.Copy(FilePath, bytes))}");
         }
     }
+
+    // A file that could not be read at all would be replaced whole by the next save: it moves aside.
+    private string MoveAside() =>
+        SafeFile.KindOf(FilePath, out _) == FileKind.Regular ? BadFileCopy.KeptAs(BadFileCopy.Move(FilePath)) : "";
 
     /// <summary>Writes <paramref name="options"/>; a failure keeps them in memory and warns.</summary>
     public void Write(GameOptions options)

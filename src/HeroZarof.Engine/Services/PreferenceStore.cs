@@ -17,7 +17,6 @@ public sealed class PreferenceStore
     /// <summary>Four keys fit in a hundred bytes; anything near this size is not ours.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private const int BackupNames = 20;
     private static readonly TimeSpan StaleTemporary = TimeSpan.FromHours(1);
     private static readonly Encoding Lenient = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
@@ -81,8 +80,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var kept = SafeFile.KindOf(path, out _) == FileKind.Regular ? MoveAside(path) : null;
-            warn($"preferences {path} {Problem(e)}; starting with empty preferences{KeptAs(kept)}");
+            var kept = SafeFile.KindOf(path, out _) == FileKind.Regular ? BadFileCopy.Move(path) : null;
+            warn($"preferences {path} {Problem(e)}; starting with empty preferences{BadFileCopy.KeptAs(kept)}");
             return;
         }
         // An editor may have put a byte-order mark in front of the first key.
@@ -93,7 +92,7 @@ public sealed class PreferenceStore
         }
         if (!contents.Clean)
         {
-            warn($"preferences {path}: {PreferenceFile.Describe(contents)}{KeptAs(CopyAside(path, bytes))}");
+            warn($"preferences {path}{PreferenceFile.Describe(contents)}{BadFileCopy.KeptAs(BadFileCopy.Copy(path, bytes))}");
         }
     }
 
@@ -114,7 +113,7 @@ public sealed class PreferenceStore
             // per cause: a full disk or a locked folder would otherwise repeat on every write.
             if (saveFailuresWarned.Add((e.GetType(), e.HResult)))
             {
-                warn($"preferences could not be saved to {FilePath} ({Problem(e)}); they are kept for this run and every later change tries again");
+                warn($"preferences could not be saved to {FilePath}: {Problem(e)}; they are kept for this run and every later change tries again");
             }
         }
     }
@@ -125,81 +124,6 @@ public sealed class PreferenceStore
         UnauthorizedAccessException => "permission denied",
         _ => e.Message,
     };
-
-    private static string KeptAs(string? backup) =>
-        backup is null ? "" : $"; the file as it was is kept as {Path.GetFileName(backup)}";
-
-    /// <summary>A copy of a file that read only in part, unless an identical copy is already there.</summary>
-    private static string? CopyAside(string path, byte[] bytes)
-    {
-        foreach (var candidate in BackupCandidates(path))
-        {
-            try
-            {
-                using var stream = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-                return candidate;
-            }
-            catch (IOException) when (File.Exists(candidate))
-            {
-                if (SameBytes(candidate, bytes))
-                {
-                    return candidate;
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>A file that could not be read at all moves aside whole: it may be large, and it must not be lost.</summary>
-    private static string? MoveAside(string path)
-    {
-        foreach (var candidate in BackupCandidates(path))
-        {
-            if (File.Exists(candidate) || Directory.Exists(candidate))
-            {
-                continue;
-            }
-            try
-            {
-                File.Move(path, candidate, overwrite: false);
-                return candidate;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
-        }
-        return null;
-    }
-
-    private static IEnumerable<string> BackupCandidates(string path)
-    {
-        var folder = Path.GetDirectoryName(path)!;
-        var stem = Path.GetFileNameWithoutExtension(path);
-        yield return Path.Combine(folder, stem + ".bad.txt");
-        for (var i = 2; i <= BackupNames; i++)
-        {
-            yield return Path.Combine(folder, $"{stem}.bad-{i}.txt");
-        }
-    }
-
-    private static bool SameBytes(string candidate, byte[] bytes)
-    {
-        try
-        {
-            return SafeFile.ReadRegular(candidate, MaxFileBytes).AsSpan().SequenceEqual(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
 
     // Temporary files of writes cut short by a crash; a live write's file is seconds old at most.
     private static void RemoveStaleTemporaries(string path)

@@ -68,9 +68,20 @@ public static class SafeFile
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant()}.tmp");
+        FileStream created;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            created = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the folder can refuse a new file with a fresh name: say so, with the system's reason
+            // (.NET's own text names the temporary file, and "Could not find file" misleads).
+            throw new FolderNotWritableException(folder, Reason(e, temp));
+        }
+        try
+        {
+            using (var stream = created)
             {
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
@@ -89,6 +100,25 @@ public static class SafeFile
             throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e.HResult);
         }
         UnixFiles.SyncFolder(folder);
+    }
+
+    /// <summary>
+    /// Why a file operation on <paramref name="path"/> failed, in the system's words and without the
+    /// path: "permission denied", "Read-only file system", "No such file or directory".
+    /// </summary>
+    public static string Reason(Exception e, string path)
+    {
+        switch (e)
+        {
+            case UnauthorizedAccessException:
+                return "permission denied";
+            case FileNotFoundException or DirectoryNotFoundException:
+                return "No such file or directory";
+        }
+        // On Unix .NET writes "<strerror> : '<path>'".
+        var message = e.Message;
+        var suffix = message.IndexOf($" : '{path}'", StringComparison.Ordinal);
+        return suffix > 0 ? message[..suffix] : message.Replace(path, Path.GetFileName(path), StringComparison.Ordinal);
     }
 
     /// <summary>A size for a message: "512 bytes", "1 MiB", "1.2 GiB".</summary>
@@ -189,4 +219,12 @@ public static class SafeFile
             // Only a leftover temporary file; the write's own error is what matters.
         }
     }
+}
+
+/// <summary>A folder that takes no new file; the message names it and gives the system's reason.</summary>
+public sealed class FolderNotWritableException(string folder, string reason)
+    : IOException($"the folder {folder} cannot be written ({reason})")
+{
+    public string Folder { get; } = folder;
+    public string Reason { get; } = reason;
 }

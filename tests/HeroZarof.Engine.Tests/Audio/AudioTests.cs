@@ -159,9 +159,73 @@ public sealed class AudioTests
         mixer.Start(clip, 1f, loop: false, oneShot: true, owner: null);
         var buffer = new float[1024];
         mixer.Render(buffer);
-        for (var i = 0; i < buffer.Length; i++)
+        // Only late by the limiter's look-ahead.
+        Assert.All(buffer[..AudioMixer.LatencySamples], s => Assert.Equal(0f, s));
+        for (var i = 0; i < buffer.Length - AudioMixer.LatencySamples; i++)
         {
-            Assert.Equal(clip.Samples[i], buffer[i], 3);
+            Assert.Equal(clip.Samples[i], buffer[i + AudioMixer.LatencySamples], 3);
+        }
+    }
+
+    /// <summary>The longest run of equal samples louder than half scale, as a 16-bit file stores them.</summary>
+    private static int LongestFlatRun(ReadOnlySpan<float> samples)
+    {
+        int longest = 0, run = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var q = MathF.Round(samples[i] * 32767f);
+            run = MathF.Abs(samples[i]) > 0.5f && i > 0 && q == MathF.Round(samples[i - 1] * 32767f) ? run + 1 : 1;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
+    }
+
+    [Theory]
+    [InlineData(110f, 3f)]
+    [InlineData(440f, 1.5f)]
+    [InlineData(440f, 40f)]
+    [InlineData(1000f, 6f)]
+    public void ALoudBurstIsLimitedSmoothlyWithoutFlatTopsAndWithinRange(float hz, float amplitude)
+    {
+        var mixer = new AudioMixer();
+        // A quiet bed, then a burst far over the ceiling starting at a sample of its own.
+        var bed = Tone("bed", 1f, 0.2f, 97f);
+        mixer.Start(bed, 1f, loop: true, oneShot: false, owner: null);
+        var before = new float[4410 + 37];
+        mixer.Render(before);
+        mixer.Start(Tone("burst", 0.3f, amplitude, hz), 1f, loop: false, oneShot: true, owner: null);
+        var during = new float[44100 / 2];
+        for (var block = 0; block < during.Length; block += 735)
+        {
+            mixer.Render(during.AsSpan(block, Math.Min(735, during.Length - block)));
+        }
+
+        // Up to the look-ahead before the burst comes out, the bed is as it was.
+        for (var i = 0; i < before.Length; i++)
+        {
+            Assert.Equal(i < AudioMixer.LatencySamples ? 0f : bed.Samples[i - AudioMixer.LatencySamples], before[i], 5);
+        }
+        var burst = during.AsSpan(0, (int)(0.3f * AudioMixer.SampleRate));
+        Assert.True(LongestFlatRun(burst) <= 3, $"a flat top of {LongestFlatRun(burst)} samples");
+        var peak = 0f;
+        foreach (var s in during)
+        {
+            Assert.InRange(s, -AudioMixer.LimitThreshold - 1e-5f, AudioMixer.LimitThreshold + 1e-5f);
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+        // Limited, not ducked out of sight: the loudest samples reach the ceiling.
+        Assert.True(peak > 0.95f * AudioMixer.LimitThreshold, $"peak {peak}");
+        // No step in the gain, at the onset or after: where the input is loud enough to tell, the
+        // gain it was given moves by at most one look-ahead's share of the way per sample.
+        var burstSamples = Tone("burst", 0.3f, amplitude, hz).Samples;
+        var lastGain = float.NaN;
+        for (var n = AudioMixer.LatencySamples; n < during.Length; n++)
+        {
+            var i = n - AudioMixer.LatencySamples;
+            var x = bed.Samples[before.Length + i] + (i < burstSamples.Length ? burstSamples[i] : 0f);
+            var gain = MathF.Abs(x) > 0.05f ? during[n] / x : float.NaN;
+            Assert.False(MathF.Abs(gain - lastGain) > 1f / AudioMixer.LookAheadSamples + 1e-4f, $"the gain jumped from {lastGain} to {gain} at {n}");
+            lastGain = gain;
         }
     }
 

@@ -120,18 +120,59 @@ public sealed class OptionsFileTests : IDisposable
     public void AnUnreadableFileGivesTheDefaultsAndOneWarning(byte[]? contents)
     {
         Directory.CreateDirectory(dir);
-        if (contents is null)
-        {
-            // Far larger than any options file: not read at all.
-            File.WriteAllText(FilePath, new string('#', 200_000));
-        }
-        else
-        {
-            File.WriteAllBytes(FilePath, contents);
-        }
+        // Far larger than any options file: not read at all.
+        var original = contents ?? System.Text.Encoding.ASCII.GetBytes(new string('#', 200_000));
+        File.WriteAllBytes(FilePath, original);
         var options = Load();
-        Assert.Single(warnings);
+        Assert.Contains("options.bad.txt", Assert.Single(warnings));
         Assert.Equal(OptionsFile.Format(new GameOptions(TestCommands.All)), OptionsFile.Format(options));
+        // Moved aside whole, so the save that follows replaces nothing of it.
+        options.Save();
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(dir, "options.bad.txt")));
+    }
+
+    [Theory]
+    [InlineData("version=99\nmusic=abc\neffects=150\nfuturething=1\nfoo\n", "4 line(s) skipped")]
+    [InlineData("version=99\nmusic=20\n", "written by a newer version of the game (layout 99")]
+    [InlineData("# mine\r\nmusic=40\r\nkey.punch=nosuchkey\r\n", "line 3 \"key.punch=nosuchkey\"")]
+    [InlineData("version=1\nkey.left=space\nkey.jump=\n", "all keys are back to their defaults")]
+    [InlineData("version=1\nmusic=20\n", null)]
+    public void AFileWithWhatTheGameSkipsIsKeptAsItWasBeforeASaveRewritesIt(string contents, string? said)
+    {
+        var original = System.Text.Encoding.UTF8.GetBytes(contents);
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(FilePath, original);
+        var backup = Path.Combine(dir, "options.bad.txt");
+
+        var options = Load();
+        // Read again before any save (a second start): still the one copy.
+        Load();
+        options.EffectsVolume = 30;
+        options.Save();
+
+        if (said is null)
+        {
+            Assert.Empty(warnings);
+            Assert.False(File.Exists(backup));
+            return;
+        }
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, w => Assert.Contains(said, w));
+        Assert.All(warnings, w => Assert.EndsWith("; the file as it was is kept as options.bad.txt", w));
+        Assert.Equal(original, File.ReadAllBytes(backup));
+        Assert.Single(Directory.GetFiles(dir, "options.bad*"));
+        Assert.Contains("\neffects=30\n", File.ReadAllText(FilePath));
+        Assert.StartsWith("# Hero Zarof options\nversion=1\n", File.ReadAllText(FilePath));
+
+        // The saved file reads cleanly and keeps no second copy; a later damaged file gets one of its own.
+        warnings.Clear();
+        Load();
+        Assert.Empty(warnings);
+        File.WriteAllText(FilePath, "music=loud\n");
+        Load();
+        Assert.Contains("options.bad-2.txt", Assert.Single(warnings));
+        Assert.Equal(original, File.ReadAllBytes(backup));
+        Assert.Equal("music=loud\n", File.ReadAllText(Path.Combine(dir, "options.bad-2.txt")));
     }
 
     [Fact]

@@ -48,14 +48,16 @@ public sealed class OptionsInTheRuntimeTests
         runtime.Options.EffectsVolume = effectsPercent;
         runtime.Step(new InputFrame());
         Assert.Equal(expected, Settled(runtime), 3);
-        // A one-shot started now sounds at the effects level from its first sample.
+        // A one-shot started now sounds at the effects level from its first sample (which comes out
+        // after the limiter's look-ahead).
         effects.Stop();
         music.Stop();
         Settled(runtime);
         effects.PlayOneShot(Constant("click", 0.5f));
-        var first = new float[4];
+        var first = new float[AudioMixer.LatencySamples + 4];
         runtime.Audio.Render(first);
-        Assert.Equal(0.5f * effectsPercent / 100f, first[0], 3);
+        Assert.Equal(0f, first[AudioMixer.LatencySamples - 1]);
+        Assert.Equal(0.5f * effectsPercent / 100f, first[AudioMixer.LatencySamples], 3);
     }
 
     [Fact]

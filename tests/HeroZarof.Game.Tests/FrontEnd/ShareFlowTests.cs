@@ -9,9 +9,10 @@ public sealed class ShareFlowTests
     private const string Boast = "and Hero Zarof have saved Lomira";
 
     [Theory]
-    [InlineData("Rahim", "Rahim  " + Boast)]
-    [InlineData("", "  " + Boast)]
-    public void The_name_line_is_the_name_two_spaces_and_the_boast(string name, string expected)
+    [InlineData("Rahim", "Rahim " + Boast)]
+    [InlineData(" Rahim  ", "Rahim " + Boast)]
+    [InlineData("Abu Taher", "Abu Taher " + Boast)]
+    public void The_name_line_is_the_name_one_space_and_the_boast(string name, string expected)
     {
         var s = FrontEndSession.Open("share");
         s.Share.input.Text = name;
@@ -57,7 +58,7 @@ public sealed class ShareFlowTests
         s.Share.OnShareButtonClick();
         s.Step(5);
         s.Share.OnShareButtonClick();
-        Assert.Equal("Rahim  " + Boast + Boast, s.Share.ShareSubject);
+        Assert.Equal("Rahim " + Boast + Boast, s.Share.ShareSubject);
         s.Step(200);
 
         Assert.Single(s.Device.Captures);
@@ -73,6 +74,7 @@ public sealed class ShareFlowTests
         s.Step();
         Assert.False(s.Share.IsFocus);
         var share = s.Share;
+        share.input.Text = "Rahim";
         share.OnShareButtonClick();
         s.Step(400);
         Assert.Equal("share", s.Scene.Name);
@@ -100,6 +102,7 @@ public sealed class ShareFlowTests
         {
             s.ExpectError("no viewer");
         }
+        share.input.Text = "Rahim";
         share.OnShareButtonClick();
         s.Step(40);
 
@@ -114,6 +117,7 @@ public sealed class ShareFlowTests
     public void A_picture_that_was_not_written_is_not_shared_and_the_screen_names_no_place()
     {
         var s = FrontEndSession.Open("share", new RecordingDevice { ScreenshotsFail = true });
+        s.Share.input.Text = "Rahim";
         s.Share.OnShareButtonClick();
         s.Step(40);
 
@@ -127,12 +131,53 @@ public sealed class ShareFlowTests
     public void Inside_the_editor_nothing_is_shared_but_the_screen_still_returns_to_the_menu()
     {
         var s = FrontEndSession.Open("share", new RecordingDevice { IsEditor = true });
+        s.Share.input.Text = "Rahim";
         s.Share.OnShareButtonClick();
         s.Step(300);
 
         Assert.Single(s.Device.Captures);
         Assert.Empty(s.Device.Shares);
         Assert.Equal("menu", s.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void Share_without_a_name_asks_for_it_under_the_field_keeps_the_field_focused_and_shares_nothing(string typed)
+    {
+        var s = FrontEndSession.Open("share");
+        var hint = s.Share.hint!;
+        var howTo = hint.Text;
+        var ui = s.Runtime.CurrentScene!.Ui;
+        if (typed.Length > 0)
+        {
+            s.Frame.Text.Append(typed);
+            s.Step();
+        }
+
+        // By the keys, as a player would: Tab to the button, Enter.
+        s.Press(Key.Tab);
+        Assert.Null(ui.FocusedTextField);
+        s.Press(Key.Enter);
+        s.Step(60);
+
+        Assert.Equal(Game.FrontEnd.Share.NameFirst, hint.Text);
+        Assert.Same(s.Share.input, ui.FocusedTextField);
+        Assert.False(s.Share.IsProcessing);
+        Assert.Empty(s.Device.Captures);
+        Assert.Empty(s.Device.Shares);
+        AssertControls(s, shown: true);
+        Assert.Equal("share", s.Scene.Name);
+
+        // The keys go to the field: the name typed next lands there, and the hint says how to share again.
+        s.Frame.Text.Append("Rahim");
+        s.Step();
+        Assert.Equal(typed + "Rahim", s.Share.input.Text);
+        Assert.Equal(howTo, hint.Text);
+        s.Press(Key.Tab);
+        s.Press(Key.Enter);
+        Assert.True(s.Share.IsProcessing);
+        Assert.Equal("Rahim " + Boast, s.Share.pName.Text);
     }
 
     [Fact]

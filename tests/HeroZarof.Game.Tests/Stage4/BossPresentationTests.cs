@@ -10,7 +10,7 @@ namespace HeroZarof.Game.Tests.Stage4;
 public sealed class BossPresentationTests
 {
     [Fact]
-    public void HisBarStaysOutOfTheCutsceneShowsInPlayAndFollowsHisHitPoints()
+    public void HisBarStaysOutOfBothCutscenesShowsInPlayAndFollowsHisHitPoints()
     {
         var game = GameSession.Load("stage4");
         var bar = game.Scene.FindComponent<BossHealthBar>()!;
@@ -28,6 +28,15 @@ public sealed class BossPresentationTests
         boss.TakeDamage(125);
         game.Step();
         Assert.Equal(0.75f, bar.Fraction, 3);
+
+        // His fall ends in the closing cutscene, which the bar leaves at once.
+        boss.TakeDamage(1000);
+        for (var i = 0; i < 600 && !game.Stage.AnimationCanvas2!.GameObject.ActiveSelf; i++)
+        {
+            game.Step();
+        }
+        game.Step();
+        Assert.Equal(0f, bar.Opacity);
     }
 
     [Fact]
