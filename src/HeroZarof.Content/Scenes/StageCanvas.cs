@@ -22,7 +22,7 @@ namespace HeroZarof.Content.Scenes;
 ///  5 power bar       shown by the scene, hidden at game over
 ///  6 key hints       shown by the scene, hidden at game over
 ///  7 super button    play control in stages 2-4; stage 0 has no super move and never shows it
-///  8 stage title     never switched; fades by itself once play begins
+///  8 stage title     never switched; fades by itself once play begins (stage 2: the walk's fade hangs under it)
 ///  9 dim backdrop    pause panel and game-over panel
 /// 10 pause button    whenever the game runs, cutscenes included
 /// 11 "PAUSED" + resume   pause panel
@@ -60,6 +60,7 @@ public static class StageCanvas
     public const int RoadPowerBarChild = 2;
     public const int KeyHintsChild = 6;
     public const int SuperButtonChild = 7;
+    public const int StageTitleChild = 8;
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
