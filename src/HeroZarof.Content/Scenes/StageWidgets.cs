@@ -79,12 +79,31 @@ internal static class StageWidgets
         return o;
     }
 
+    /// <summary>
+    /// A line of help over the play: on a soft dark plate as wide as its text (which the bound keys
+    /// may change), so that it reads over wires, poles and signboards alike.
+    /// </summary>
     public static GameObject Hint(string name, string text, Rect? rect = null, float size = 16)
     {
         var o = new GameObject(name);
         o.AddComponent(new UiRect(rect ?? new Rect(300, 688, 680, 24)));
-        o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.85f), Shadow = Ink.WithAlpha(0.8f) });
+        var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.92f), Shadow = Ink.WithAlpha(0.8f) });
+        o.AddComponent(new Image { Paint = (p, r, _) => TextPlate(p, r, label.Text, label.FontSize) });
         return o;
+    }
+
+    /// <summary>A soft dark plate behind a centred line of text in <paramref name="r"/>.</summary>
+    public static void TextPlate(IPainter p, Rect r, string text, float size)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var width = p.MeasureText(text, size) + size * 1.6f;
+        var height = size * 1.7f;
+        var plate = Rect.Centered(r.Center, width, height);
+        p.FillRoundedRect(plate.Inflate(3), height / 2 + 3, Ink.WithAlpha(0.28f));
+        p.FillRoundedRect(plate, height / 2, Ink.WithAlpha(0.5f));
     }
 
     /// <summary>Makes a hint line name the keys as bound, or the pad's buttons after pad play.</summary>
