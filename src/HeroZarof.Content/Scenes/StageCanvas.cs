@@ -25,7 +25,7 @@ namespace HeroZarof.Content.Scenes;
 ///  8 stage title     never switched; fades by itself once play begins (stage 2: the walk's fade hangs under it)
 ///  9 dim backdrop    pause panel and game-over panel
 /// 10 pause button    whenever the game runs, cutscenes included
-/// 11 "PAUSED" + resume   pause panel
+/// 11 "PAUSED" + how to resume + resume   pause panel
 /// 12 menu button     pause panel and game-over panel
 /// 13 restart button  pause panel
 /// 14 cutscene skip   only while a cutscene shows (stage 4: also "try again" at game over)
@@ -147,11 +147,17 @@ public static class StageCanvas
         (TryAgainButton(joystick), false),
     };
 
-    /// <summary>The pause panel's heading and its main choice, resume, which takes the keyboard focus.</summary>
+    /// <summary>What the pause panel says resumes the game: the pause key does not, Enter on resume or Esc does (A or B on the pad).</summary>
+    public const string ResumeKeysHint = "Enter or Esc to resume";
+    public const string ResumePadHint = "A or B to resume";
+
+    /// <summary>The pause panel's heading, the line saying how to resume, and its main choice, resume, which takes the keyboard focus.</summary>
     private static GameObject PausedGroup(JoystickControl joystick)
     {
         var group = new GameObject("Paused");
         group.AddChild(Heading("Paused Title", "PAUSED"));
+        var hint = group.AddChild(Hint("Resume Hint", ResumeKeysHint, new Rect(PanelFrame.X, 266, PanelFrame.Width, 34), 22));
+        hint.AddComponent(new DeviceHint { keysText = ResumeKeysHint, padText = ResumePadHint });
         var resume = group.AddChild(PanelButton("Play Button", "RESUME", Glyphs.Play, PanelRow(0), joystick.PlayButtonTouchDown));
         resume.AddComponent(new FocusOnShow { always = true });
         return group;
