@@ -11,7 +11,11 @@ internal static class StageWidgets
     public static readonly Rect RightArrowRect = new(172, 566, 118, 118);
     public static readonly Rect PunchRect = new(1126, 560, 124, 124);
     public static readonly Rect JumpRect = new(990, 590, 106, 106);
-    public static readonly Rect SuperRect = new(1040, 430, 100, 100);
+    /// <summary>
+    /// In the row of touch controls at the bottom edge, left of jump (the right thumb's buttons), below
+    /// the fighters' feet and above the key hints: never over the lane the fighters walk.
+    /// </summary>
+    public static readonly Rect SuperRect = new(878, 598, 88, 88);
     public static readonly Rect PauseRect = new(1188, 22, 70, 70);
     public static readonly Rect HpRect = new(84, 30, 360, 26);
     public static readonly Rect PowerRect = new(84, 72, 280, 16);
