@@ -63,3 +63,34 @@ public sealed class PausePanelLookTests
         Assert.Empty(game.ErrorMessages);
     }
 }
+
+/// <summary>The stage's game-over panel is framed to what it holds: its heading, its line and its two buttons.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class GameOverFrameTests
+{
+    [Theory]
+    [InlineData("stage0")]
+    [InlineData("stage1")]
+    [InlineData("stage4")]
+    public void TheGameOverFrameStartsJustAboveItsHeadingAndEndsJustBelowItsLastButton(string stage)
+    {
+        var game = GameSession.Started(stage);
+        game.Stage.HeroCtrl.IsAlive = false;
+        game.Stage.EndStage();
+        game.Step(3);
+        var canvas = game.Stage.canvas.GameObject;
+        var heading = canvas.GetChild(stage == "stage1" ? 14 : 15);
+        Assert.True(heading.ActiveSelf);
+
+        var painter = new Art.ShapeBoxPainter();
+        game.Runtime.Draw(painter);
+        // The dim's frame: the widest rounded frame stroked on the screen.
+        var frame = painter.Shapes.Where(s => s.Shape == "rounded frame").MaxBy(s => s.Box.Width).Box;
+        var titleTop = heading.GetChild(0).GetComponent<UiRect>()!.Rect.Y;
+        var lowest = Enumerable.Range(0, canvas.Node.ChildCount).Select(canvas.GetChild)
+            .Where(c => c.ActiveSelf && c.GetComponent<Button>() is not null && c.GetComponent<UiRect>()!.Rect.Y > titleTop)
+            .Max(c => c.GetComponent<UiRect>()!.Rect.Bottom);
+        Assert.InRange(titleTop - frame.Y, 0f, 40f);
+        Assert.InRange(frame.Bottom - lowest, 10f, 45f);
+    }
+}

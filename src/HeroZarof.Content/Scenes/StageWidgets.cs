@@ -30,9 +30,19 @@ internal static class StageWidgets
     public static readonly Color Ink = Color.Hex("#120b1f");
     public static readonly Color Paper = Color.Hex("#fff4dc");
 
+    /// <summary>The frame the pause panel sits in: its heading, the resume line and three rows of buttons.</summary>
+    public static readonly Rect PanelFrame = new(330, 130, 620, 510);
+
+    /// <summary>
+    /// The game-over panel's frame: it holds only its heading, its line and the last two rows (try
+    /// again, menu), so it starts lower, with the heading brought down to meet the buttons.
+    /// </summary>
+    public static readonly Rect GameOverFrame = new(330, 234, 620, 406);
+
+    /// <summary>How far the game-over heading sits below the pause panel's.</summary>
+    public const float GameOverDrop = 104f;
+
     /// <summary>The rows of the pause and game-over panels, top to bottom.</summary>
-    /// <summary>The frame the pause and game-over panels sit in.</summary>
-    public static readonly Rect PanelFrame = new(330, 130, 620, 540);
 
     public static Rect PanelRow(int row) => new(470, 318 + row * 104, 340, 84);
 
@@ -117,17 +127,20 @@ internal static class StageWidgets
         return hint;
     }
 
-    public static GameObject Heading(string name, string text, Color? colour = null)
+    public static GameObject Heading(string name, string text, Color? colour = null, float drop = 0)
     {
         var o = new GameObject(name);
-        o.AddComponent(new UiRect(new Rect(240, 150, 800, 110)));
+        o.AddComponent(new UiRect(new Rect(240, 150 + drop, 800, 110)));
         var fill = colour ?? HeadingGold;
         o.AddComponent(new Image { Paint = (p, r, _) => Outlined(p, text, new Vector2(r.Center.X, r.Y + 20), 88, fill) });
         return o;
     }
 
-    /// <summary>Covers the stage while a panel shows; it also takes the pointer so the play below is not touched.</summary>
-    public static GameObject Dim()
+    /// <summary>
+    /// Covers the stage while a panel shows; it also takes the pointer so the play below is not touched.
+    /// Its frame fits the panel: the game-over one while <paramref name="gameOver"/> is shown, else the pause one.
+    /// </summary>
+    public static GameObject Dim(GameObject gameOver)
     {
         var o = new GameObject("Dim");
         o.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
@@ -137,8 +150,9 @@ internal static class StageWidgets
             {
                 p.FillRect(r, Ink.WithAlpha(0.62f));
                 // Wide enough for the widest heading, "GAME OVER", and its line beneath.
-                p.FillRoundedRect(PanelFrame, 26, Ink.WithAlpha(0.55f));
-                p.StrokeRoundedRect(PanelFrame, 26, 3, HeadingGold.WithAlpha(0.45f));
+                var frame = gameOver.ActiveSelf ? GameOverFrame : PanelFrame;
+                p.FillRoundedRect(frame, 26, Ink.WithAlpha(0.55f));
+                p.StrokeRoundedRect(frame, 26, 3, HeadingGold.WithAlpha(0.45f));
             },
         });
         return o;
