@@ -103,6 +103,38 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(reopened);
     }
 
+    /// <summary>Files at the name that the game did not write: noise, a picture, a letter, one real line lost in noise.</summary>
+    public static TheoryData<string, byte[], int> NotOurFiles()
+    {
+        var noise = new byte[3000];
+        new Random(7).NextBytes(noise);
+        return new()
+        {
+            { "random bytes", noise, 0 },
+            { "a picture", [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0xFF, 0xD8, 0x10, 0x80, (byte)'\n', 0xC3, 0x28], 0 },
+            { "a letter", "Dear Rahim,\nthe tea stall opens again on Friday.\nYours, uncle\n"u8.ToArray(), 0 },
+            { "one line in noise", [.. "CURRENTSTAGE=2\n"u8, .. noise], 1 },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(NotOurFiles))]
+    public void AFileThatMostlyDoesNotReadIsCalledNotOursPlainlyAndKeptAside(string what, byte[] original, int settingsRead)
+    {
+        var warnings = new List<string>();
+        var store = Open(original, warnings);
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains("is not a file the game wrote", warning);
+        Assert.Contains("kept as preferences.bad.txt", warning);
+        // Nothing of the file is quoted: no replacement characters, no runs of foreign bytes, no escapes.
+        Assert.All(warning, c => Assert.True(c is >= ' ' and <= '~', $"{what}: the warning holds {(int)c:X4}: {warning}"));
+        Assert.DoesNotContain("\\x", warning);
+        Assert.DoesNotContain("line 1", warning);
+        Assert.Equal(settingsRead, store.Values.Count);
+        Assert.Equal(original, File.ReadAllBytes(Backup));
+    }
+
     [Fact]
     public void AFileSavedByAnEditorWithAByteOrderMarkReadsWhole()
     {

@@ -10,7 +10,7 @@ public static class ButtonGlyphs
     public static readonly Action<IPainter, Rect, Color> ArrowRight = (p, r, c) => Arrow(p, r, c, 1);
     public static readonly Action<IPainter, Rect, Color> Jump = PaintJump;
     public static readonly Action<IPainter, Rect, Color> Punch = PaintFist;
-    public static readonly Action<IPainter, Rect, Color> Super = PaintSwirl;
+    public static readonly Action<IPainter, Rect, Color> Super = PaintSuper;
     public static readonly Action<IPainter, Rect, Color> Pause = PaintPause;
     public static readonly Action<IPainter, Rect, Color> Play = PaintPlay;
     public static readonly Action<IPainter, Rect, Color> Restart = PaintRestart;
@@ -54,22 +54,20 @@ public static class ButtonGlyphs
         p.FillRoundedRect(Rect.Centered(o + new Vector2(0, s * 0.62f), s * 0.75f, s * 0.3f), s * 0.08f, c);
     }
 
-    private static void PaintSwirl(IPainter p, Rect r, Color c)
+    /// <summary>The super move: the power bar's own bolt, bursting (short rays all round it).</summary>
+    private static void PaintSuper(IPainter p, Rect r, Color c)
     {
         var s = Size(r);
         var o = r.Center;
-        var prev = o;
-        const int steps = 40;
-        for (var i = 1; i <= steps; i++)
+        const int rays = 8;
+        for (var i = 0; i < rays; i++)
         {
-            var t = i / (float)steps;
-            var a = t * MathF.Tau * 1.6f;
-            var rad = t * s * 0.78f;
-            var next = o + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad;
-            p.Capsule(prev, next, s * (0.05f + t * 0.08f), c);
-            prev = next;
+            // Rays between the bolt's corners, so none runs into its zig-zag.
+            var a = (i + 0.5f) * MathF.Tau / rays;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Capsule(o + d * s * 0.74f, o + d * s * 0.98f, s * 0.06f, c.WithAlpha(c.A * 0.85f));
         }
-        p.FillCircle(o, s * 0.1f, c);
+        Templates.HudBars.Bolt(p, o, s * 0.78f, c);
     }
 
     private static void PaintPause(IPainter p, Rect r, Color c)

@@ -5,14 +5,28 @@ namespace HeroZarof.Content.Art;
 /// <summary>Long evening clouds, lit from below by the sun.</summary>
 public sealed class CloudsArt : BackdropArt
 {
+    private readonly float lowest;
+    private readonly float spread;
+
+    /// <param name="lowest">The lowest a cloud's base sits, in units above the ground line.</param>
+    /// <param name="spread">How much higher than that a cloud's base may sit.</param>
+    public CloudsArt(float lowest = 6.4f, float spread = 2.2f)
+    {
+        this.lowest = lowest;
+        this.spread = spread;
+    }
+
     public override float Period => 36f;
+
+    /// <summary>The last cloud of a repeat trails up to four units past its end.</summary>
+    public override float Overhang => 4f;
 
     public override void Paint(IPainter painter, in LayerFrame f)
     {
         for (var i = 0; i < 5; i++)
         {
             var x = 2 + i * 7f + Hash(i) * 3;
-            var y = 6.4f + Hash(i + 10) * 2.2f;
+            var y = lowest + Hash(i + 10) * spread;
             var len = 3 + Hash(i + 20) * 3;
             for (var j = 0; j < 4; j++)
             {

@@ -8,14 +8,25 @@ namespace HeroZarof.Content.Art;
 /// with room in front), the sidewalk and curb behind, and the street's furniture: a parked cycle
 /// rickshaw, a tea stall and stacked crates. The lamp posts stand on the shop row (<see cref="StreetLamp"/>),
 /// and the stall's tarp stays under the height of the signboards behind it, so that nothing on the
-/// sidewalk hides a shop's name wherever the camera is.
+/// sidewalk hides a shop's name wherever the camera is. On the harbour road it is a quay instead: a
+/// railing along its back over the water, mooring bollards with their ropes, and the crates.
 /// </summary>
 public sealed class StreetArt : BackdropArt
 {
+    private static readonly Color Iron = Color.Hex("#2c2a33");
+    private static readonly Color RailPaint = Color.Hex("#3a6a7a");
+    private static readonly Color Hemp = Color.Hex("#b08a5a");
+
     private readonly bool props;
+    private readonly bool quay;
 
     /// <param name="props">False paints the road and the sidewalk alone (a shot that brings its own props).</param>
-    public StreetArt(bool props = true) => this.props = props;
+    /// <param name="quay">The harbour road's quay: railing and bollards in place of the rickshaw and the tea stall.</param>
+    public StreetArt(bool props = true, bool quay = false)
+    {
+        this.props = props;
+        this.quay = quay;
+    }
 
     private static readonly Color ToneD8CFA8 = Color.Hex("#d8cfa8");
     private static readonly Color Tone2C2A33 = Color.Hex("#2c2a33");
@@ -46,7 +57,9 @@ public sealed class StreetArt : BackdropArt
     public const float TarpTop = 2.25f;
     private const float Curb = 0.55f;
 
-    public override float Period => 40f;
+    private const float RepeatWidth = 40f;
+
+    public override float Period => RepeatWidth;
 
     public override void Paint(IPainter p, in LayerFrame f)
     {
@@ -79,18 +92,71 @@ public sealed class StreetArt : BackdropArt
         {
             Crates(p, f, 27.5f);
         }
-        if (f.SeesSpan(15.6f, 4.8f))
+        if (quay)
         {
-            TeaStall(p, f, 16f);
+            Railing(p, f);
+            for (var i = 0; i < 3; i++)
+            {
+                var x = 7.4f + i * 11f;
+                if (f.SeesSpan(x - 0.6f, 2.2f))
+                {
+                    Bollard(p, f, x, coil: i != 1);
+                }
+            }
         }
-        // Parked clear of where the hero starts, so that its red hood never sits behind his head like a plume.
-        if (f.SeesSpan(8.5f, 3.6f))
+        else
         {
-            Rickshaw(p, f, 9.2f);
+            if (f.SeesSpan(15.6f, 4.8f))
+            {
+                TeaStall(p, f, 16f);
+            }
+            // Parked clear of where the hero starts, so that its red hood never sits behind his head like a plume.
+            if (f.SeesSpan(8.5f, 3.6f))
+            {
+                Rickshaw(p, f, 9.2f);
+            }
         }
         if (f.SeesSpan(35.9f, 3f))
         {
             Crates(p, f, 36.2f);
+        }
+    }
+
+    /// <summary>The quay railing along the back of the walk: posts every two units, two rails, the whole repeat wide.</summary>
+    private static void Railing(IPainter p, in LayerFrame f)
+    {
+        const float height = 0.75f;
+        for (var i = 0; i < 20; i++)
+        {
+            var x = 1f + i * 2f;
+            if (f.SeesSpan(x - 0.1f, 0.2f))
+            {
+                p.FillRect(f.Box(x - 0.06f, SidewalkBack - 0.05f, 0.12f, height + 0.05f), Iron);
+            }
+        }
+        p.FillRect(f.Box(0, SidewalkBack + height - 0.05f, RepeatWidth, 0.08f), RailPaint);
+        p.FillRect(f.Box(0, SidewalkBack + height - 0.08f, RepeatWidth, 0.03f), Iron);
+        p.FillRect(f.Box(0, SidewalkBack + height * 0.45f, RepeatWidth, 0.05f), RailPaint.Darken(0.2f));
+    }
+
+    /// <summary>A squat iron bollard at the kerb of the quay, a mooring rope looped on it and, at some, a coil beside it.</summary>
+    private static void Bollard(IPainter p, in LayerFrame f, float x, bool coil)
+    {
+        var foot = Curb + 0.2f;
+        p.FillEllipse(f.P(x, foot), f.R(0.36f), f.R(0.08f), StreetPalette.Ink.WithAlpha(0.4f));
+        p.FillRoundedRect(f.Box(x - 0.2f, foot, 0.4f, 0.5f), f.R(0.08f), Iron);
+        p.FillEllipse(f.P(x, foot + 0.52f), f.R(0.28f), f.R(0.1f), Iron);
+        p.FillRect(f.Box(x - 0.16f, foot + 0.05f, 0.06f, 0.4f), Color.White.WithAlpha(0.12f));
+        // The rope: a loop round the neck, then off over the railing to a boat.
+        p.FillRect(f.Box(x - 0.21f, foot + 0.3f, 0.42f, 0.08f), Hemp);
+        p.Line(f.P(x + 0.2f, foot + 0.34f), f.P(x + 0.9f, SidewalkBack + 0.7f), f.R(0.05f), Hemp);
+        if (coil)
+        {
+            var c = f.P(x + 0.75f, foot + 0.08f);
+            for (var r = 3; r >= 1; r--)
+            {
+                p.FillEllipse(c, f.R(0.12f + r * 0.08f), f.R(0.05f + r * 0.03f), r % 2 == 0 ? Hemp.Darken(0.25f) : Hemp);
+            }
         }
     }
 

@@ -89,7 +89,8 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Layer(painter, shops, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
                 Layer(painter, street, cameraX, ground, ppu, 1f);
                 Glow(painter, Color.Hex("#0a1040").WithAlpha(0.45f));
-                Lanterns(painter, ground - ppu * 4.2f, time);
+                // Strung along the wires over the upper windows, clear of the shop signs.
+                Lanterns(painter, ground - ppu * 6.3f, time);
                 break;
             case ShotSetting.TeaStallRuins:
                 Sky(painter, Color.Hex("#1a1020"), Color.Hex("#4a2028"), Color.Hex("#a0442a"));

@@ -25,6 +25,17 @@ public static class MenuScene
 
     private static readonly Rect Panel = new(90, 196, 1100, 478);
 
+    /// <summary>The play panel's frame: its heading, new game, resume and back, with room round them.</summary>
+    private static readonly Rect PlayPanel = new(380, 196, 520, 366);
+
+    /// <summary>The quit question's frame: the question and its two answers.</summary>
+    private static readonly Rect QuitPanel = new(260, 196, 760, 210);
+
+    private static readonly Rect BackRect = new(640 - 120, 596, 240, 58);
+
+    /// <summary>Back on the play panel: right under resume.</summary>
+    private static readonly Rect PlayBackRect = new(640 - 120, 476, 240, 58);
+
     public static void Build(Scene scene)
     {
         scene.Background = Color.Hex("#1b1440");
@@ -51,6 +62,7 @@ public static class MenuScene
         }
         menu.canvas = canvas.Node;
         options.canvas = canvas.Node;
+        menu.PanelsApplied = new MenuPanelFit { canvas = canvas.Node, full = Panel, play = PlayPanel, quit = QuitPanel, back = BackRect, playBack = PlayBackRect }.Fit;
         scene.Add(canvas);
         scene.Add(menuObject);
     }
@@ -70,7 +82,7 @@ public static class MenuScene
         yield return (Main(HighlightedButton("Sound On", "Sound: On", new Rect(cx - 170, 312, 340, 66), menu.VolumeTouchDown)), false);
         yield return (Main(HighlightedButton("Sound Off", "Sound: Off", new Rect(cx - 170, 312, 340, 66), menu.MuteTouchDown)), false);
         yield return (HighlightedButton("Instructions", "How to play", new Rect(cx - 170, 402, 340, 66), menu.InsTouchDown), false);
-        yield return (HighlightedButton("Back", "Back", new Rect(cx - 120, 596, 240, 58), menu.MenuTouchDown, 30), false);
+        yield return (HighlightedButton("Back", "Back", BackRect, menu.MenuTouchDown, 30), false);
 
         yield return (Text("Difficulty Title", "Choose your difficulty", new Rect(cx - 300, 222, 600, 56), 46, Gold), false);
         yield return (Main(HighlightedButton("Easy", "Easy", new Rect(cx - 170, 300, 340, 66), menu.EasyTouchDown)), false);
@@ -81,16 +93,16 @@ public static class MenuScene
         // The play panel's heading rides on its first button, as the panel has no child of its own for it.
         newGame.AddChild(Text("Play Title", "Play", new Rect(cx - 300, 222, 600, 56), 46, Gold));
         yield return (newGame, false);
-        var resume = Button("Resume", "Resume", new Rect(cx - 170, 400, 340, 66), menu.ResumeTouchDown);
+        var resume = Button("Resume", "Resume", new Rect(cx - 170, 386, 340, 66), menu.ResumeTouchDown);
         resume.AddComponent(new ResumeChoice());
         ButtonController.AddTo(resume);
         yield return (resume, false);
 
         yield return (MainButtons(menu), true);
 
-        yield return (Text("Quit Question", "Leave Lomira to its fate?", new Rect(cx - 400, 222, 800, 56), 46, Gold), false);
-        yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 400, 260, 66), menu.YesButtonTouchDown), false);
-        yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 400, 260, 66), menu.NoButtonTouchDown)), false);
+        yield return (Text("Quit Question", "Leave Lomira to its fate?", new Rect(cx - 340, 222, 680, 56), 46, Gold), false);
+        yield return (HighlightedButton("Yes", "Yes, quit", new Rect(cx - 300, 306, 260, 66), menu.YesButtonTouchDown), false);
+        yield return (Main(HighlightedButton("No", "No, stay", new Rect(cx + 40, 306, 260, 66), menu.NoButtonTouchDown)), false);
 
         yield return (Painted("Controls", new Rect(Panel.X + 34, Panel.Y + 22, 560, 380), MenuSceneInstructions.ControlsPainter(hints)), false);
         yield return (Painted("Stages", new Rect(Panel.X + 620, Panel.Y + 22, 460, 380), MenuSceneInstructions.PaintStages), false);
@@ -100,7 +112,9 @@ public static class MenuScene
     {
         var group = new GameObject("Main Buttons");
         group.AddComponent(new UiRect(new Rect(460, 300, 360, 330)));
-        group.AddChild(Main(HighlightedButton("Play", "Play", new Rect(470, 320, 340, 70), menu.PlayTouchDown, 40)));
+        var play = group.AddChild(Main(HighlightedButton("Play", "Play", new Rect(470, 320, 340, 70), menu.PlayTouchDown, 40)));
+        // Back from a panel, the focus returns to the button that opened it, not to play.
+        play.GetComponent<FocusOnShow>()!.instead = menu.TakeReturnFocus;
         group.AddChild(HighlightedButton("Settings", "Settings", new Rect(470, 410, 340, 70), menu.SettingTouchDown, 40));
         group.AddChild(HighlightedButton("Quit", "Quit", new Rect(470, 500, 340, 70), menu.QuitButtonTouchDown, 40));
         return group;

@@ -49,16 +49,54 @@ public static class MenuSceneArt
             p.FillRect(new Rect(body.X, top, 5, body.Height), Color.Hex("#ff9d66").WithAlpha(0.35f));
             PaintWindows(p, body, b.Seed);
         }
-        // The foreground rooftop the hero stands on.
+        // The foreground rooftop the hero stands on: a building of its own, its corner turned to the
+        // city, with a parapet, a cornice whose shadow falls down the wall, and its shade cast on the
+        // towers beyond its edge.
         var roof = new Rect(r.X, ground - 150, r.Width * 0.42f, 150);
-        p.FillRect(roof, Color.Hex("#140c22"));
-        p.FillRect(new Rect(roof.X, roof.Y, roof.Width, 10), Color.Hex("#2e1d45"));
-        p.FillRect(new Rect(roof.Right - 10, roof.Y, 10, roof.Height), Color.Hex("#ff9d66").WithAlpha(0.4f));
-        p.FillRect(new Rect(roof.X + 60, roof.Y - 44, 46, 44), Color.Hex("#140c22"));
-        p.FillRect(new Rect(roof.X + 70, roof.Y - 58, 26, 14), Color.Hex("#140c22"));
+        PaintNearRoof(p, roof);
         // The hero on the ledge, looking out over the city he is about to take back.
         var feet = new Vector2(roof.X + roof.Width * 0.6f, roof.Y + 4);
         FigurePainter.Draw(p, CharacterLooks.Hero, HeroClips.Stance, feet, 120f, facing: 1);
+    }
+
+    private static void PaintNearRoof(IPainter p, Rect roof)
+    {
+        var wall = Color.Hex("#140c22");
+        var coping = Color.Hex("#3a2752");
+        var rim = Color.Hex("#ff9d66");
+        // Its shade on the towers beyond the corner, soft toward the city.
+        for (var i = 0; i < 4; i++)
+        {
+            p.FillRect(new Rect(roof.Right, roof.Y + 8 + i * 6, 56 - i * 12, roof.Height), Color.Hex("#0a0614").WithAlpha(0.22f));
+        }
+        // The stair hut and its tank on the deck, behind the hero.
+        p.FillRect(new Rect(roof.X + 60, roof.Y - 48, 46, 48), wall);
+        p.FillRect(new Rect(roof.X + 56, roof.Y - 52, 54, 6), coping);
+        p.FillRect(new Rect(roof.X + 70, roof.Y - 66, 26, 14), wall);
+        p.FillRect(new Rect(roof.X + 74, roof.Y - 34, 16, 34), rim.WithAlpha(0.3f));
+        // The front wall with a few windows lit, and its corner catching the sunset.
+        p.FillRect(roof, wall);
+        var h = 29u;
+        // Clear of the bottom line, where the menu writes its key help.
+        for (var y = roof.Y + 44; y < roof.Bottom - 56; y += 40)
+        {
+            for (var x = roof.X + 24; x < roof.Right - 40; x += 58)
+            {
+                h = h * 1103515245u + 12345u;
+                var lit = (h >> 16) % 3 == 0;
+                p.FillRect(new Rect(x, y, 20, 24), lit ? Color.Hex("#ffd27a").WithAlpha(0.45f) : Color.Hex("#0b0614"));
+            }
+        }
+        p.FillRect(new Rect(roof.Right - 8, roof.Y, 8, roof.Height), rim.WithAlpha(0.4f));
+        p.FillRect(new Rect(roof.Right - 14, roof.Y + 20, 6, roof.Height - 20), Color.Hex("#0b0614").WithAlpha(0.6f));
+        // The parapet: a low wall on the roof's edge, its coping overhanging the corner, and the
+        // cornice below it throwing a shadow down the wall.
+        p.FillRect(new Rect(roof.X, roof.Y - 14, roof.Width, 14), Color.Hex("#1e1330"));
+        p.FillRect(new Rect(roof.X, roof.Y - 20, roof.Width + 8, 7), coping);
+        p.FillRect(new Rect(roof.X, roof.Y - 20, roof.Width + 8, 2), rim.WithAlpha(0.45f));
+        p.FillRect(new Rect(roof.Right, roof.Y - 13, 8, 4), Color.Hex("#000000").WithAlpha(0.5f));
+        p.FillRect(new Rect(roof.X, roof.Y + 6, roof.Width + 6, 6), coping.Darken(0.2f));
+        p.FillRectGradient(new Rect(roof.X, roof.Y + 12, roof.Width, 16), Color.Hex("#000000").WithAlpha(0.5f), Color.Hex("#000000").WithAlpha(0f));
     }
 
     private static void PaintStars(IPainter p, Rect r, float horizon)

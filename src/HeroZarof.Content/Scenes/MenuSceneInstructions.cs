@@ -39,7 +39,8 @@ public static class MenuSceneInstructions
     {
         var pad = hints.Device == BindingDevice.Pad;
         p.Text("Controls", new Vector2(r.X, r.Y), 34, Gold);
-        p.Text(pad ? "Gamepad" : "Keys", new Vector2(r.X + 230, r.Y + 48), 18, Paper.WithAlpha(0.7f));
+        // The column's header sits in the title band, on the title's line, clear of the band's edge.
+        p.Text(pad ? "Gamepad" : "Keys", new Vector2(r.X + 230, r.Y + 13), 18, Paper.WithAlpha(0.7f));
         for (var i = 0; i < Controls.Length; i++)
         {
             var y = r.Y + 72 + i * 28;

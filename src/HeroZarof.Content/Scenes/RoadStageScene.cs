@@ -13,7 +13,7 @@ namespace HeroZarof.Content.Scenes;
 
 /// <summary>
 /// What the road stage adds to a stage scene: the scrolling road in bands of two equal tiles (clouds,
-/// skyline, shopfronts, the sidewalk with its furniture, the road), the hero's post, the traffic and
+/// skyline, the harbour, the quay walk with its railing and bollards, the road), the hero's post, the traffic and
 /// power-ups with their spawn point, the countdown label, the running-feet loop and, on the stage
 /// object itself, the despawn barrier left of the view.
 /// </summary>
@@ -45,13 +45,19 @@ public static class RoadStageScene
 
     public static readonly Vector2 BarrierSize = new(0.6f, 14f);
 
+    /// <summary>
+    /// The road's clouds sail lower than Kite Street's: with the camera on the road their tops stay
+    /// below the HUD's bars (which end about 7.9 units above the ground line).
+    /// </summary>
+    public const float RoadCloudsLowest = 5.1f, RoadCloudsSpread = 1.3f;
+
     /// <summary>Each band: its art, draw layer, depth, speed and the extent of its tile about the ground line.</summary>
     private static readonly (Func<BackdropArt> Art, DrawLayer Layer, float Z, float Speed, float Bottom, float Top)[] Bands =
     {
-        (() => new CloudsArt(), DrawLayer.Sky, 1f, RoadSpeed * 0.06f, 2f, 14f),
+        (() => new CloudsArt(RoadCloudsLowest, RoadCloudsSpread), DrawLayer.Sky, 1f, RoadSpeed * 0.06f, 2f, 14f),
         (() => new SkylineArt(), DrawLayer.FarBackdrop, 0f, RoadSpeed * 0.2f, 0f, 12f),
-        (() => new ShopfrontArt(), DrawLayer.NearBackdrop, 0f, RoadSpeed * 0.55f, 1f, 9f),
-        (() => new StreetArt(), DrawLayer.Ground, 0f, RoadSpeed * 0.9f, -8f, 7f),
+        (() => new HarbourFrontArt(), DrawLayer.NearBackdrop, 0f, RoadSpeed * 0.55f, 1f, 9f),
+        (() => new StreetArt(quay: true), DrawLayer.Ground, 0f, RoadSpeed * 0.9f, -8f, 7f),
         (() => new RoadArt(), DrawLayer.Ground, 1f, RoadSpeed, -8f, RoadArt.Top),
     };
 

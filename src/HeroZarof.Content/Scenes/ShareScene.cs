@@ -25,8 +25,12 @@ public static class ShareScene
         scene.Background = Color.Hex("#0c0a24");
         var shareObject = new GameObject("Share");
         var share = shareObject.AddComponent(new Share());
-        shareObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
+        var jingle = shareObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.VictoryJingle, Volume = 0.9f });
         shareObject.AddComponent(new VictoryJingle());
+        // Under the wait for a name, once the jingle has rung out: a quiet night, never silence.
+        var afterglow = new GameObject("Share Music");
+        afterglow.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.ShareAfterglow, Loop = true, Volume = 0.4f });
+        afterglow.AddComponent(new AfterJingle { jingle = jingle });
 
         var canvas = new GameObject("Share Canvas");
         share.canvas = canvas.AddComponent(new Canvas());
@@ -64,6 +68,7 @@ public static class ShareScene
         }
         scene.Add(canvas);
         scene.Add(shareObject);
+        scene.Add(afterglow);
     }
 
     private static void PaintNameStrip(IPainter p, Rect r, Color c)

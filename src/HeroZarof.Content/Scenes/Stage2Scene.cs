@@ -13,9 +13,6 @@ namespace HeroZarof.Content.Scenes;
 /// </summary>
 public static class Stage2Scene
 {
-    /// <summary>Below the stage canvas, so the HUD stays in view through the fade; above the world.</summary>
-    public const int FadeSortOrder = 4;
-
     /// <summary>Shown on the black while the hero walks on.</summary>
     public const string WalkCaption = "Deeper into the bazaar...";
 
@@ -55,15 +52,18 @@ public static class Stage2Scene
             placed[i] = scene.Add(enemy);
         }
         controller.InitialEnemies = placed;
-        controller.Panel = AddFadePanel(scene);
+        controller.Panel = AddFadePanel(controller.canvas.GameObject);
     }
 
-    /// <summary>A full-screen black image on its own canvas, hidden and clear until a walk fades it in.</summary>
-    private static GameObject AddFadePanel(Scene scene)
+    /// <summary>
+    /// A full-screen black image, hidden and clear until a walk fades it in. It hangs under the stage
+    /// canvas's title (child 8, never switched), so it is drawn over the whole play HUD (children 0-7)
+    /// and over the fight overlay's arrow below that canvas, and under the pause button and the panels,
+    /// which stay usable through the walk. The canvas's children keep their indices.
+    /// </summary>
+    private static GameObject AddFadePanel(GameObject stageCanvas)
     {
-        var root = new GameObject("Fade Canvas");
-        root.AddComponent(new Canvas { SortOrder = FadeSortOrder });
-        var panel = root.AddChild(new GameObject("Panel"));
+        var panel = stageCanvas.GetChild(StageCanvas.StageTitleChild).AddChild(new GameObject("Fade Panel"));
         panel.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)));
         var image = panel.AddComponent(new Image { Color = Color.Transparent });
         var caption = panel.AddChild(new GameObject("Fade Caption"));
@@ -71,7 +71,6 @@ public static class Stage2Scene
         var label = caption.AddComponent(new Label { Text = WalkCaption, FontSize = 34, Color = Color.Transparent });
         caption.AddComponent(new FadeCaption { panel = image, label = label });
         panel.SetActive(false);
-        scene.Add(root);
         return panel;
     }
 }

@@ -22,10 +22,10 @@ namespace HeroZarof.Content.Scenes;
 ///  5 power bar       shown by the scene, hidden at game over
 ///  6 key hints       shown by the scene, hidden at game over
 ///  7 super button    play control in stages 2-4; stage 0 has no super move and never shows it
-///  8 stage title     never switched; fades by itself once play begins
+///  8 stage title     never switched; fades by itself once play begins (stage 2: the walk's fade hangs under it)
 ///  9 dim backdrop    pause panel and game-over panel
 /// 10 pause button    whenever the game runs, cutscenes included
-/// 11 "PAUSED" + resume   pause panel
+/// 11 "PAUSED" + how to resume + resume   pause panel
 /// 12 menu button     pause panel and game-over panel
 /// 13 restart button  pause panel
 /// 14 cutscene skip   only while a cutscene shows (stage 4: also "try again" at game over)
@@ -60,6 +60,7 @@ public static class StageCanvas
     public const int RoadPowerBarChild = 2;
     public const int KeyHintsChild = 6;
     public const int SuperButtonChild = 7;
+    public const int StageTitleChild = 8;
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
@@ -96,6 +97,7 @@ public static class StageCanvas
     private static (GameObject, bool)[] BrawlChildren(int stageNumber, JoystickControl joystick, BaseStageController controller)
     {
         var super = stageNumber >= 2;
+        var gameOver = GameOverHeading();
         var list = new List<(GameObject, bool)>
         {
             (HeldControl("Left Arrow", LeftArrowRect, Glyphs.ArrowLeft, joystick.LeftArrowDown, joystick.LeftArrowUp), true),
@@ -111,13 +113,13 @@ public static class StageCanvas
                     : [(Key.None, "walk"), (Key.A, "punch"), (Key.K, "kick"), (Key.Space, "jump"), (Key.P, "pause")]), true),
             (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
             (StageTitle.Create(stageNumber), true),
-            (Dim(), false),
+            (Dim(gameOver), false),
             (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
             (PausedGroup(joystick), false),
             (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
             (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
             (stageNumber == 4 ? SkipOrRetry(joystick, controller) : SkipButton(controller), false),
-            (GameOverHeading(), false),
+            (gameOver, false),
         };
         if (stageNumber != 4)
         {
@@ -126,31 +128,41 @@ public static class StageCanvas
         return list.ToArray();
     }
 
-    private static (GameObject, bool)[] RoadChildren(JoystickControl joystick) => new (GameObject, bool)[]
+    private static (GameObject, bool)[] RoadChildren(JoystickControl joystick)
     {
-        (Control("Jump Button", JumpRect, Glyphs.Jump, joystick.JumpButtonTouchDown), true),
-        (HudBar("HP Bar", HpRect), true),
-        (HudBar("Power Bar", PowerRect), true),
-        (StageTitle.Create(1), true),
-        (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
-        (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
-        (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(Key.Space, "jump"), (Key.A, "punch")]), true),
-        (new GameObject("Road Readouts"), true),
-        (Dim(), false),
-        (PausedGroup(joystick), false),
-        (Hint("Goal", "Hold the road until the run is over!", new Rect(340, 108, 600, 40), 24), true),
-        (BoundHint(Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), [(Key.P, "pause"), (Key.R, "restart"), (Key.M, "menu")]), true),
-        (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
-        (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
-        (GameOverHeading(), false),
-        (TryAgainButton(joystick), false),
-    };
+        var gameOver = GameOverHeading();
+        return new (GameObject, bool)[]
+        {
+            (Control("Jump Button", JumpRect, Glyphs.Jump, joystick.JumpButtonTouchDown), true),
+            (HudBar("HP Bar", HpRect), true),
+            (HudBar("Power Bar", PowerRect), true),
+            (StageTitle.Create(1), true),
+            (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
+            (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
+            (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(Key.Space, "jump"), (Key.A, "punch")]), true),
+            (new GameObject("Road Readouts"), true),
+            (Dim(gameOver), false),
+            (PausedGroup(joystick), false),
+            (Hint("Goal", "Hold the road until the run is over!", new Rect(340, 108, 600, 40), 24), true),
+            (BoundHint(Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), [(Key.P, "pause"), (Key.R, "restart"), (Key.M, "menu")]), true),
+            (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
+            (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
+            (gameOver, false),
+            (TryAgainButton(joystick), false),
+        };
+    }
 
-    /// <summary>The pause panel's heading and its main choice, resume, which takes the keyboard focus.</summary>
+    /// <summary>What the pause panel says resumes the game: the pause key does not, Enter on resume or Esc does (A or B on the pad).</summary>
+    public const string ResumeKeysHint = "Enter or Esc to resume";
+    public const string ResumePadHint = "A or B to resume";
+
+    /// <summary>The pause panel's heading, the line saying how to resume, and its main choice, resume, which takes the keyboard focus.</summary>
     private static GameObject PausedGroup(JoystickControl joystick)
     {
         var group = new GameObject("Paused");
         group.AddChild(Heading("Paused Title", "PAUSED"));
+        var hint = group.AddChild(Hint("Resume Hint", ResumeKeysHint, new Rect(PanelFrame.X, 266, PanelFrame.Width, 34), 22));
+        hint.AddComponent(new DeviceHint { keysText = ResumeKeysHint, padText = ResumePadHint });
         var resume = group.AddChild(PanelButton("Play Button", "RESUME", Glyphs.Play, PanelRow(0), joystick.PlayButtonTouchDown));
         resume.AddComponent(new FocusOnShow { always = true });
         return group;
@@ -167,8 +179,9 @@ public static class StageCanvas
     private static GameObject GameOverHeading()
     {
         var group = new GameObject("Game Over");
-        group.AddChild(Heading("Game Over Title", "GAME OVER", HeadingRed));
-        group.AddChild(Hint("Game Over Line", "Lomira still needs you. Get up, Zarof!", new Rect(290, 262, 700, 40), 26));
+        // Brought down to meet its buttons (try again and menu take the pause panel's last two rows).
+        group.AddChild(Heading("Game Over Title", "GAME OVER", HeadingRed, GameOverDrop));
+        group.AddChild(Hint("Game Over Line", "Lomira still needs you. Get up, Zarof!", new Rect(290, 262 + GameOverDrop, 700, 40), 26));
         return group;
     }
 

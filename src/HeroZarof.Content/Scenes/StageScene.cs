@@ -100,6 +100,11 @@ public static class StageScene
         music.AddComponent(new StageMusic());
         scene.Add(music);
 
+        var lament = new GameObject("Game Over Music");
+        lament.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.GameOverLament, Loop = true, Volume = 0.32f });
+        lament.AddComponent(new GameOverMusic());
+        scene.Add(lament);
+
         var canvas = StageCanvas.Build(stageNumber, joystick, controller);
         // Stages 1, 3 and 4 show their canvas only when play begins.
         canvas.SetActive(stageNumber is 0 or 2);

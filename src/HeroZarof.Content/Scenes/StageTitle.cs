@@ -68,7 +68,13 @@ public sealed class StageTitle : Behaviour
             painter.FillRoundedRect(plate.Inflate(i * 12), 44 + i * 12, StageWidgets.Ink.WithAlpha(0.2f * a));
         }
         StageWidgets.Outlined(painter, Title, at, 96, StageWidgets.HeadingGold.WithAlpha(a));
-        // Outlined too: the subtitle sits over the shop signs.
-        StageWidgets.Outlined(painter, Subtitle, at + new Vector2(0, 120), 44, StageWidgets.Paper.WithAlpha(a), 3f);
+        // The second line sits right over the shop signs: a darker plate of its own under it, so no
+        // letter of a sign shows between its words ("Kite Street" over "MOTI SWEETS"), and a
+        // stronger outline.
+        var line = at + new Vector2(0, 120);
+        var lineWidth = painter.MeasureText(Subtitle, 44) + 56;
+        var linePlate = Rect.Centered(line + new Vector2(0, 27), lineWidth, 66);
+        painter.FillRoundedRect(linePlate, 33, StageWidgets.Ink.WithAlpha(0.55f * a));
+        StageWidgets.Outlined(painter, Subtitle, line, 44, StageWidgets.Paper.WithAlpha(a), 4f);
     }
 }

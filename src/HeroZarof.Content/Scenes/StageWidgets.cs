@@ -11,7 +11,11 @@ internal static class StageWidgets
     public static readonly Rect RightArrowRect = new(172, 566, 118, 118);
     public static readonly Rect PunchRect = new(1126, 560, 124, 124);
     public static readonly Rect JumpRect = new(990, 590, 106, 106);
-    public static readonly Rect SuperRect = new(1040, 430, 100, 100);
+    /// <summary>
+    /// In the row of touch controls at the bottom edge, left of jump (the right thumb's buttons), below
+    /// the fighters' feet and above the key hints: never over the lane the fighters walk.
+    /// </summary>
+    public static readonly Rect SuperRect = new(878, 598, 88, 88);
     public static readonly Rect PauseRect = new(1188, 22, 70, 70);
     public static readonly Rect HpRect = new(84, 30, 360, 26);
     public static readonly Rect PowerRect = new(84, 72, 280, 16);
@@ -26,9 +30,19 @@ internal static class StageWidgets
     public static readonly Color Ink = Color.Hex("#120b1f");
     public static readonly Color Paper = Color.Hex("#fff4dc");
 
+    /// <summary>The frame the pause panel sits in: its heading, the resume line and three rows of buttons.</summary>
+    public static readonly Rect PanelFrame = new(330, 130, 620, 510);
+
+    /// <summary>
+    /// The game-over panel's frame: it holds only its heading, its line and the last two rows (try
+    /// again, menu), so it starts lower, with the heading brought down to meet the buttons.
+    /// </summary>
+    public static readonly Rect GameOverFrame = new(330, 234, 620, 406);
+
+    /// <summary>How far the game-over heading sits below the pause panel's.</summary>
+    public const float GameOverDrop = 104f;
+
     /// <summary>The rows of the pause and game-over panels, top to bottom.</summary>
-    /// <summary>The frame the pause and game-over panels sit in.</summary>
-    public static readonly Rect PanelFrame = new(330, 130, 620, 540);
 
     public static Rect PanelRow(int row) => new(470, 318 + row * 104, 340, 84);
 
@@ -79,12 +93,31 @@ internal static class StageWidgets
         return o;
     }
 
+    /// <summary>
+    /// A line of help over the play: on a soft dark plate as wide as its text (which the bound keys
+    /// may change), so that it reads over wires, poles and signboards alike.
+    /// </summary>
     public static GameObject Hint(string name, string text, Rect? rect = null, float size = 16)
     {
         var o = new GameObject(name);
         o.AddComponent(new UiRect(rect ?? new Rect(300, 688, 680, 24)));
-        o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.85f), Shadow = Ink.WithAlpha(0.8f) });
+        var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Paper.WithAlpha(0.92f), Shadow = Ink.WithAlpha(0.8f) });
+        o.AddComponent(new Image { Paint = (p, r, _) => TextPlate(p, r, label.Text, label.FontSize) });
         return o;
+    }
+
+    /// <summary>A soft dark plate behind a centred line of text in <paramref name="r"/>.</summary>
+    public static void TextPlate(IPainter p, Rect r, string text, float size)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var width = p.MeasureText(text, size) + size * 1.6f;
+        var height = size * 1.7f;
+        var plate = Rect.Centered(r.Center, width, height);
+        p.FillRoundedRect(plate.Inflate(3), height / 2 + 3, Ink.WithAlpha(0.28f));
+        p.FillRoundedRect(plate, height / 2, Ink.WithAlpha(0.5f));
     }
 
     /// <summary>Makes a hint line name the keys as bound, or the pad's buttons after pad play.</summary>
@@ -94,17 +127,20 @@ internal static class StageWidgets
         return hint;
     }
 
-    public static GameObject Heading(string name, string text, Color? colour = null)
+    public static GameObject Heading(string name, string text, Color? colour = null, float drop = 0)
     {
         var o = new GameObject(name);
-        o.AddComponent(new UiRect(new Rect(240, 150, 800, 110)));
+        o.AddComponent(new UiRect(new Rect(240, 150 + drop, 800, 110)));
         var fill = colour ?? HeadingGold;
         o.AddComponent(new Image { Paint = (p, r, _) => Outlined(p, text, new Vector2(r.Center.X, r.Y + 20), 88, fill) });
         return o;
     }
 
-    /// <summary>Covers the stage while a panel shows; it also takes the pointer so the play below is not touched.</summary>
-    public static GameObject Dim()
+    /// <summary>
+    /// Covers the stage while a panel shows; it also takes the pointer so the play below is not touched.
+    /// Its frame fits the panel: the game-over one while <paramref name="gameOver"/> is shown, else the pause one.
+    /// </summary>
+    public static GameObject Dim(GameObject gameOver)
     {
         var o = new GameObject("Dim");
         o.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
@@ -114,8 +150,9 @@ internal static class StageWidgets
             {
                 p.FillRect(r, Ink.WithAlpha(0.62f));
                 // Wide enough for the widest heading, "GAME OVER", and its line beneath.
-                p.FillRoundedRect(PanelFrame, 26, Ink.WithAlpha(0.55f));
-                p.StrokeRoundedRect(PanelFrame, 26, 3, HeadingGold.WithAlpha(0.45f));
+                var frame = gameOver.ActiveSelf ? GameOverFrame : PanelFrame;
+                p.FillRoundedRect(frame, 26, Ink.WithAlpha(0.55f));
+                p.StrokeRoundedRect(frame, 26, 3, HeadingGold.WithAlpha(0.45f));
             },
         });
         return o;

@@ -5,7 +5,8 @@ using HeroZarof.Game.Combat;
 namespace HeroZarof.Content.Scenes;
 
 /// <summary>
-/// The super button shows whether the move is there to use: greyed while the power bar holds less
+/// The super button (the power bar's bolt, bursting, in the row of touch controls) shows whether the
+/// move is there to use: greyed while the power bar holds less
 /// than the move needs (a touch could not fire it then anyway), lit once it is charged.
 /// </summary>
 public sealed class SuperButtonCharge : Behaviour

@@ -33,9 +33,11 @@ public sealed class SoundBank
         CutsceneTheme = Clip("cutsceneTheme", Music.CutsceneTheme.Render);
         FightTheme = Clip("fightTheme", Music.FightTheme.Render);
         VictoryJingle = Clip("victoryJingle", Music.VictoryJingle.Render);
+        ShareAfterglow = Clip("shareAfterglow", Music.ShareAfterglow.Render);
+        GameOverLament = Clip("gameOverLament", Music.GameOverLament.Render);
 
-        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle];
-        loops = [Run, MenuTheme, CutsceneTheme, FightTheme];
+        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle, ShareAfterglow, GameOverLament];
+        loops = [Run, MenuTheme, CutsceneTheme, FightTheme, ShareAfterglow, GameOverLament];
     }
 
     /// <summary>
@@ -73,6 +75,10 @@ public sealed class SoundBank
     public AudioClip FightTheme { get; }
     /// <summary>Plays once.</summary>
     public AudioClip VictoryJingle { get; }
+    /// <summary>The share screen's quiet night after the jingle; loops seamlessly.</summary>
+    public AudioClip ShareAfterglow { get; }
+    /// <summary>Under the game-over panel; loops seamlessly.</summary>
+    public AudioClip GameOverLament { get; }
 
     public IReadOnlyList<AudioClip> All { get; }
 

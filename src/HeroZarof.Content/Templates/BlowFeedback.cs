@@ -39,8 +39,15 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     /// <summary>The hero: his blows jolt the view and count toward the combo.</summary>
     public bool isHero;
 
+    /// <summary>
+    /// The depth a fighter on the ground is drawn at, among the characters: behind everyone standing
+    /// (depth 0), still in front of the props.
+    /// </summary>
+    public const float LyingZ = -0.5f;
+
     private Animator? animator;
     private EnemyController? enemy;
+    private HeroController? hero;
     private bool knockedOut;
 
     /// <summary>The hero's blows in the current chain.</summary>
@@ -56,6 +63,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     {
         animator = GetComponent<Animator>();
         enemy = GetComponent<EnemyController>();
+        hero = GetComponent<HeroController>();
     }
 
     protected override void Step()
@@ -64,10 +72,15 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
         {
             Combo = 0;
         }
-        if (enemy is { isDead: true, IsBoss: false } && !knockedOut)
+        if (!knockedOut && (enemy is { isDead: true } || hero is { IsAlive: false }))
         {
             knockedOut = true;
-            LieDown();
+            // Whoever falls, the boss and the hero too, lies behind those still standing.
+            Node.Z = LyingZ;
+            if (enemy is { IsBoss: false })
+            {
+                LieDown();
+            }
         }
     }
 

@@ -103,7 +103,8 @@ public static class HudBars
         Bolt(painter, c, s * 0.8f, BoltColor);
     }
 
-    private static void Bolt(IPainter painter, Vector2 c, float s, Color colour)
+    /// <summary>The power bar's bolt, centred on <paramref name="c"/>, <paramref name="s"/> from its middle to its tips; the super button wears it too.</summary>
+    internal static void Bolt(IPainter painter, Vector2 c, float s, Color colour)
     {
         // Two convex halves of a zig-zag bolt.
         Span<Vector2> upper = stackalloc Vector2[]

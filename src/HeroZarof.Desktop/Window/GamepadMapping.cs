@@ -4,12 +4,11 @@ using Raylib_cs;
 namespace HeroZarof.Desktop.Window;
 
 /// <summary>
-/// The first connected gamepad as keys. In play each button and the stick give their own Pad keys,
-/// and the player's pad bindings make commands of them; in menus A and Start press the focused
-/// button (Enter) and the d-pad and stick move the focus (arrows), while the other buttons stay
-/// Pad keys (Back still reaches the menu command, LB still skips). A button keeps the key it got
-/// when pressed until it is released, so one press never turns into two. Pads plugged in or out
-/// while the game runs are noticed: <see cref="Changed"/> tells the host what to show.
+/// The first connected gamepad as keys: each button and the stick give their own Pad keys, which
+/// <see cref="Session.PadRouting"/> turns into what the moment wants (in menus A and Start press
+/// the focused button, the d-pad and stick move the focus; in play the pad bindings make commands
+/// of them), for a real pad and a scripted one alike. Pads plugged in or out while the game runs
+/// are noticed: <see cref="Changed"/> tells the host what to show.
 /// </summary>
 public sealed class GamepadMapping
 {
@@ -24,37 +23,17 @@ public sealed class GamepadMapping
 
     private static readonly Func<int, bool> IsAvailable = pad => Raylib.IsGamepadAvailable(pad);
     private static readonly Func<int, string> NameOf = Raylib.GetGamepadName_;
-    private readonly Key[] assigned = new Key[Buttons.Length];
     private readonly PadPresence presence = new();
     private bool stickLeft, stickRight, stickUp, stickDown;
 
     /// <summary>The pad that plays (the first connected one), or -1.</summary>
     public int Pad { get; private set; } = -1;
 
-    /// <summary>True when a button went down or the stick was pushed in the last poll.</summary>
-    public bool Active { get; private set; }
-
     /// <summary>A pad came or went in the last poll: the text for the on-screen notice, else null.</summary>
     public string? Changed => presence.Changed;
 
-    /// <summary>The key a button gives.</summary>
-    public static Key KeyFor(GamepadButton button, PadMode mode)
-    {
-        var pad = PadKey(button);
-        if (mode != PadMode.Menu)
-        {
-            return pad;
-        }
-        return pad switch
-        {
-            Key.PadA or Key.PadStart => Key.Enter,
-            Key.PadUp => Key.Up,
-            Key.PadDown => Key.Down,
-            Key.PadLeft => Key.Left,
-            Key.PadRight => Key.Right,
-            _ => pad,
-        };
-    }
+    /// <summary>The key a button gives in <paramref name="mode"/>, once routed.</summary>
+    public static Key KeyFor(GamepadButton button, PadMode mode) => Session.PadRouting.KeyFor(PadKey(button), mode);
 
     public static Key PadKey(GamepadButton button) => button switch
     {
@@ -73,27 +52,15 @@ public sealed class GamepadMapping
         _ => Key.None,
     };
 
-    /// <summary>Marks in <paramref name="held"/> the keys the playing pad holds now.</summary>
-    public void Poll(bool[] held, PadMode mode)
+    /// <summary>Marks in <paramref name="held"/> the Pad keys the playing pad holds now.</summary>
+    public void Poll(bool[] held)
     {
         FindPads();
-        Active = false;
         for (var b = 0; b < Buttons.Length; b++)
         {
-            var down = Pad >= 0 && Raylib.IsGamepadButtonDown(Pad, Buttons[b]);
-            if (!down)
+            if (Pad >= 0 && Raylib.IsGamepadButtonDown(Pad, Buttons[b]))
             {
-                assigned[b] = Key.None;
-                continue;
-            }
-            if (assigned[b] == Key.None)
-            {
-                Active = true;
-                assigned[b] = KeyFor(Buttons[b], mode);
-            }
-            if (assigned[b] != Key.None)
-            {
-                held[(int)assigned[b]] = true;
+                held[(int)PadKey(Buttons[b])] = true;
             }
         }
         if (Pad < 0)
@@ -103,17 +70,14 @@ public sealed class GamepadMapping
         }
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         var y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
-        var wasPushed = stickLeft || stickRight || stickUp || stickDown;
         stickLeft = Hysteresis(stickLeft, -x);
         stickRight = Hysteresis(stickRight, x);
         stickUp = Hysteresis(stickUp, -y);
         stickDown = Hysteresis(stickDown, y);
-        var menu = mode == PadMode.Menu;
-        held[(int)(menu ? Key.Left : Key.PadLeft)] |= stickLeft;
-        held[(int)(menu ? Key.Right : Key.PadRight)] |= stickRight;
-        held[(int)(menu ? Key.Up : Key.PadUp)] |= stickUp;
-        held[(int)(menu ? Key.Down : Key.PadDown)] |= stickDown;
-        Active |= !wasPushed && (stickLeft || stickRight || stickUp || stickDown);
+        held[(int)Key.PadLeft] |= stickLeft;
+        held[(int)Key.PadRight] |= stickRight;
+        held[(int)Key.PadUp] |= stickUp;
+        held[(int)Key.PadDown] |= stickDown;
     }
 
     private void FindPads()
@@ -123,7 +87,6 @@ public sealed class GamepadMapping
         {
             // Another pad plays now: whatever the old one held is let go.
             Pad = presence.Pad;
-            Array.Clear(assigned);
         }
     }
 

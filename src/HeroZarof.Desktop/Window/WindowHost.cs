@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using HeroZarof.Content.Cutscenes;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
@@ -10,7 +9,6 @@ using HeroZarof.Desktop.Session;
 using HeroZarof.Desktop.Rendering;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
-using HeroZarof.Game.Combat;
 using Raylib_cs;
 
 namespace HeroZarof.Desktop.Window;
@@ -81,8 +79,6 @@ public static class WindowHost
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var accumulator = 0.0;
-        HeroController? hero = null;
-        Scene? heroScene = null;
         var fullscreen = false;
         var vsync = player.VSync;
         string? padNotice = null;
@@ -121,13 +117,9 @@ public static class WindowHost
             }
 
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            if (session.Runtime.CurrentScene != heroScene)
-            {
-                heroScene = session.Runtime.CurrentScene;
-                hero = heroScene?.FindComponent<HeroController>();
-            }
-            input.Poll(box, player.Bindings.Listening == BindingDevice.Pad ? PadMode.Listening : InMenu(hero) ? PadMode.Menu : PadMode.Play);
-            session.Runtime.Input.LastDevice = input.LastDevice;
+            // The pad's buttons go in as its own keys; the session routes them (menus, play) as it
+            // does a script's.
+            input.Poll(box);
             if (input.PadChanged is { } notice)
             {
                 padNotice = notice;
@@ -222,11 +214,6 @@ public static class WindowHost
             }
         }
     });
-
-    // Menus, panels over a stage (paused, game over) and cutscenes take the pad's A and Start as Enter:
-    // they press the focused button, or skip the cutscene.
-    private static bool InMenu(HeroController? hero) =>
-        hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null;
 
     private static void SetWindowIcon(byte[] png)
     {

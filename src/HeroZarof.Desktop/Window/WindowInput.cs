@@ -7,7 +7,8 @@ namespace HeroZarof.Desktop.Window;
 /// <summary>
 /// Polls raylib once per displayed frame and gathers what happened into the input of the next game
 /// frame. Keyboard and gamepad are merged into one held state per key, so a key held on both goes
-/// up only when both let go. It also tells which of the two the player used last. The mouse is pointer 0, touches are pointers 1 and up.
+/// up only when both let go. The pad's buttons and stick come as its own Pad keys, which the session
+/// routes (menus, play) as it does a script's. The mouse is pointer 0, touches are pointers 1 and up.
 /// </summary>
 public sealed class WindowInput
 {
@@ -26,15 +27,12 @@ public sealed class WindowInput
     /// <summary>The input gathered since the last game frame took it.</summary>
     public InputFrame Pending { get; } = new();
 
-    /// <summary>Where the last key, button or stick move came from.</summary>
-    public BindingDevice LastDevice { get; private set; }
-
     /// <summary>A pad came or went in the last poll: the notice to show, else null.</summary>
     public string? PadChanged => gamepad.Changed;
 
-    public void Poll(Letterbox box, PadMode padMode)
+    public void Poll(Letterbox box)
     {
-        PollKeys(padMode);
+        PollKeys();
         PollText();
         PollMouse(box);
         PollTouches(box);
@@ -49,28 +47,18 @@ public sealed class WindowInput
     /// <summary>The game frame has taken <see cref="Pending"/>; start gathering the next one.</summary>
     public void Consumed() => Pending.Clear();
 
-    private void PollKeys(PadMode padMode)
+    private void PollKeys()
     {
         Array.Clear(wanted);
-        var keyboard = false;
         foreach (var k in GameKeys)
         {
             var raylibKey = KeyboardMap.ToRaylib(k);
             if (raylibKey != KeyboardKey.Null && Raylib.IsKeyDown(raylibKey))
             {
                 wanted[(int)k] = true;
-                keyboard |= !sentHeld[(int)k];
             }
         }
-        gamepad.Poll(wanted, padMode);
-        if (keyboard)
-        {
-            LastDevice = BindingDevice.Keyboard;
-        }
-        else if (gamepad.Active)
-        {
-            LastDevice = BindingDevice.Pad;
-        }
+        gamepad.Poll(wanted);
         foreach (var k in GameKeys)
         {
             var want = wanted[(int)k];

@@ -2,8 +2,9 @@ namespace HeroZarof.Engine;
 
 /// <summary>
 /// The keys the game knows, and the gamepad's buttons as keys of their own (the Pad names, Xbox
-/// layout: A is the bottom face button). In menus the host sends the pad's A and Start as Enter and
-/// its d-pad as arrows; in play it sends the Pad keys, which the key bindings turn into commands.
+/// layout: A is the bottom face button). In menus the host routes the pad's A and Start as Enter and
+/// its d-pad as arrows, whether a real pad or a script pressed them; in play it passes the Pad keys,
+/// which the key bindings turn into commands.
 /// </summary>
 public enum Key
 {

@@ -19,6 +19,16 @@ internal static class PreferenceFile
         public List<string> Problems { get; } = new();
         public int ProblemCount { get; set; }
         public bool Clean => ProblemCount == 0;
+
+        /// <summary>Characters on lines that read (settings and comments), and on lines that do not.</summary>
+        public long ReadChars { get; set; }
+        public long UnreadChars { get; set; }
+
+        /// <summary>
+        /// More of the file fails to read than reads: not a damaged save but something else (random
+        /// bytes, a picture, a letter) at the name. Quoting its lines would help nobody.
+        /// </summary>
+        public bool MostlyUnreadable => UnreadChars > ReadChars;
     }
 
     public static string Write(IEnumerable<KeyValuePair<string, int>> values)
@@ -44,10 +54,12 @@ internal static class PreferenceFile
             rest = end < 0 ? ReadOnlySpan<char>.Empty : rest[(end + 1)..];
             if (line.IsEmpty || line[0] == '#')
             {
+                contents.ReadChars += line.Length;
                 continue;
             }
             if (!TryParse(line, out var key, out var value))
             {
+                contents.UnreadChars += line.Length;
                 contents.BadLines++;
                 Note(contents, $"line {lineNumber.ToString(CultureInfo.InvariantCulture)} {TextExcerpt.Quote(line)}");
                 continue;
@@ -57,14 +69,25 @@ internal static class PreferenceFile
                 Note(contents, $"{key}={value.ToString(CultureInfo.InvariantCulture)} is not a value the game knows, read as {range.Default.ToString(CultureInfo.InvariantCulture)}");
                 value = range.Default;
             }
+            contents.ReadChars += line.Length;
             contents.Values[key] = value;
         }
         return contents;
     }
 
-    /// <summary>The one warning for a file that read only in part.</summary>
+    /// <summary>The one warning for a file that read only in part (what follows "preferences PATH").</summary>
     public static string Describe(Contents contents)
     {
+        if (contents.MostlyUnreadable)
+        {
+            var kept = contents.Values.Count switch
+            {
+                0 => "the game starts from its defaults",
+                1 => "the game keeps the 1 setting that did read",
+                var n => $"the game keeps the {n.ToString(CultureInfo.InvariantCulture)} settings that did read",
+            };
+            return $" is not a file the game wrote (most of it does not read as settings); {kept}";
+        }
         var unreadable = contents.BadLines switch
         {
             0 => "",
@@ -73,7 +96,7 @@ internal static class PreferenceFile
         };
         var quoted = string.Join("; ", contents.Problems);
         var more = contents.ProblemCount > contents.Problems.Count ? "; ..." : "";
-        return $"{unreadable}{quoted}{more}";
+        return $": {unreadable}{quoted}{more}";
     }
 
     private static void Note(Contents contents, string problem)

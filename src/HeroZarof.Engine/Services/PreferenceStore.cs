@@ -92,7 +92,7 @@ public sealed class PreferenceStore
         }
         if (!contents.Clean)
         {
-            warn($"preferences {path}: {PreferenceFile.Describe(contents)}{BadFileCopy.KeptAs(BadFileCopy.Copy(path, bytes))}");
+            warn($"preferences {path}{PreferenceFile.Describe(contents)}{BadFileCopy.KeptAs(BadFileCopy.Copy(path, bytes))}");
         }
     }
 

@@ -16,6 +16,12 @@ public sealed class FocusOnShow : Behaviour
     public bool atStart;
     public bool always;
 
+    /// <summary>
+    /// Asked as the panel opens: a choice to focus instead of this one (the button that opened the
+    /// panel just closed), or null. Asked every time, so whatever it hands back is used up.
+    /// </summary>
+    public Func<Component?>? instead;
+
     // Panels are switched by showing and hiding children during a step, and the menu re-shows some
     // of them every frame before hiding them again; only what is still shown at the end of the
     // frame counts (hiding it stops this routine).
@@ -32,10 +38,18 @@ public sealed class FocusOnShow : Behaviour
     private IEnumerator FocusAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
+        var other = instead?.Invoke();
         var ui = Scene.Ui;
         if (always || ui.FocusedButton is not null || ui.FocusedTextField is not null)
         {
-            Focus();
+            if (other is not null)
+            {
+                ui.SetFocus(other);
+            }
+            else
+            {
+                Focus();
+            }
         }
     }
 

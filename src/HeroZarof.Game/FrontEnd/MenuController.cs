@@ -31,6 +31,25 @@ public sealed class MenuController : Behaviour
     /// <summary>The options pages inside the settings panel (children after the menu's 22); none in a bare menu.</summary>
     public OptionsMenu? options;
 
+    /// <summary>Called each time the step has switched the panels' children (the scene fits the panel's frame to what shows).</summary>
+    public Action? PanelsApplied;
+
+    /// <summary>The main button (0 play, 1 settings, 2 quit) whose panel just closed, or -1.</summary>
+    private int reopened = -1;
+
+    /// <summary>
+    /// The main button whose panel has just closed, so that the focus comes back to it rather than to
+    /// play; null when the main buttons show for another reason. Asked once per showing: it is used up.
+    /// </summary>
+    public Component? TakeReturnFocus()
+    {
+        var index = reopened;
+        reopened = -1;
+        return index < 0 ? null : canvas.GetChild(MainButtonsChild).GetChild(index).GameObject.GetComponent<HeroZarof.Engine.UI.Button>();
+    }
+
+    private const int MainButtonsChild = 16;
+
     private SloMo sloMo = null!;
 
     // What each canvas child is to be at the end of this step: the panel machine re-shows and hides
@@ -158,6 +177,7 @@ public sealed class MenuController : Behaviour
         {
             Hide(4); Hide(9); Hide(14); Hide(15);
             Show(16);
+            reopened = 0;
             MenuButtonTouch = false;
             PlayButtonTouch = false;
         }
@@ -233,6 +253,7 @@ public sealed class MenuController : Behaviour
             Hide(4); Hide(5); Hide(6); Hide(7); Hide(8); Hide(9);
             options?.CloseAll();
             Show(16);
+            reopened = 1;
             SettingButtonTouch = false;
             MenuButtonTouch = false;
         }
@@ -251,6 +272,7 @@ public sealed class MenuController : Behaviour
             Show(16);
             Hide(4); Hide(17); Hide(18); Hide(19);
             Show(1); Show(2); Show(3);
+            reopened = 2;
             NoButtonTouch = false;
             QuitButtonTouch = false;
         }
@@ -338,5 +360,6 @@ public sealed class MenuController : Behaviour
                 canvas.GetChild(i).GameObject.SetActive(shown);
             }
         }
+        PanelsApplied?.Invoke();
     }
 }

@@ -286,12 +286,24 @@ public sealed class AudioTests
         }
         var buffer = new float[735];
         mixer.Render(buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        // Two seconds of frames at a time. The runtime may allocate once of its own accord while it
+        // recompiles the hot loop (a few kilobytes, once, with tiered PGO); an allocation of the
+        // mixer's would be in every frame, so in every stretch.
+        var allocated = new List<long>();
+        for (var stretch = 0; stretch < 10; stretch++)
         {
-            mixer.Render(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++)
+            {
+                mixer.Render(buffer);
+            }
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            if (allocated[^1] == 0)
+            {
+                return;
+            }
         }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Fail($"every stretch of 120 frames allocated: {string.Join(", ", allocated)} bytes");
     }
 
     [Fact]

@@ -21,11 +21,12 @@ public sealed class SoundBankTests
         [
             Bank.Punch, Bank.EnemyDie, Bank.Jump, Bank.Car, Bank.Cng, Bank.Rickshaw, Bank.PowerUp, Bank.Gate,
             Bank.Run, Bank.Super, Bank.BossRoar, Bank.BossWhistle, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
+            Bank.ShareAfterglow, Bank.GameOverLament,
         ];
         Assert.Equal(expected, Bank.All);
         Assert.Equal(expected.Length, Bank.All.Select(c => c.Name).Distinct().Count());
         Assert.Equal(
-            [Bank.Run, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme],
+            [Bank.Run, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.ShareAfterglow, Bank.GameOverLament],
             Bank.All.Where(Bank.IsLoop));
     }
 

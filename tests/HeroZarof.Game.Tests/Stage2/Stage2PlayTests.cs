@@ -171,6 +171,43 @@ public sealed class Stage2PlayTests
     }
 
     [Fact]
+    public void AtFullBlackTheFadeCoversTheWholePlayHudAndTheGoArrowButNotThePauseButton()
+    {
+        var (game, stage) = PartOneWon();
+        for (var i = 0; i < 400 && !(stage.Panel.ActiveInHierarchy && PanelColor(stage).A >= 1f); i++)
+        {
+            game.Step();
+        }
+        Assert.Equal(1f, PanelColor(stage).A);
+        Assert.True(stage.PartComplete);
+
+        var painter = new Art.ShapeBoxPainter();
+        game.Runtime.Draw(painter);
+        var shapes = painter.Shapes;
+        var screen = new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight);
+        var fade = shapes.FindIndex(s => s.Shape == "rounded rect" && s.Box == screen);
+        Assert.True(fade >= 0, "the fade's black is drawn");
+        int LastAt(Rect r) => shapes.FindLastIndex(s => s.Shape == "circle" && s.Box.Center == r.Center);
+        int FirstAt(Rect r) => shapes.FindIndex(s => s.Shape == "circle" && s.Box.Center == r.Center);
+
+        var canvas = game.Stage.canvas.GameObject;
+        for (var child = 0; child <= Content.Scenes.StageCanvas.SuperButtonChild; child++)
+        {
+            if (canvas.GetChild(child).GetComponent<Button>() is not null)
+            {
+                var at = canvas.GetChild(child).GetComponent<UiRect>()!.Rect;
+                var drawn = LastAt(at);
+                Assert.True(drawn >= 0 && drawn < fade, $"{canvas.GetChild(child).Name} is drawn under the black");
+            }
+        }
+        // The arrow toward the next part (the fight overlay's triangles) lies under the black too.
+        Assert.Contains(shapes.Take(fade), s => s.Shape == "triangle");
+        Assert.DoesNotContain(shapes.Skip(fade), s => s.Shape == "triangle");
+        // The pause button stays usable through the walk, over the black.
+        Assert.True(FirstAt(canvas.GetChild(10).GetComponent<UiRect>()!.Rect) > fade);
+    }
+
+    [Fact]
     public void WinningTheThirdPartEndsPlayAndTheClosingCutsceneLeadsToStageThree()
     {
         var (game, stage) = PartOneWon();
