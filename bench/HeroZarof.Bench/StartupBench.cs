@@ -7,7 +7,8 @@ namespace HeroZarof.Bench;
 /// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine.
 /// Each figure is process start to process exit, window closing included on every side. The game
 /// runs twice a round: with its sound cache in place (every start of a build after its first) and
-/// as the first start of a build (a fresh data directory: every clip rendered).
+/// as the first start of a build (a fresh data directory and an empty cache folder: the menu's
+/// theme rendered before the first frame).
 /// </summary>
 public static class StartupBench
 {
@@ -21,16 +22,17 @@ public static class StartupBench
         {
             // One untimed run of each: the disk cache and the shader cache are warm for every timed run.
             Time(bare, "");
-            Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\"");
+            var cacheDir = Path.Combine(dataDir, "cache");
+            Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{cacheDir}\"");
             var gameMs = new List<double>();
             var firstMs = new List<double>();
             var bareMs = new List<double>();
             for (var i = 0; i < rounds; i++)
             {
                 bareMs.Add(Time(bare, ""));
-                gameMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\""));
+                gameMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{cacheDir}\""));
                 var fresh = Directory.CreateTempSubdirectory("hz-bench-first").FullName;
-                firstMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\""));
+                firstMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\" --cache-dir \"{Path.Combine(fresh, "cache")}\""));
                 Directory.Delete(fresh, recursive: true);
             }
             gameMs.Sort();

@@ -45,26 +45,28 @@ public static class GameHost
 
         try
         {
-            // The sounds are read from the data directory's cache (or rendered, the first time a
-            // build runs) on other cores.
-            SoundBank.Cache = new SoundCache(Path.Combine(DataDirectory.Resolve(options.DataDir), "sound-cache"));
+            // The sounds are read from the cache folder (or rendered, the first time a build runs) on
+            // other cores; without a cache folder every clip is rendered in memory.
+            SoundBank.Cache = CacheDirectory.Sounds(options.CacheDir) is { } sounds ? new SoundCache(sounds) : null;
             // A window starts the bank itself, the rest of it once its first frame is up.
             if (options.Headless)
             {
                 _ = SoundBank.Shared.BuildInBackground();
             }
+            // Ctrl+C and the kill signals end the run as its end would, outputs written.
+            using var stop = StopSignals.Listen();
             if (options.Headless)
             {
-                var result = HeadlessRun.Execute(options, script, error);
+                var result = HeadlessRun.Execute(options, script, error, stop: stop);
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
-                return ReportOutputFailures(result.OutputFailures, error);
+                return ExitCode(result.OutputFailures, stop, error);
             }
             if (!DisplayCheck.HasDisplay(out var problem))
             {
                 error.WriteLine($"HeroZarof: {problem}");
                 return ExitFailed;
             }
-            return WindowHost.Run(options, script, error);
+            return WindowHost.Run(options, script, error, stop: stop);
         }
         catch (OptionException e)
         {
@@ -90,6 +92,16 @@ public static class GameHost
             error.WriteLine($"HeroZarof: the icon could not be written to {path}: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    /// <summary>
+    /// The end of a run: an output that could not be written fails it (1), else a run stopped by a
+    /// signal exits with that signal's conventional code (130, 143, 129), else 0.
+    /// </summary>
+    public static int ExitCode(IReadOnlyList<string> failures, StopSignals? stop, TextWriter error)
+    {
+        var code = ReportOutputFailures(failures, error);
+        return code == ExitOk && stop?.ExitCode is { } signalled ? signalled : code;
     }
 
     /// <summary>Each output that could not be written is one line and makes the run fail; the others stand.</summary>

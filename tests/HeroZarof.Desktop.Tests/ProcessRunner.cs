@@ -12,14 +12,7 @@ internal static class ProcessRunner
 
     public static (int ExitCode, string Output, string Error) Run(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, int timeoutSeconds = 120, string? dll = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll ?? GameDll);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        adjust?.Invoke(start);
-        using var process = Process.Start(start)!;
+        using var process = Start(args, adjust, dll);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))
@@ -28,5 +21,24 @@ internal static class ProcessRunner
             throw new TimeoutException($"the game did not finish within {timeoutSeconds} s");
         }
         return (process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the caller reads its output and waits for it.</summary>
+    public static Process Start(IEnumerable<string> args, Action<ProcessStartInfo>? adjust = null, string? dll = null)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll ?? GameDll);
+        if (!args.Any(a => a == "--cache-dir" || a.StartsWith("--cache-dir=", StringComparison.Ordinal)))
+        {
+            // Never the player's own cache: this test process's temporary one.
+            start.ArgumentList.Add("--cache-dir");
+            start.ArgumentList.Add(TestCache.Folder);
+        }
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        adjust?.Invoke(start);
+        return Process.Start(start)!;
     }
 }

@@ -4,7 +4,7 @@ using HeroZarof.Engine;
 namespace HeroZarof.Content.Sounds;
 
 /// <summary>
-/// Rendered clips kept in a folder of the data directory, so that a start reads in a few
+/// Rendered clips kept in the game's cache folder (never the data directory), so that a start reads in a few
 /// milliseconds what an earlier start of the same build spent a third of a second of processor
 /// time making. Each file carries the build it was rendered by and a checksum of its samples: a file
 /// of another build, a damaged or a foreign one is ignored and rendered again over. Failing to read or
@@ -48,7 +48,10 @@ public sealed class SoundCache
         {
             Directory.CreateDirectory(folder);
             SweepTemporaries();
-            SafeFile.WriteAtomically(path, Encode(samples));
+            // A fresh temporary file created exclusively, then renamed over: a start that reads the clip
+            // meanwhile (another copy of the game, a parallel test) sees no file or a whole one. Not
+            // flushed to disk: a file a power cut spoils fails its checksum and is rendered again.
+            SafeFile.WriteAtomically(path, Encode(samples), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

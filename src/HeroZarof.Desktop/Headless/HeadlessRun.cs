@@ -20,15 +20,19 @@ public static class HeadlessRun
         return Execute(options, script, errorOutput);
     }
 
-    /// <summary>Runs with a parsed script; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
-    public static RunResult Execute(HostOptions options, InputScript script, TextWriter? errorOutput = null, SceneRegistry? registry = null)
+    /// <summary>
+    /// Runs with a parsed script; <paramref name="registry"/> replaces the game's scenes (tests). A stop
+    /// asked for through <paramref name="stop"/> (a signal) ends the run after the frame under way,
+    /// with every output written as at any other end.
+    /// </summary>
+    public static RunResult Execute(HostOptions options, InputScript script, TextWriter? errorOutput = null, SceneRegistry? registry = null, StopSignals? stop = null)
     {
         var session = new GameSession(options, script, headless: true, errorOutput ?? Console.Error, registry);
         var frame = new InputFrame();
         var measuring = new MeasuringPainter();
         SoftwarePainter? software = null;
         var sound = options.AudioOutFile is null ? null : new SoundCapture();
-        while (!session.Finished)
+        while (!session.Finished && stop?.Requested != true)
         {
             frame.Clear();
             session.Step(frame);

@@ -13,6 +13,9 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public long? Frames { get; init; }
     public string? DataDir { get; init; }
+
+    /// <summary>The cache folder (the rendered sounds); null: the platform's cache folder.</summary>
+    public string? CacheDir { get; init; }
     public string? InputFile { get; init; }
     public string? RecordFile { get; init; }
     public string? ReportFile { get; init; }

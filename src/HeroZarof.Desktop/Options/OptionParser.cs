@@ -85,6 +85,9 @@ public static class OptionParser
                 case "--data-dir":
                     options = options with { DataDir = DataFolder(name, Value(args, ref i, name, inlineValue)) };
                     break;
+                case "--cache-dir":
+                    options = options with { CacheDir = DataFolder(name, Value(args, ref i, name, inlineValue)) };
+                    break;
                 case "--input":
                     options = options with { InputFile = NonEmpty(name, Value(args, ref i, name, inlineValue)) };
                     break;
@@ -142,7 +145,7 @@ public static class OptionParser
     private static string NonEmpty(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"option {name} needs a value") : value;
 
-    /// <summary>The data folder may be missing (it is made) but must not be a file, a pipe or a device.</summary>
+    /// <summary>The data or cache folder may be missing (it is made) but must not be a file, a pipe or a device.</summary>
     private static string DataFolder(string name, string value)
     {
         NonEmpty(name, value);

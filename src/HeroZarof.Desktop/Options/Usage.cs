@@ -14,6 +14,8 @@ public static class Usage
           --seed N                seed of the random source (default: from the clock)
           --frames N              stop after N frames
           --data-dir DIR          keep preferences, options and screenshots in DIR
+          --cache-dir DIR         keep the rendered sounds in DIR (default: the platform's
+                                  cache folder, e.g. ~/.cache/HeroZarof)
           --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit

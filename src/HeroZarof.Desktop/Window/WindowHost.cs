@@ -25,8 +25,12 @@ public static class WindowHost
     private const int Supersample = 2;
     private const double PadNoticeSeconds = 3;
 
-    /// <summary>Runs until the window closes or the game quits; <paramref name="registry"/> replaces the game's scenes (tests).</summary>
-    public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null)
+    /// <summary>
+    /// Runs until the window closes, the game quits or <paramref name="stop"/> asks (a signal: the
+    /// window closes as if its close button had been pressed); <paramref name="registry"/> replaces the
+    /// game's scenes (tests).
+    /// </summary>
+    public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null, StopSignals? stop = null)
     {
         // The session first: a bad scene name must not cost a window.
         var session = new GameSession(options, script, headless: false, error, registry);
@@ -83,7 +87,7 @@ public static class WindowHost
         // The prepared first frame is shown even when it was the last one asked for.
         var shown = false;
         var audioTried = false;
-        while (!Raylib.WindowShouldClose() && (!session.Finished || !shown))
+        while (!Raylib.WindowShouldClose() && (!session.Finished || !shown) && stop?.Requested != true)
         {
             var now = clock.Elapsed.TotalSeconds;
             var elapsed = now - last;
@@ -132,7 +136,7 @@ public static class WindowHost
                 accumulator = Math.Min(accumulator + elapsed, MaxCatchUpFrames * Time.RealStep);
             }
             var ran = 0;
-            while (accumulator >= Time.RealStep && ran < MaxCatchUpFrames && !session.Finished)
+            while (accumulator >= Time.RealStep && ran < MaxCatchUpFrames && !session.Finished && stop?.Requested != true)
             {
                 accumulator -= Time.RealStep;
                 if (ran == 0)
@@ -188,7 +192,7 @@ public static class WindowHost
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
-        return GameHost.ReportOutputFailures(session.OutputFailures, error);
+        return GameHost.ExitCode(session.OutputFailures, stop, error);
     }
 
     /// <summary>

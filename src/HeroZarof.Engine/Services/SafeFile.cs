@@ -62,8 +62,13 @@ public static class SafeFile
         WriteAtomically(path, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
     }
 
-    /// <summary>Replaces <paramref name="path"/> with <paramref name="contents"/> in one step; a failure leaves the old file.</summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> contents)
+    /// <summary>
+    /// Replaces <paramref name="path"/> with <paramref name="contents"/> in one step; a failure leaves
+    /// the old file, and a reader (another process included) sees the old file or the new one whole.
+    /// <paramref name="durable"/> false skips the flushes to disk: for files that check themselves and
+    /// can be made again (a cache), where a power cut may cost the new file but nothing else.
+    /// </summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> contents, bool durable = true)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
@@ -84,7 +89,7 @@ public static class SafeFile
             using (var stream = created)
             {
                 stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
             File.Move(temp, full, overwrite: true);
         }
@@ -99,7 +104,10 @@ public static class SafeFile
             var message = e.Message.Replace(temp, full, StringComparison.Ordinal);
             throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e.HResult);
         }
-        UnixFiles.SyncFolder(folder);
+        if (durable)
+        {
+            UnixFiles.SyncFolder(folder);
+        }
     }
 
     /// <summary>
