@@ -8,16 +8,8 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>The built-in player on the game's own stages, headless.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class AutoplayRunTests : IDisposable
+public sealed class AutoplayRunTests() : RunFolder("hz-autoplay")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-autoplay").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     private RunResult Run(string name, long frames, InputScript? script = null) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Autoplay = true, Scene = "stage0", Seed = 11, Frames = frames, DataDir = Path.Combine(root, name) },
         script ?? InputScript.Empty,

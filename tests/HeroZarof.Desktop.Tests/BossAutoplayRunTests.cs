@@ -8,16 +8,8 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>The built-in player through the boss stage and through the whole game, headless.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class BossAutoplayRunTests : IDisposable
+public sealed class BossAutoplayRunTests() : RunFolder("hz-boss")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-boss").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Theory]
     [InlineData(StageDifficulty.Easy)]
     [InlineData(StageDifficulty.Medium)]

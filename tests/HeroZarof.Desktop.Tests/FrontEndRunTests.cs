@@ -7,16 +7,8 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>The front end run headless on the game's own scenes, by scripted keys alone.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class FrontEndRunTests : IDisposable
+public sealed class FrontEndRunTests() : RunFolder("hz-front")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-front").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     private RunResult Run(string scene, string script, StrictErrorOutput? output = null) => HeadlessRun.Execute(
         new HostOptions { Headless = true, Scene = scene, Seed = 5, DataDir = root },
         InputScriptParser.Parse(script, "test"),

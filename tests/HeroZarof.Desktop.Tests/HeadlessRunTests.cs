@@ -8,7 +8,7 @@ using HeroZarof.Game.StageFramework;
 namespace HeroZarof.Desktop.Tests;
 
 [Collection(StaticStateCollection.Name)]
-public sealed class HeadlessRunTests : IDisposable
+public sealed class HeadlessRunTests() : RunFolder("hz-run")
 {
     private const string Script = """
         # walk, jump, punch, type, click, lose focus, pause
@@ -25,14 +25,6 @@ public sealed class HeadlessRunTests : IDisposable
         30 press space
         40 press p
         """;
-
-    private readonly string root = Directory.CreateTempSubdirectory("hz-run").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
 
     private HostOptions Options(string name, long frames = 60) => new()
     {

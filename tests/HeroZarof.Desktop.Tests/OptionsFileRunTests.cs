@@ -8,16 +8,8 @@ using HeroZarof.Engine;
 namespace HeroZarof.Desktop.Tests;
 
 [Collection(StaticStateCollection.Name)]
-public sealed class OptionsFileRunTests : IDisposable
+public sealed class OptionsFileRunTests() : RunFolder("hz-options-run")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-options-run").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     // Stage 1 with its cutscene skipped, then one key held for two seconds; the hero's x at the end.
     private float HeroXAfterHolding(string key, string? optionsFile)
     {

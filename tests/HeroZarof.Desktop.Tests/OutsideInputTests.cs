@@ -11,16 +11,8 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>Files and command lines from outside: refused in one clear line, never read when they are not files, never echoed raw.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class OutsideInputTests : IDisposable
+public sealed class OutsideInputTests() : RunFolder("hz-outside")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-outside").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     private static (int Code, string[] Lines) Host(params string[] args)
     {
         var error = new StringWriter();

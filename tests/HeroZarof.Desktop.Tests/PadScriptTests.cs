@@ -12,7 +12,7 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>A pad player's session, scripted: the pad's keys work the menus and panels as a real pad's do.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class PadScriptTests : IDisposable
+public sealed class PadScriptTests() : RunFolder("hz-pad")
 {
     // Menu: A focuses Play, A presses it, A presses New game, the d-pad goes down twice to Hard, A.
     // Stage 0: A skips the cutscene; Start pauses in play; A presses the focused Resume.
@@ -28,14 +28,6 @@ public sealed class PadScriptTests : IDisposable
         230 press pada
         260 end
         """;
-
-    private readonly string root = Directory.CreateTempSubdirectory("hz-pad").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
 
     private HostOptions Options(string name) => new() { Headless = true, Scene = "menu", Seed = 9, DataDir = Path.Combine(root, name) };
 

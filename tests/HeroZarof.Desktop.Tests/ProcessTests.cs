@@ -5,16 +5,8 @@ using HeroZarof.Desktop.Session;
 namespace HeroZarof.Desktop.Tests;
 
 [Collection(StaticStateCollection.Name)]
-public sealed class ProcessTests : IDisposable
+public sealed class ProcessTests() : RunFolder("hz-proc")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-proc").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Fact]
     public void AProcessAndTwoInProcessRunsWriteByteIdenticalReports()
     {

@@ -7,18 +7,10 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>What a player hears: the effects are mixed over the fight music, and the saved sound switch holds everywhere.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class StageSoundTests : IDisposable
+public sealed class StageSoundTests() : RunFolder("hz-sound")
 {
     // After the skipped cutscene and the count-in, when the hero takes commands.
     private const int JumpFrame = 120;
-
-    private readonly string root = Directory.CreateTempSubdirectory("hz-sound").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
 
     /// <summary>The run's mix as samples, from its WAV file.</summary>
     private short[] Mix(string name, string script)

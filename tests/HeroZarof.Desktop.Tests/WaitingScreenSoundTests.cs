@@ -12,16 +12,8 @@ namespace HeroZarof.Desktop.Tests;
 /// option and the music volume turn off.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class WaitingScreenSoundTests : IDisposable
+public sealed class WaitingScreenSoundTests() : RunFolder("hz-waiting")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-waiting").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     public static TheoryData<string, StageDifficulty?, string, int, int> Screens => new()
     {
         // The share screen: its jingle rings out by 4.1 s; listened to from 5 s to 10 s.

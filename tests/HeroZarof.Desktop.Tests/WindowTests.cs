@@ -4,16 +4,8 @@ using HeroZarof.Desktop.Window;
 namespace HeroZarof.Desktop.Tests;
 
 [Collection(StaticStateCollection.Name)]
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests() : RunFolder("hz-window")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-window").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     /// <summary>
     /// The arena test scene in a window for <paramref name="frames"/> frames with <paramref name="script"/>,
     /// in a process of its own: a crash in the native window code fails the test instead of the whole
