@@ -5,16 +5,8 @@ namespace HeroZarof.Desktop.Tests;
 
 /// <summary>The rendered sounds live in the cache folder, never among the saves of the data directory.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class CacheFolderTests : IDisposable
+public sealed class CacheFolderTests() : RunFolder("hz-cache")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-cache").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     [Theory]
     [InlineData("/var/cache/me", "/var/cache/me/HeroZarof")]
     [InlineData("", "~/.cache/HeroZarof")]

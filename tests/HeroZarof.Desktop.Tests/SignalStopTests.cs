@@ -12,16 +12,8 @@ namespace HeroZarof.Desktop.Tests;
 /// as at any end, then the process exits with the signal's conventional code.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class SignalStopTests : IDisposable
+public sealed class SignalStopTests() : RunFolder("hz-signal")
 {
-    private readonly string root = Directory.CreateTempSubdirectory("hz-signal").FullName;
-
-    public void Dispose()
-    {
-        StaticState.ResetToAppStart();
-        Directory.Delete(root, recursive: true);
-    }
-
     private static void Kill(int pid, int signal)
     {
         var start = new System.Diagnostics.ProcessStartInfo("kill", [$"-{signal}", $"{pid}"]) { RedirectStandardError = true };
