@@ -4,21 +4,15 @@
 # (what the winners carry into stage 2).
 #   docs/tuning/road.sh [SEEDS]     e.g. docs/tuning/road.sh 16
 set -euo pipefail
-cd "$(dirname "$0")/../.."
 seeds=${1:-16}
 skills=${SKILLS:-"beginner average expert"}
 difficulties=${DIFFICULTIES:-"easy medium hard"}
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-dotnet build -c Release src/HeroZarof.Desktop -v q -nologo >/dev/null
-bin=$(ls src/HeroZarof.Desktop/bin/Release/*/HeroZarof.dll)
+source "$(dirname "$0")/headless.sh"
 jobs=()
 for d in $difficulties; do for sk in $skills; do for seed in $(seq 1 "$seeds"); do
-    jobs+=("$d $sk $seed")
+    jobs+=("$d-$sk-$seed stage1 $d $sk $seed")
 done; done; done
-printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 bash -c '
-    dotnet "$0" --headless --autoplay=$2 --one-stage --scene stage1 --difficulty $1 --seed $3 \
-        --frames 6000 --data-dir "'"$out"'/d-$1-$2-$3" --report "'"$out"'/r-$1-$2-$3.json" >/dev/null 2>&1 || true' "$bin"
+printf '%s\n' "${jobs[@]}" | play_stages 6000
 python3 - "$out" "$difficulties" "$skills" "$seeds" <<'PY'
 import json, sys, os
 out, diffs, skills, seeds = sys.argv[1], sys.argv[2].split(), sys.argv[3].split(), int(sys.argv[4])

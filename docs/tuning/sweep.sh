@@ -4,22 +4,16 @@
 # fighting time with nobody to fight or with two enemies on top of each other.
 #   docs/tuning/sweep.sh [STAGES] [SEEDS]     e.g. docs/tuning/sweep.sh "0 2 3" 10
 set -euo pipefail
-cd "$(dirname "$0")/../.."
 stages=${1:-0}
 seeds=${2:-10}
 skills=${SKILLS:-"beginner average expert"}
 difficulties=${DIFFICULTIES:-"easy medium hard"}
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-dotnet build -c Release src/HeroZarof.Desktop -v q -nologo >/dev/null
-bin=$(ls src/HeroZarof.Desktop/bin/Release/*/HeroZarof.dll)
+source "$(dirname "$0")/headless.sh"
 jobs=()
 for st in $stages; do for d in $difficulties; do for sk in $skills; do for seed in $(seq 1 "$seeds"); do
-    jobs+=("$st $d $sk $seed")
+    jobs+=("$st-$d-$sk-$seed stage$st $d $sk $seed")
 done; done; done; done
-printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 bash -c '
-    dotnet "$0" --headless --autoplay=$3 --one-stage --scene stage$1 --difficulty $2 --seed $4 \
-        --frames 40000 --data-dir "'"$out"'/d-$1-$2-$3-$4" --report "'"$out"'/r-$1-$2-$3-$4.json" >/dev/null 2>&1 || true' "$bin"
+printf '%s\n' "${jobs[@]}" | play_stages 40000
 python3 - "$out" "$stages" "$difficulties" "$skills" "$seeds" <<'PY'
 import json, sys, os
 out, stages, diffs, skills, seeds = sys.argv[1], sys.argv[2].split(), sys.argv[3].split(), sys.argv[4].split(), int(sys.argv[5])

@@ -5,13 +5,9 @@
 # how long each stage took (from its scene's load to the next scene's, cutscenes skipped).
 #   docs/tuning/whole-game.sh [SEEDS] [SKILLS]     e.g. docs/tuning/whole-game.sh 6 "average expert"
 set -euo pipefail
-cd "$(dirname "$0")/../.."
 seeds=${1:-6}
 skills=${2:-expert}
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-dotnet build -c Release src/HeroZarof.Desktop -v q -nologo >/dev/null
-bin=$(ls src/HeroZarof.Desktop/bin/Release/*/HeroZarof.dll)
+source "$(dirname "$0")/headless.sh"
 # Play, New game, then the difficulty (down once for Medium, twice for Hard).
 printf '2 press enter\n3 press enter\n4 press enter\n5 press enter\n' >"$out/easy.txt"
 printf '2 press enter\n3 press enter\n4 press enter\n5 press down\n6 press enter\n' >"$out/medium.txt"

@@ -171,21 +171,7 @@ public sealed class BossHealthBar : Behaviour
     }
 
     private static void DrawFill(IPainter painter, Rect rect, float share, Color colour, bool shaded)
-    {
-        var width = rect.Width * Math.Clamp(share, 0f, 1f);
-        if (width <= 0.5f)
-        {
-            return;
-        }
-        var radius = rect.Height / 2f;
-        var filled = new Rect(rect.X, rect.Y, width, rect.Height);
-        painter.FillRoundedRect(filled, MathF.Min(radius, width / 2f), shaded ? colour.Darken(0.2f) : colour);
-        if (shaded)
-        {
-            var band = new Rect(rect.X + 2, rect.Y + 2, MathF.Max(0, width - 4), rect.Height * 0.42f);
-            painter.FillRoundedRect(band, MathF.Min(band.Height / 2f, band.Width / 2f), colour.Lighten(0.3f));
-        }
-    }
+        => BarFill.Draw(painter, rect, share, shaded ? colour.Darken(0.2f) : colour, shaded ? colour.Lighten(0.3f) : null);
 
     private static bool IsUp(Node? canvas) => canvas is not null && canvas.GameObject.ActiveSelf;
 }

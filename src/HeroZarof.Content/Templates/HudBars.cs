@@ -67,15 +67,7 @@ public static class HudBars
         }
         painter.FillRoundedRect(rect.Inflate(3), radius + 3, FrameColor);
         painter.FillRoundedRect(rect, radius, TrackColor);
-        var width = rect.Width * Math.Clamp(scaleX, 0f, 1f);
-        if (width > 0.5f)
-        {
-            var filled = new Rect(rect.X, rect.Y, width, rect.Height);
-            painter.FillRoundedRect(filled, MathF.Min(radius, width / 2f), fill.Darken(0.18f));
-            // A lighter upper band reads as a rounded, lit tube.
-            var band = new Rect(rect.X + 2, rect.Y + 2, MathF.Max(0, width - 4), rect.Height * 0.42f);
-            painter.FillRoundedRect(band, MathF.Min(band.Height / 2f, band.Width / 2f), fill.Lighten(0.35f));
-        }
+        BarFill.Draw(painter, rect, scaleX, fill.Darken(0.18f), fill.Lighten(0.35f));
         painter.StrokeRoundedRect(rect.Inflate(3), radius + 3, 2, FrameEdge.WithAlpha(0.8f));
     }
 
