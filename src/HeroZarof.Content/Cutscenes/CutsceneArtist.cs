@@ -76,18 +76,14 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Sky(painter, Color.Hex("#4f8fd0"), Color.Hex("#9fd0f0"), Color.Hex("#f2e8c8"));
                 Sun(painter, new Vector2(200, 120), 48, Color.Hex("#fffbe6"));
                 Layer(painter, clouds, cameraX * 0.1f + time * 0.25f, ground - ppu * 3.6f, ppu, 1f);
-                Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                Layer(painter, shops, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
-                Layer(painter, street, cameraX, ground, ppu, 1f);
+                Street(painter, skyline, shops, street, cameraX, ground, ppu);
                 Glow(painter, Color.Hex("#fff4d0").WithAlpha(0.12f));
                 break;
             case ShotSetting.MarketNight:
                 Sky(painter, Color.Hex("#0b0c24"), Color.Hex("#1c1f48"), Color.Hex("#3a2c5a"));
                 Stars(painter, 0.8f);
                 Sun(painter, new Vector2(1020, 140), 36, Moon);
-                Layer(painter, skyline, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                Layer(painter, shops, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
-                Layer(painter, street, cameraX, ground, ppu, 1f);
+                Street(painter, skyline, shops, street, cameraX, ground, ppu);
                 Glow(painter, Color.Hex("#0a1040").WithAlpha(0.45f));
                 // Strung along the wires over the upper windows, clear of the shop signs.
                 Lanterns(painter, ground - ppu * 6.3f, time);
@@ -114,18 +110,14 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Sky(painter, Color.Hex("#0a0b26"), Color.Hex("#24205a"), Color.Hex("#6a3a6a"));
                 Stars(painter, 0.8f);
                 Sun(painter, new Vector2(260, 130), 34, Moon);
-                Layer(painter, bazaarRooftops, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                Layer(painter, bazaarStalls, cameraX * 0.55f + 3f, ground - ppu * 0.1f, ppu, 1f);
-                Layer(painter, bazaarLane, cameraX, ground, ppu, 1f);
+                Street(painter, bazaarRooftops, bazaarStalls, bazaarLane, cameraX, ground, ppu, midShift: 3f);
                 Glow(painter, Color.Hex("#ffb060").WithAlpha(0.06f));
                 break;
             case ShotSetting.KiteYardNight:
                 Sky(painter, Color.Hex("#0c1422"), Color.Hex("#1c2a40"), Color.Hex("#3a3a50"));
                 Stars(painter, 0.4f);
                 Sun(painter, new Vector2(900, 110), 28, Moon);
-                Layer(painter, harbour, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
-                Layer(painter, warehouses, cameraX * 0.55f, ground - ppu * 0.1f, ppu, 1f);
-                Layer(painter, yardGround, cameraX, ground, ppu, 1f);
+                Street(painter, harbour, warehouses, yardGround, cameraX, ground, ppu);
                 YardGate(painter, view);
                 Glow(painter, Color.Hex("#0a1830").WithAlpha(0.3f));
                 break;
@@ -226,6 +218,17 @@ public sealed class CutsceneArtist : ICutsceneArtist
 
     private static void Glow(IPainter p, Color tint) =>
         p.FillRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight), tint);
+
+    /// <summary>
+    /// A street in three depths: the far row (roofs, skyline, harbour) at a fifth of the camera's pace,
+    /// the near fronts at a little over half, shifted by <paramref name="midShift"/> units, and the road itself.
+    /// </summary>
+    private static void Street(IPainter painter, BackdropArt far, BackdropArt fronts, BackdropArt road, float cameraX, float ground, float ppu, float midShift = 0f)
+    {
+        Layer(painter, far, cameraX * 0.2f, ground - ppu * 0.6f, ppu, 1f);
+        Layer(painter, fronts, cameraX * 0.55f + midShift, ground - ppu * 0.1f, ppu, 1f);
+        Layer(painter, road, cameraX, ground, ppu, 1f);
+    }
 
     /// <summary>Repeats one street layer across the screen, scrolled to <paramref name="x"/> units.</summary>
     private static void Layer(IPainter p, BackdropArt art, float x, float groundScreen, float ppu, float _)
