@@ -18,7 +18,7 @@ if [ -z "${DISPLAY:-}" ]; then
 else
     run+=(DISPLAY="$DISPLAY")
 fi
-"${run[@]}" "$clean/game/HeroZarof" --seed 1 --data-dir "$clean/data" --input "$clean/shot.txt" \
+"${run[@]}" "$clean/game/HeroZarof" --seed 1 --data-dir "$clean/data" --cache-dir "$clean/cache" --input "$clean/shot.txt" \
     --report "$clean/report.json" >"$clean/log.txt" 2>&1 || { cat "$clean/log.txt"; exit 1; }
 
 fail() { echo "smoke-package: $1" >&2; cat "$clean/log.txt" >&2; exit 1; }
