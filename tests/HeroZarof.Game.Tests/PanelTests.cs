@@ -50,6 +50,36 @@ public sealed class PanelTests
     }
 
     [Theory]
+    [InlineData("stage1")]
+    [InlineData("stage3")]
+    [InlineData("stage4")]
+    public void APauseDuringTheStartCountdownShowsThePanelOnTheWaitingCanvasAndResumingHidesItAgain(string stage)
+    {
+        var game = GameSession.Load(stage);
+        if (game.Stage.isCinematics)
+        {
+            game.Stage.DoSkip();
+            game.Step();
+        }
+        Assert.Equal(StageStatus.Starting, StageInfo.Status);
+        Assert.False(game.Stage.canvas.GameObject.ActiveSelf);
+
+        game.Press(Key.P);
+        Assert.True(game.Stage.canvas.GameObject.ActiveSelf);
+        Assert.True(game.Shown(9));
+
+        Game.Input.JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.False(game.Stage.canvas.GameObject.ActiveSelf);
+        while (StageInfo.Status == StageStatus.Starting)
+        {
+            game.Step();
+        }
+        Assert.True(game.Stage.canvas.GameObject.ActiveSelf);
+        Assert.False(game.Shown(9));
+    }
+
+    [Theory]
     [InlineData("stage0", 17)]
     [InlineData("stage1", 16)]
     [InlineData("stage2", 17)]

@@ -39,9 +39,21 @@ public abstract partial class BaseStageController
     private static readonly (int Child, bool On)[] GameOverStage4 =
         { (0, false), (1, false), (2, false), (3, false), (4, false), (5, false), (6, false), (7, false), (10, false), (9, true), (12, true), (14, true), (15, true) };
 
-    /// <summary>The pause panel; paused during a cutscene, its skip control goes first.</summary>
+    /// <summary>Set while a pause shows a canvas that was still waiting for play to begin.</summary>
+    private bool canvasShownForPause;
+
+    /// <summary>
+    /// The pause panel; paused during a cutscene, its skip control goes first. A canvas that waits
+    /// for the end of the start countdown is shown for the panel, or the pause would freeze the
+    /// screen with no way on in sight.
+    /// </summary>
     public virtual void DoPause()
     {
+        if (!canvas.GameObject.ActiveSelf)
+        {
+            canvas.GameObject.SetActive(true);
+            canvasShownForPause = true;
+        }
         if (isCinematics && !isCinematicsPaused)
         {
             isCinematicsPaused = true;
@@ -70,6 +82,15 @@ public abstract partial class BaseStageController
         {
             isCinematicsPaused = false;
             Switch(CutsceneLayout);
+        }
+        if (canvasShownForPause)
+        {
+            // Resumed before the countdown has ended: the canvas steps aside again until play begins.
+            canvasShownForPause = false;
+            if (StageInfo.Status == StageStatus.Starting)
+            {
+                canvas.GameObject.SetActive(false);
+            }
         }
     }
 

@@ -51,23 +51,6 @@ public sealed class Stage3Controller : BrawlStageController
         canvas.GameObject.SetActive(true);
     }
 
-    /// <summary>The canvas waits for the end of the countdown, but a pause during the drive still shows its panel.</summary>
-    public override void DoPause()
-    {
-        canvas.GameObject.SetActive(true);
-        base.DoPause();
-    }
-
-    /// <summary>Resumed before the countdown has ended, the canvas steps aside again for the rest of the drive.</summary>
-    public override void DoResume()
-    {
-        base.DoResume();
-        if (StageInfo.Status == StageStatus.Starting)
-        {
-            canvas.GameObject.SetActive(false);
-        }
-    }
-
     protected override void UpdateStage()
     {
         HeroCtrl.SetPowerBar(HeroCtrl.CurrentPowerBar);
