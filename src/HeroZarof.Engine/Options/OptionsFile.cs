@@ -95,7 +95,7 @@ public sealed class OptionsFile
             {
                 continue;
             }
-            if (TryParseBinding(options.Bindings, line, out var command, out var device, out var keys))
+            if (TryParseBinding(options.Controls, line, out var command, out var device, out var keys))
             {
                 bindingLines.Add((n, line, command, device, keys));
             }
@@ -106,21 +106,21 @@ public sealed class OptionsFile
         }
         foreach (var b in bindingLines)
         {
-            options.Bindings.Unbind(b.Command, b.Device);
+            options.Controls.Unbind(b.Command, b.Device);
         }
         foreach (var b in bindingLines)
         {
-            if (!TrySetBinding(options.Bindings, b.Command, b.Device, b.Keys))
+            if (!TrySetBinding(options.Controls, b.Command, b.Device, b.Keys))
             {
                 Skip(b.Line, b.Text);
-                options.Bindings.RestoreDefaultsWhereFree(b.Command, b.Device);
+                options.Controls.RestoreDefaultsWhereFree(b.Command, b.Device);
             }
         }
         var note = "";
-        if (!options.Bindings.RefillEmptyKeys())
+        if (!options.Controls.RefillEmptyKeys())
         {
             // Only a hand-made file gets here: better the game's own keys than a command nobody can make.
-            options.Bindings.ResetToDefaults(BindingDevice.Keyboard);
+            options.Controls.ResetToDefaults(BindingDevice.Keyboard);
             skipped = Math.Max(skipped, 1);
             note = "; a command was left without a key, so all keys are back to their defaults";
         }
@@ -165,14 +165,14 @@ public sealed class OptionsFile
         text.Append("hitflash=").Append(OnOff(options.HitFlash)).Append('\n');
         text.Append("fullscreen=").Append(OnOff(options.Fullscreen)).Append('\n');
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
-        var bindings = options.Bindings;
+        var bindings = options.Controls;
         foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Pad })
         {
             for (var c = 0; c < bindings.Commands.Count; c++)
             {
                 text.Append(device == BindingDevice.Pad ? "pad." : "key.").Append(bindings.Commands[c].Id).Append('=');
                 var any = false;
-                for (var s = 0; s < KeyBindings.Slots; s++)
+                for (var s = 0; s < Controls.Slots; s++)
                 {
                     var k = bindings.Get(c, device, s);
                     if (k != Key.None)
@@ -221,7 +221,7 @@ public sealed class OptionsFile
         return false;
     }
 
-    private static bool TryParseBinding(KeyBindings bindings, string line, out int command, out BindingDevice device, out string keys)
+    private static bool TryParseBinding(Controls bindings, string line, out int command, out BindingDevice device, out string keys)
     {
         command = -1;
         device = BindingDevice.Keyboard;
@@ -245,7 +245,7 @@ public sealed class OptionsFile
         return command >= 0;
     }
 
-    private static bool TrySetBinding(KeyBindings bindings, int command, BindingDevice device, string value)
+    private static bool TrySetBinding(Controls bindings, int command, BindingDevice device, string value)
     {
         var parts = value.Length == 0 ? Array.Empty<string>() : value.Split(',', StringSplitOptions.TrimEntries);
         var keys = new Key[parts.Length];
