@@ -40,12 +40,16 @@ public static class MenuSceneOptions
         page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard controls", new Rect(150, 462, 470, 56), options.KeysTouchDown, 28));
         page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad controls", new Rect(150, 528, 470, 56), options.PadTouchDown, 28));
 
-        options.shakeLabel = Toggle(page, "Screen Shake", 300, options.ShakeTouchDown);
-        options.flashLabel = Toggle(page, "Hit Flash", 366, options.FlashTouchDown);
-        options.fullscreenLabel = Toggle(page, "Fullscreen", 432, options.FullscreenTouchDown);
-        options.vsyncLabel = Toggle(page, "VSync", 498, options.VSyncTouchDown);
+        options.shakeLabel = Toggle(page, "Screen Shake", 0, options.ShakeTouchDown);
+        options.flashLabel = Toggle(page, "Hit Flash", 1, options.FlashTouchDown);
+        options.fullscreenLabel = Toggle(page, "Fullscreen", 2, options.FullscreenTouchDown);
+        options.vsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
+        options.skipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
         return page;
     }
+
+    // The right-hand column of switches, row by row.
+    private static Rect ToggleRow(int row) => new(680, 292 + row * 50, 450, 44);
 
     private static Label VolumeRow(GameObject page, string name, float y, Func<int> percent, Action down, Action up, bool main)
     {
@@ -62,9 +66,9 @@ public static class MenuSceneOptions
         return value;
     }
 
-    private static Label Toggle(GameObject page, string name, float y, Action press)
+    private static Label Toggle(GameObject page, string name, int row, Action press)
     {
-        var button = HighlightedButton(name, "", new Rect(680, y, 450, 56), press, 28);
+        var button = HighlightedButton(name, "", ToggleRow(row), press, 24);
         page.AddChild(button);
         return button.GetComponent<Label>()!;
     }

@@ -28,6 +28,7 @@ public sealed partial class OptionsMenu : Behaviour
     public Label flashLabel = null!;
     public Label fullscreenLabel = null!;
     public Label vsyncLabel = null!;
+    public Label skipCutscenesLabel = null!;
     public Label keysMessage = null!;
     public Label padMessage = null!;
 
@@ -90,6 +91,8 @@ public sealed partial class OptionsMenu : Behaviour
     public void FullscreenTouchDown() => Change(() => Options.Fullscreen = !Options.Fullscreen);
 
     public void VSyncTouchDown() => Change(() => Options.VSync = !Options.VSync);
+
+    public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
 
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
