@@ -14,7 +14,7 @@ namespace HeroZarof.Game.Combat;
 /// pattern, faces the hero, attacks while the hero is in its melee sensor, reels from hits and
 /// dies once its hit points are gone, at its next step after the killing blow.
 /// </summary>
-public sealed class EnemyController : Behaviour
+public sealed class EnemyController : Behaviour, IAnimationEvents
 {
     /// <summary>Beyond this distance from the hero a chasing enemy turns to face him; within it, it keeps its way.</summary>
     public const float TurnDistance = 2f;
@@ -88,11 +88,14 @@ public sealed class EnemyController : Behaviour
         }
     }
 
+    /// <summary>A blow taken as a punch.</summary>
+    public void TakeDamage(int damage) => TakeDamage(damage, HeroBlow.Punch);
+
     /// <summary>Called by the hero's melee and super hits. Death is decided at the next step, not here.</summary>
-    public void TakeDamage(int damage)
+    public void TakeDamage(int damage, HeroBlow blow)
     {
         var audio = AudioController.Instance!;
-        audio.PlayAudioOneShot(audio.punchAudio);
+        audio.PlayVaried(ImpactSound(audio, damage, blow));
         blood.GameObject.SetActive(true);
         blood.Emit(2);
         if (Runtime.Options.HitFlash)
@@ -108,6 +111,15 @@ public sealed class EnemyController : Behaviour
         Hp -= damage;
         EnemyAnimator.SetInteger(Animator.StateParameter, (int)EnemyAnimeState.Hit1);
     }
+
+    /// <summary>The enemies' and vehicles' clips call these: a blow lands, a hit reaction ends, the feet are planted.</summary>
+    Action? IAnimationEvents.AnimationEvent(string function) => function switch
+    {
+        nameof(InflictDamage) => InflictDamage,
+        nameof(FinishTakingHit) => FinishTakingHit,
+        nameof(Attack) => Attack,
+        _ => null,
+    };
 
     /// <summary>Animation event at the impact of the attack clip: the blow lands only if the hero is still in reach.</summary>
     public void InflictDamage()
@@ -208,6 +220,28 @@ public sealed class EnemyController : Behaviour
         }
         GameObject.GetComponent<RigidBody>()!.AddImpulse(new Vector2(CurrentDirection * DeathImpulse, DeathImpulse));
         Scene.Destroy(GameObject, CurrentClipSeconds());
+    }
+
+    /// <summary>
+    /// How the blow sounds: metal for a vehicle, the heavy knock-out for the blow that ends a fighter,
+    /// otherwise the punch, the kick or the super move's blast.
+    /// </summary>
+    private Sound ImpactSound(AudioController audio, int damage, HeroBlow blow)
+    {
+        if (GameObject.CompareTag("Obstacle"))
+        {
+            return audio.vehicleImpact;
+        }
+        if (!isDead && Hp > 0 && Hp - damage <= 0)
+        {
+            return audio.knockOut;
+        }
+        return blow switch
+        {
+            HeroBlow.Kick => audio.kickImpact,
+            HeroBlow.Super => audio.superImpact,
+            _ => audio.punchAudio,
+        };
     }
 
     private IBlowFeedback? Feedback()

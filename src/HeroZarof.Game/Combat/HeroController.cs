@@ -13,7 +13,7 @@ namespace HeroZarof.Game.Combat;
 /// and super hits its animation events land, ground and camera contacts, and the game over.
 /// The hero never reads input; the stage controller drives it.
 /// </summary>
-public sealed class HeroController : Behaviour
+public sealed class HeroController : Behaviour, IAnimationEvents
 {
     /// <summary>Melee damage per blow, shared out among everyone in reach.</summary>
     public const int MeleeDamage = 50;
@@ -44,6 +44,9 @@ public sealed class HeroController : Behaviour
     public int CurrentDirection = 1;
     public List<GameObject> EnemiesInRange = new();
     public List<GameObject> EnemiesInSuperRange = new();
+
+    /// <summary>The kick's clip, set by the template: a blow landed while it plays sounds as a kick.</summary>
+    public AnimationClip? KickClip;
 
     // Reused by GameOver so that repeating it every frame allocates nothing.
     private readonly List<GameObject> enemiesToDestroy = new();
@@ -103,6 +106,8 @@ public sealed class HeroController : Behaviour
     public void TakeDamage(int hpDecrease)
     {
         Runtime.Device.Vibrate();
+        var audio = AudioController.Instance!;
+        audio.PlayVaried(audio.heroHurt);
         isTakingHit = true;
         blood.GameObject.SetActive(true);
         blood.Emit(2);
@@ -125,6 +130,16 @@ public sealed class HeroController : Behaviour
         Node.Translate(new Vector2(WalkSpeed * Time.FrameTime * CurrentDirection, 0));
     }
 
+    /// <summary>The hero's clips call these: the blows land and the super and the hit reaction end.</summary>
+    Action? IAnimationEvents.AnimationEvent(string function) => function switch
+    {
+        nameof(HitEnemy) => HitEnemy,
+        nameof(SuperHitEnemy) => SuperHitEnemy,
+        nameof(FinishSuper) => FinishSuper,
+        nameof(FinishTakingHit) => FinishTakingHit,
+        _ => null,
+    };
+
     /// <summary>Animation event at the impact of the punch and the kick: 50 shared out, truncated.</summary>
     public void HitEnemy()
     {
@@ -134,9 +149,10 @@ public sealed class HeroController : Behaviour
             return;
         }
         var share = MeleeDamage / count;
+        var blow = KickClip is not null && heroAnimator.CurrentClip == KickClip ? HeroBlow.Kick : HeroBlow.Punch;
         for (var i = 0; i < EnemiesInRange.Count; i++)
         {
-            EnemiesInRange[i].GetComponent<EnemyController>()!.TakeDamage(share);
+            EnemiesInRange[i].GetComponent<EnemyController>()!.TakeDamage(share, blow);
         }
         Feedback()?.Landed(count);
     }
@@ -160,7 +176,7 @@ public sealed class HeroController : Behaviour
             {
                 back = true;
             }
-            enemy.GetComponent<EnemyController>()!.TakeDamage(SuperDamage);
+            enemy.GetComponent<EnemyController>()!.TakeDamage(SuperDamage, HeroBlow.Super);
         }
         if (CurrentDirection == 1)
         {
