@@ -15,7 +15,8 @@ public static class OptionParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            var arg = args[i];
+            // -h is the one short option: what people type first when they want the list.
+            var arg = args[i] == "-h" ? "--help" : args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             {
                 throw new OptionException($"unexpected argument {TextExcerpt.Quote(arg)} (see --help)");
@@ -42,6 +43,10 @@ public static class OptionParser
                 case "--help":
                     NoValue(name, inlineValue);
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    NoValue(name, inlineValue);
+                    options = options with { Version = true };
                     break;
                 case "--headless":
                     NoValue(name, inlineValue);
@@ -169,6 +174,12 @@ public static class OptionParser
         if (dir is not null && !Directory.Exists(dir))
         {
             throw new OptionException($"{name} {shown}: the folder {TextExcerpt.Quote(dir, OutputCheck.PathExcerpt)} does not exist");
+        }
+        // An output is written as a new file renamed into place, which would swap out a link itself:
+        // a link is refused, to be given as the file it points to.
+        if (SafeFile.IsLink(value))
+        {
+            throw new OptionException($"{name} {shown}: that is a symbolic link; give the file itself (outputs are written as new files, never through a link)");
         }
         switch (SafeFile.KindOf(value, out _))
         {
