@@ -43,7 +43,7 @@ public static class WindowHost
             return GameHost.ExitFailed;
         }
         // Disposed by hand before the window closes: the font and the picture live in the GL context.
-        var painter = new RaylibPainter();
+        var painter = new RaylibPainter(FontLocator.Candidates(), session.Errors.Warn);
         var picture = new WindowPicture();
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
