@@ -15,6 +15,11 @@ public sealed class WindowInput
     private static readonly Key[] GameKeys = Enum.GetValues<Key>().Where(k => k is not Key.None and not Key.F11).ToArray();
     private readonly bool[] sentHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] wanted = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] tapped = new bool[Enum.GetValues<Key>().Length];
+    private static readonly Dictionary<KeyboardKey, Key> FromRaylib = GameKeys
+        .Where(k => KeyboardMap.ToRaylib(k) != KeyboardKey.Null)
+        .GroupBy(KeyboardMap.ToRaylib)
+        .ToDictionary(g => g.Key, g => g.First());
     private readonly GamepadMapping gamepad = new();
     private readonly Dictionary<int, int> touchPointers = new();
     private readonly Dictionary<int, Vector2> touchPositions = new();
@@ -49,6 +54,16 @@ public sealed class WindowInput
 
     private void PollKeys()
     {
+        // The key-down state is only what holds at the poll: a tap that went down and up since the
+        // last one (shorter than a frame, or on a slow frame) is seen only in raylib's queue of presses.
+        Array.Clear(tapped);
+        for (var raw = Raylib.GetKeyPressed(); raw != 0; raw = Raylib.GetKeyPressed())
+        {
+            if (FromRaylib.TryGetValue((KeyboardKey)raw, out var k))
+            {
+                tapped[(int)k] = true;
+            }
+        }
         Array.Clear(wanted);
         foreach (var k in GameKeys)
         {
@@ -80,11 +95,17 @@ public sealed class WindowInput
             }
             else if (!want && !sentHeld[(int)k])
             {
-                var raylibKey = KeyboardMap.ToRaylib(k);
-                if (raylibKey != KeyboardKey.Null && Raylib.IsKeyPressed(raylibKey) && !Pending.KeysPressed.Contains(k))
+                // Pressed and released between two polls: one frame of the key, as a script's press.
+                if (tapped[(int)k] && !Pending.KeysPressed.Contains(k))
                 {
                     Pending.KeysPressed.Add(k);
                 }
+            }
+            else if (tapped[(int)k] && !Pending.KeysDown.Contains(k))
+            {
+                // Held at both polls but let go and pressed again between them: that second press counts.
+                Pending.KeysUp.Add(k);
+                Pending.KeysDown.Add(k);
             }
             sentHeld[(int)k] = want;
         }
