@@ -90,7 +90,8 @@ public sealed class KeyTapWindowTests() : RunFolder("hz-taps")
         new StrictErrorOutput().Write(said);
 
         var lines = File.ReadAllLines(recording);
-        Assert.Equal(Taps, lines.Count(l => l.EndsWith(" press k", StringComparison.Ordinal) || l.EndsWith(" down k", StringComparison.Ordinal)));
+        var presses = lines.Count(l => l.EndsWith(" press k", StringComparison.Ordinal) || l.EndsWith(" down k", StringComparison.Ordinal));
+        Assert.True(presses == Taps, $"{presses} of {Taps} taps recorded:\n{string.Join("\n", lines)}");
         // The recording holds the taps as the game took them: replayed headless, the same frames.
         var replay = HeadlessRun.Execute(new HostOptions { Headless = true, Scene = "menu", Seed = 9, DataDir = Path.Combine(root, "replay"), InputFile = recording }, new StrictErrorOutput());
         Assert.Equal(File.ReadAllText(report), replay.Report);

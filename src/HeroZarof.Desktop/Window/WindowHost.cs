@@ -147,6 +147,7 @@ public static class WindowHost
                 else
                 {
                     empty.Clear();
+                    input.FillCatchUp(empty);
                     session.Step(empty);
                 }
                 ran++;
