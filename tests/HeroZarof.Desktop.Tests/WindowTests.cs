@@ -48,7 +48,7 @@ public sealed class WindowTests() : RunFolder("hz-window")
     }
 
     [Fact]
-    public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
+    public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowedOrReplaced()
     {
         WindowDisplay.RequireOrSkip();
         var victim = Path.Combine(root, "victim.txt");
@@ -60,14 +60,18 @@ public sealed class WindowTests() : RunFolder("hz-window")
         // A process of its own: one window per test process, and a crash would show as one.
         var (code, _, error) = ProcessRunner.Run(["--scene", "menu", "--seed", "5", "--frames", "14", "--data-dir", root, "--input", script, "--report", Path.Combine(root, "r.json")]);
         Assert.True(code == 0, $"exit {code}: {error}");
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("s1.png could not be written");
+        output.Write(error);
+        Assert.Equal(victim, new FileInfo(Path.Combine(root, "s1.png")).LinkTarget);
 
-        for (var i = 1; i <= 10; i++)
+        for (var i = 2; i <= 10; i++)
         {
             var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, $"s{i}.png")));
             Assert.Equal((1280, 720), (png.Width, png.Height));
         }
         Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Equal(10, System.Text.RegularExpressions.Regex.Count(File.ReadAllText(Path.Combine(root, "r.json")), @"\{data\}/s\d+\.png"));
+        Assert.Equal(9, System.Text.RegularExpressions.Regex.Count(File.ReadAllText(Path.Combine(root, "r.json")), "\\{data\\}/s\\d+\\.png\""));
     }
 
     [Theory]
@@ -83,16 +87,13 @@ public sealed class WindowTests() : RunFolder("hz-window")
     }
 
     [Theory]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Play, HeroZarof.Engine.Key.PadA)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Listening, HeroZarof.Engine.Key.PadA)]
-    [InlineData(Raylib_cs.GamepadButton.MiddleRight, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
-    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.Left)]
-    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Play, HeroZarof.Engine.Key.PadLeft)]
-    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, PadMode.Menu, HeroZarof.Engine.Key.PadBack)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.PadX)]
-    public void APadButtonIsItsOwnKeyExceptThoseThatWorkTheMenus(Raylib_cs.GamepadButton button, PadMode mode, HeroZarof.Engine.Key key)
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleRight, HeroZarof.Engine.Key.PadStart)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, HeroZarof.Engine.Key.PadLeft)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, HeroZarof.Engine.Key.PadBack)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, HeroZarof.Engine.Key.PadX)]
+    public void EachPadButtonIsAKeyOfItsOwnInEveryScreen(Raylib_cs.GamepadButton button, HeroZarof.Engine.Key key)
     {
-        Assert.Equal(key, GamepadMapping.KeyFor(button, mode));
+        Assert.Equal(key, GamepadMapping.PadKey(button));
     }
 }

@@ -29,15 +29,31 @@ public sealed class SoundBank
         Super = Clip("super", SuperSound.Render);
         BossRoar = Clip("bossRoar", BossRoarSound.Render);
         BossWhistle = Clip("bossWhistle", BossWhistleSound.Render);
+        HeroHurt = Clip("heroHurt", HeroHurtSound.Render);
+        PunchSwing = Clip("punchSwing", SwingSound.Punch);
+        KickSwing = Clip("kickSwing", SwingSound.Kick);
+        WindUp = Clip("windUp", SwingSound.WindUp);
+        KickImpact = Clip("kickImpact", KickImpactSound.Render);
+        SuperImpact = Clip("superImpact", SuperImpactSound.Render);
+        VehicleImpact = Clip("vehicleImpact", VehicleImpactSound.Render);
+        KnockOut = Clip("knockOut", KnockOutSound.Render);
+        PartClear = Clip("partClear", PartClearCue.Render);
         MenuTheme = Clip("menuTheme", Music.MenuTheme.Render);
         CutsceneTheme = Clip("cutsceneTheme", Music.CutsceneTheme.Render);
-        FightTheme = Clip("fightTheme", Music.FightTheme.Render);
+        StreetTheme = Clip("streetTheme", Music.StreetTheme.Render);
+        RoadTheme = Clip("roadTheme", Music.RoadTheme.Render);
+        BazaarTheme = Clip("bazaarTheme", Music.BazaarTheme.Render);
+        YardTheme = Clip("yardTheme", Music.YardTheme.Render);
+        BossTheme = Clip("bossTheme", Music.BossTheme.Render);
+        BossRageTheme = Clip("bossRageTheme", Music.BossTheme.RenderEnraged);
         VictoryJingle = Clip("victoryJingle", Music.VictoryJingle.Render);
         ShareAfterglow = Clip("shareAfterglow", Music.ShareAfterglow.Render);
         GameOverLament = Clip("gameOverLament", Music.GameOverLament.Render);
 
-        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle, ShareAfterglow, GameOverLament];
-        loops = [Run, MenuTheme, CutsceneTheme, FightTheme, ShareAfterglow, GameOverLament];
+        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle,
+            HeroHurt, PunchSwing, KickSwing, WindUp, KickImpact, SuperImpact, VehicleImpact, KnockOut, PartClear, MenuTheme, CutsceneTheme,
+            StreetTheme, RoadTheme, BazaarTheme, YardTheme, BossTheme, BossRageTheme, VictoryJingle, ShareAfterglow, GameOverLament];
+        loops = [Run, MenuTheme, CutsceneTheme, StreetTheme, RoadTheme, BazaarTheme, YardTheme, BossTheme, BossRageTheme, ShareAfterglow, GameOverLament];
     }
 
     /// <summary>
@@ -67,12 +83,38 @@ public sealed class SoundBank
     public AudioClip BossRoar { get; }
     /// <summary>The boss calling his gang as he breaks away.</summary>
     public AudioClip BossWhistle { get; }
+    /// <summary>Zarof struck: a grunt over a body blow.</summary>
+    public AudioClip HeroHurt { get; }
+    /// <summary>The air of a punch.</summary>
+    public AudioClip PunchSwing { get; }
+    /// <summary>The air of a kick.</summary>
+    public AudioClip KickSwing { get; }
+    /// <summary>An enemy drawing back to strike.</summary>
+    public AudioClip WindUp { get; }
+    public AudioClip KickImpact { get; }
+    public AudioClip SuperImpact { get; }
+    /// <summary>A blow on a vehicle's metal.</summary>
+    public AudioClip VehicleImpact { get; }
+    /// <summary>The blow that ends a fighter.</summary>
+    public AudioClip KnockOut { get; }
+    /// <summary>The short cue of a cleared part.</summary>
+    public AudioClip PartClear { get; }
     /// <summary>Loops seamlessly.</summary>
     public AudioClip MenuTheme { get; }
     /// <summary>Loops seamlessly.</summary>
     public AudioClip CutsceneTheme { get; }
-    /// <summary>Loops seamlessly.</summary>
-    public AudioClip FightTheme { get; }
+    /// <summary>Kite Street's fight (stage 0); loops seamlessly, as do all the places' themes.</summary>
+    public AudioClip StreetTheme { get; }
+    /// <summary>The harbour road's chase (stage 1).</summary>
+    public AudioClip RoadTheme { get; }
+    /// <summary>The night bazaar (stage 2).</summary>
+    public AudioClip BazaarTheme { get; }
+    /// <summary>The Kite Yard (stage 3).</summary>
+    public AudioClip YardTheme { get; }
+    /// <summary>The fight with the Black Kite (stage 4) until his rage.</summary>
+    public AudioClip BossTheme { get; }
+    /// <summary>The Black Kite enraged.</summary>
+    public AudioClip BossRageTheme { get; }
     /// <summary>Plays once.</summary>
     public AudioClip VictoryJingle { get; }
     /// <summary>The share screen's quiet night after the jingle; loops seamlessly.</summary>
