@@ -82,10 +82,11 @@ notices() {
     tr -d '\r' <"$pack/THIRD-PARTY-NOTICES.TXT"
 }
 
-# The smallest build that plays exactly as the one from source (the packaged-build check compares
+# The smallest build that plays exactly as the one from source (the packaged-build checks compare
 # their reports, screenshots and sound): compiled ahead of time where this machine has the native
-# toolchain for it (Linux, with clang or gcc), else trimmed into one file with its code precompiled
-# (ReadyToRun), which starts without compiling most methods. Either leaves raylib's library beside it.
+# toolchain for it (Linux, with clang or gcc), else trimmed, with its code precompiled (ReadyToRun)
+# so that it starts without compiling most methods. Not one file: a single-file build does not start
+# under Wine, where the Windows build is checked.
 build_kind() {
     case "$1" in
         linux-*)
@@ -98,7 +99,7 @@ build_kind() {
             fi
             ;;
     esac
-    echo "-p:PublishTrimmed=true -p:PublishSingleFile=true -p:PublishReadyToRun=true"
+    echo "-p:PublishTrimmed=true -p:PublishReadyToRun=true"
 }
 
 for rid in "${rids[@]}"; do
