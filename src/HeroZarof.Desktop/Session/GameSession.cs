@@ -5,6 +5,7 @@ using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Window;
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Engine;

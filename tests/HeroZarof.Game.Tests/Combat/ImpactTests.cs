@@ -3,7 +3,7 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 

@@ -1,6 +1,6 @@
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 

@@ -1,5 +1,5 @@
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 

@@ -3,7 +3,7 @@ using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// Watches the first stage of a run, frame by frame, for tuning: whether it was won, how long it

@@ -1,7 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.FrontEnd;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// The built-in player on the share screen after the last stage: it types a name and presses the

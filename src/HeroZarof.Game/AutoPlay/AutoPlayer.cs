@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// A built-in player for demos, soak runs, tuning and scripted screenshots. It plays through the

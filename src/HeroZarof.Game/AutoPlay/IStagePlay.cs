@@ -1,7 +1,7 @@
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// How the built-in player plays one kind of stage. Each frame the player offers the frame to its

@@ -4,7 +4,7 @@ using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// The built-in player on the road: it reads each oncoming vehicle's size and speed and either jumps it

@@ -1,4 +1,4 @@
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// How well the built-in player plays: how late it notices what changed, how fast it presses,

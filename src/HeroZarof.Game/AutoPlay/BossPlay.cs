@@ -3,7 +3,7 @@ using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// The built-in player in the boss stage. It stands while the boss runs (the stage holds the hero

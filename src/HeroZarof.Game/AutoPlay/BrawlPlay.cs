@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Game.Input;
+namespace HeroZarof.Game.AutoPlay;
 
 /// <summary>
 /// The built-in player in a fight: faces the nearest enemy, walks up to one out of reach (or waits
