@@ -23,8 +23,8 @@ public sealed class FocusPauseTests
     {
         var game = standing switch
         {
-            "started" or "game over" => GameSession.Started(scene),
-            _ => GameSession.Load(scene),
+            "started" or "game over" => TestGame.Started(scene),
+            _ => TestGame.Load(scene),
         };
         if (standing == "game over")
         {
@@ -46,7 +46,7 @@ public sealed class FocusPauseTests
     [Fact]
     public void TheFocusComingBackResumesNothingThePlayerResumes()
     {
-        var game = GameSession.Started("stage1");
+        var game = TestGame.Started("stage1");
         game.Frame.Focus = false;
         game.Step();
         game.Frame.Focus = true;

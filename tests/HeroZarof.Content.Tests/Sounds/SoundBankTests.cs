@@ -1,7 +1,7 @@
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine.Audio;
 
-namespace HeroZarof.Game.Tests.Sounds;
+namespace HeroZarof.Content.Tests.Sounds;
 
 public sealed class SoundBankTests
 {

@@ -5,30 +5,12 @@ using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests;
 
-/// <summary>Tests that touch the game's static state (stage info, touch flags, time scale) run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class StaticStateCollection
-{
-    public const string Name = "game static state";
-}
-
-internal sealed class NullDevice : IDeviceServices
-{
-    public string PersistentDataPath => Path.GetTempPath();
-    public bool IsEditor => false;
-    public void Vibrate() { }
-    public void CaptureScreenshot(string fileName) { }
-    public bool? WasScreenshotSaved(string fileName) => null;
-    public bool Share(ShareRequest request) => false;
-    public void Quit() { }
-}
-
 /// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
-internal sealed class GameSession
+internal sealed class TestGame
 {
     private readonly StrictErrorOutput errorOutput = new();
 
-    public GameSession(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
+    public TestGame(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
     {
         GameState.ResetToAppStart();
         var registry = GameContent.CreateRegistry();
@@ -53,16 +35,16 @@ internal sealed class GameSession
     public Scene Scene => Runtime.CurrentScene!;
     public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
 
-    public static GameSession Load(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
+    public static TestGame Load(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
-        var session = new GameSession(afterStageBuild, options: options);
+        var session = new TestGame(afterStageBuild, options: options);
         session.Runtime.LoadScene(scene);
         session.Step();
         return session;
     }
 
     /// <summary>Loads a stage, skips any opening cutscene and runs until the countdown has started it.</summary>
-    public static GameSession Started(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
+    public static TestGame Started(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
         var session = Load(scene, afterStageBuild, options);
         session.Stage.DoSkip();

@@ -2,7 +2,7 @@ using HeroZarof.Content.Characters;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Game.Tests.Art;
+namespace HeroZarof.Content.Tests.Art;
 
 public sealed class CharacterClipTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HeroZarof.Engine;
 
-namespace HeroZarof.Game.Tests.Art;
+namespace HeroZarof.Testing;
 
 /// <summary>Writes down the screen box of every shape it is sent (strokes and round ends included).</summary>
 internal sealed class ShapeBoxPainter : IPainter

@@ -2,7 +2,7 @@ using System.Numerics;
 using HeroZarof.Content.Art;
 using HeroZarof.Engine;
 
-namespace HeroZarof.Game.Tests.Art;
+namespace HeroZarof.Content.Tests.Art;
 
 /// <summary>The shop row's names stay readable behind the street's furniture, wherever the camera stands.</summary>
 public sealed class StreetSignTests

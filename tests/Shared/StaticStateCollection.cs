@@ -1,6 +1,6 @@
-namespace HeroZarof.Desktop.Tests;
+namespace HeroZarof.Testing;
 
-/// <summary>Runs touch the game's static state (time scale, stage info): one at a time.</summary>
+/// <summary>Tests that touch static state by design (stage info, touch flags, the time scale) run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class StaticStateCollection
 {

@@ -1,7 +1,7 @@
 using HeroZarof.Content.Characters;
 using HeroZarof.Engine.Animation;
 
-namespace HeroZarof.Game.Tests.Art;
+namespace HeroZarof.Content.Tests.Art;
 
 public sealed class GangClipTests
 {

@@ -1,6 +1,6 @@
 using HeroZarof.Content.Sounds;
 
-namespace HeroZarof.Game.Tests.Sounds;
+namespace HeroZarof.Content.Tests.Sounds;
 
 public sealed class SoundCacheTests : IDisposable
 {
