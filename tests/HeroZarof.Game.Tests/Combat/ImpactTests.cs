@@ -1,5 +1,5 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
-using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// What a fight says on screen besides the HUD: the count of the hero's chained blows while they

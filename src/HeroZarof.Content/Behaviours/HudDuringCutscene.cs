@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// Keeps a HUD element out of a cutscene's picture without touching its active state, which belongs

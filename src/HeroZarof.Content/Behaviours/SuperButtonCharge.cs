@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.Combat;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The super button (the power bar's bolt, bursting, in the row of touch controls) shows whether the

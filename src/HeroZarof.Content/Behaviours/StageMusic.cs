@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The fight music: plays while sound is on and no cutscene holds the screen (a cutscene brings its

@@ -2,7 +2,7 @@ using HeroZarof.Content.Art;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The near pillar of the yard's gateway stands in front of the car while it drives through, so the

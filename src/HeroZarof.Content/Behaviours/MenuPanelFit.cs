@@ -1,7 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// Sizes the menu's panel backdrop (child 4) to the panel it holds: the play panel (new game, resume,

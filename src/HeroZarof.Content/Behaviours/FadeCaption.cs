@@ -1,7 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// A line on stage 2's fade panel, naming where the walk leads. It follows the panel's own opacity,

@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The fight music sinks away while the boss falls, so the beat before the closing cutscene is

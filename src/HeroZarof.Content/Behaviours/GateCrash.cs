@@ -3,7 +3,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Particles;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// What the crash looks like beyond the gate's own flight: a burst of dust and splinters where the

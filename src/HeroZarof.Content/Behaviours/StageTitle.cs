@@ -1,9 +1,10 @@
 using System.Numerics;
+using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>The stage's name, shown big when play begins and faded out a few seconds later.</summary>
 public sealed class StageTitle : Behaviour

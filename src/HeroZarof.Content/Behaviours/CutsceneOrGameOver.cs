@@ -1,7 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>Shows the skip button while a cutscene canvas is up, and the try-again button otherwise (the game-over panel).</summary>
 public sealed class CutsceneOrGameOver : Behaviour

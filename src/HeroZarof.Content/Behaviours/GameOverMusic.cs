@@ -1,7 +1,7 @@
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.StageFramework;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The quiet loop under the game-over panel: the fight music stops when the hero falls, and this
