@@ -8,7 +8,7 @@ using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Desktop;
+namespace HeroZarof.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report of a run. Properties come in a fixed order and numbers in invariant form, and the

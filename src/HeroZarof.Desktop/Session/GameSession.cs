@@ -2,6 +2,7 @@ using System.Text;
 using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Reporting;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Window;
 using HeroZarof.Content.Cutscenes;

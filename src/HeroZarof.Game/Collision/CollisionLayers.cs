@@ -1,4 +1,6 @@
-namespace HeroZarof.Engine.Physics;
+using HeroZarof.Engine.Physics;
+
+namespace HeroZarof.Game.Collision;
 
 /// <summary>
 /// The game's standard masks, one per layer. The hero and the minions pass through each other
@@ -7,35 +9,35 @@ namespace HeroZarof.Engine.Physics;
 /// </summary>
 public static class CollisionLayers
 {
-    public const CollisionLayer Ground = CollisionLayer.All;
+    public const CollisionMask Ground = CollisionLayer.All;
 
-    public const CollisionLayer HeroBody = CollisionLayer.Ground | CollisionLayer.Vehicle | CollisionLayer.EnemySensor
+    public const CollisionMask HeroBody = CollisionLayer.Ground | CollisionLayer.Vehicle | CollisionLayer.EnemySensor
         | CollisionLayer.CameraBounds | CollisionLayer.PowerUp | CollisionLayer.Scenery | CollisionLayer.Gate;
 
     /// <summary>The hero's leg: only the enemies' top sensors care about it.</summary>
-    public const CollisionLayer HeroLeg = CollisionLayer.EnemySensor;
+    public const CollisionMask HeroLeg = CollisionLayer.EnemySensor;
 
     /// <summary>The hero's melee and super zones list enemies and vehicles.</summary>
-    public const CollisionLayer HeroReach = CollisionLayer.Enemy | CollisionLayer.Vehicle;
+    public const CollisionMask HeroReach = CollisionLayer.Enemy | CollisionLayer.Vehicle;
 
     /// <summary>Minions stand on the ground and can be reached; they overlap the hero and each other.</summary>
-    public const CollisionLayer EnemyBody = CollisionLayer.Ground | CollisionLayer.HeroReach | CollisionLayer.Scenery;
+    public const CollisionMask EnemyBody = CollisionLayer.Ground | CollisionLayer.HeroReach | CollisionLayer.Scenery;
 
     /// <summary>An enemy's melee and top sensors look for the hero's body and leg.</summary>
-    public const CollisionLayer EnemySensor = CollisionLayer.Hero | CollisionLayer.HeroLeg;
+    public const CollisionMask EnemySensor = CollisionLayer.Hero | CollisionLayer.HeroLeg;
 
     /// <summary>Vehicles land on the road, run into the hero and can be punched.</summary>
-    public const CollisionLayer VehicleBody = CollisionLayer.Ground | CollisionLayer.Hero | CollisionLayer.HeroReach | CollisionLayer.Scenery;
+    public const CollisionMask VehicleBody = CollisionLayer.Ground | CollisionLayer.Hero | CollisionLayer.HeroReach | CollisionLayer.Scenery;
 
     /// <summary>The camera's trigger tells the hero when he leaves the screen.</summary>
-    public const CollisionLayer CameraBounds = CollisionLayer.Hero;
+    public const CollisionMask CameraBounds = CollisionLayer.Hero;
 
-    public const CollisionLayer PowerUp = CollisionLayer.Hero | CollisionLayer.Ground;
-    public const CollisionLayer Gate = CollisionLayer.Hero;
-    public const CollisionLayer Scenery = CollisionLayer.All;
+    public const CollisionMask PowerUp = CollisionLayer.Hero | CollisionLayer.Ground;
+    public const CollisionMask Gate = CollisionLayer.Hero;
+    public const CollisionMask Scenery = CollisionLayer.All;
 
     /// <summary>The standard mask of a layer.</summary>
-    public static CollisionLayer MaskFor(CollisionLayer layer) => layer switch
+    public static CollisionMask MaskFor(CollisionMask layer) => layer switch
     {
         CollisionLayer.Ground => Ground,
         CollisionLayer.Hero => HeroBody,
@@ -51,14 +53,10 @@ public static class CollisionLayers
     };
 
     /// <summary>Puts the collider on a layer with that layer's standard mask.</summary>
-    public static T OnLayer<T>(this T collider, CollisionLayer layer) where T : Collider
+    public static T OnLayer<T>(this T collider, CollisionMask layer) where T : Collider
     {
         collider.Layer = layer;
         collider.CollidesWith = MaskFor(layer);
         return collider;
     }
-
-    /// <summary>Whether two colliders on these layers and masks meet.</summary>
-    public static bool Meet(CollisionLayer layerA, CollisionLayer maskA, CollisionLayer layerB, CollisionLayer maskB) =>
-        (layerA & maskB) != 0 && (layerB & maskA) != 0;
 }
