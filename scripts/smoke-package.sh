@@ -5,10 +5,13 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-folder=$(scripts/package.sh --only linux-x64 smoke | tail -1)
+folder=$(scripts/package.sh --only linux-x64 | tail -1)
 clean=$(mktemp -d)
 trap 'rm -rf "$clean"' EXIT
 cp -r "$folder" "$clean/game"
+for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt; do
+    [ -s "$clean/game/$carried" ] || { echo "smoke-package: the download lacks $carried" >&2; exit 1; }
+done
 mkdir "$clean/data"
 printf '90 screenshot smoke-menu.png\n91 end\n' >"$clean/shot.txt"
 

@@ -23,7 +23,12 @@ public static class GameHost
             options = OptionParser.Parse(args);
             if (options.Help)
             {
-                output.Write(Usage.Text);
+                output.Write(Usage.Text + "\n");
+                return ExitOk;
+            }
+            if (options.Version)
+            {
+                output.Write(GameVersion.Line + "\n");
                 return ExitOk;
             }
             if (options.WriteIconFile is { } icon)

@@ -162,4 +162,20 @@ public sealed class HeadlessRunTests() : RunFolder("hz-run")
         var second = Run(Options("kept", frames: 20), "5 press space\n");
         Assert.Contains("\"JUMPS\": 2", second.Report);
     }
+
+    [Theory]
+    [InlineData("stageInfo", typeof(StageInfo))]
+    [InlineData("soundState", typeof(SoundState))]
+    public void TheReportNamesEveryPieceOfStateThatOutlivesScenesWithItsValue(string section, Type type)
+    {
+        var result = Run(Options("a", frames: 3) with { Difficulty = StageDifficulty.Hard }, "");
+        using var report = System.Text.Json.JsonDocument.Parse(result.Report);
+        var written = report.RootElement.GetProperty(section).EnumerateObject().ToDictionary(p => p.Name, p => p.Value.ToString());
+        // Read here by reflection (the test runs on the JIT) to catch a field the report's list misses.
+        var members = type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => !f.IsLiteral)
+            .ToDictionary(f => f.Name, f => Convert.ToString(f.GetValue(null), System.Globalization.CultureInfo.InvariantCulture) ?? "");
+        Assert.Empty(type.GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static));
+        Assert.Equal(members.OrderBy(m => m.Key), written.OrderBy(w => w.Key));
+    }
 }

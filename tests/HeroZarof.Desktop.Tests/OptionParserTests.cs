@@ -65,7 +65,10 @@ public sealed class OptionParserTests
 
     [Theory]
     [InlineData("--help", 0, "usage: HeroZarof")]
+    [InlineData("-h", 0, "usage: HeroZarof")]
+    [InlineData("--version", 0, "HeroZarof ")]
     [InlineData("--bogus", 2, "HeroZarof: unknown option --bogus")]
+    [InlineData("-x", 2, "HeroZarof: unexpected argument \"-x\"")]
     public void TheExecutableAnswersHelpAndRefusesBadOptions(string arg, int exitCode, string expected)
     {
         var output = new StringWriter();
@@ -73,6 +76,44 @@ public sealed class OptionParserTests
         var code = GameHost.Run([arg], output, error);
         Assert.Equal(exitCode, code);
         Assert.Contains(expected, output.ToString() + error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void HelpAndVersionAreWholeLinesOnStandardOutputAndNothingElse(string arg)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(GameHost.ExitOk, GameHost.Run([arg], output, error));
+        Assert.EndsWith("\n", output.ToString());
+        Assert.False(output.ToString().EndsWith("\n\n", StringComparison.Ordinal));
+        Assert.Equal("", error.ToString());
+    }
+
+    [Fact]
+    public void TheVersionPrintedIsTheOneSetForTheWholeBuild()
+    {
+        // Directory.Build.props holds the one version; the build stamps it into the game.
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        var output = new StringWriter();
+        GameHost.Run(["--version"], output, TextWriter.Null);
+        Assert.Equal(version, GameVersion.Number);
+        Assert.StartsWith($"HeroZarof {version}", output.ToString());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("no Directory.Build.props above the test's folder");
     }
 
     [Fact]

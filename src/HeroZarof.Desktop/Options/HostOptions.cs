@@ -7,6 +7,9 @@ namespace HeroZarof.Desktop.Options;
 public sealed record HostOptions
 {
     public bool Help { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
     public bool Headless { get; init; }
     public string? Scene { get; init; }
     public StageDifficulty? Difficulty { get; init; }

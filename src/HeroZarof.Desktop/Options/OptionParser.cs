@@ -15,7 +15,8 @@ public static class OptionParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
-            var arg = args[i];
+            // -h is the one short option: what people type first when they want the list.
+            var arg = args[i] == "-h" ? "--help" : args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             {
                 throw new OptionException($"unexpected argument {TextExcerpt.Quote(arg)} (see --help)");
@@ -42,6 +43,10 @@ public static class OptionParser
                 case "--help":
                     NoValue(name, inlineValue);
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    NoValue(name, inlineValue);
+                    options = options with { Version = true };
                     break;
                 case "--headless":
                     NoValue(name, inlineValue);

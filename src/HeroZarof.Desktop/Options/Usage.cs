@@ -1,6 +1,6 @@
 namespace HeroZarof.Desktop.Options;
 
-/// <summary>The text of --help.</summary>
+/// <summary>The text of --help (printed with a final newline).</summary>
 public static class Usage
 {
     public const string Text = """
@@ -25,6 +25,7 @@ public static class Usage
                                   the report's "fight" tells how it went
           --audio-out FILE        with --headless: write the run's mixed sound to FILE as a WAV
           --write-icon FILE       write the game's icon to FILE (.ico or .png) and exit
-          --help                  show this text
+          --version               print the game's version and exit
+          -h, --help              show this text
         """;
 }

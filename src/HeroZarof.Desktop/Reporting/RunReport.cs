@@ -1,10 +1,11 @@
-using System.Reflection;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -20,124 +21,163 @@ public static class RunReport
 
     public static string Write(GameSession session)
     {
-        var runtime = session.Runtime;
-        var scene = runtime.CurrentScene;
+        var scene = session.Runtime.CurrentScene;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
-            json.WriteNumber("frames", session.FramesRun);
-            json.WriteNumber("seed", session.Seed);
-
-            json.WriteStartArray("scenesLoaded");
-            foreach (var (name, frame) in runtime.LoadHistory)
-            {
-                json.WriteStartObject();
-                json.WriteString("scene", name);
-                json.WriteNumber("frame", frame);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
-            if (scene is null)
-            {
-                json.WriteNull("currentScene");
-            }
-            else
-            {
-                json.WriteString("currentScene", scene.Name);
-            }
-
-            WriteStatics(json, "stageInfo", typeof(StageInfo));
-            WriteStatics(json, "soundState", typeof(SoundState));
+            WriteRun(json, session);
+            WriteStatics(json);
             json.WriteNumber("timeScale", Time.Scale);
-
-            json.WriteStartObject("preferences");
-            foreach (var (key, value) in runtime.Preferences.Values)
-            {
-                json.WriteNumber(key, value);
-            }
-            json.WriteEndObject();
-
-            if (scene?.FindComponent<HeroController>() is { } hero)
-            {
-                json.WriteStartObject("hero");
-                json.WriteNumber("hitPoints", hero.CurrentHp);
-                json.WriteNumber("powerBar", hero.CurrentPowerBar);
-                json.WriteNumber("requiredPowerBar", hero.RequiredPowerBar);
-                json.WriteBoolean("alive", hero.IsAlive);
-                json.WriteNumber("x", hero.IsAttached ? hero.GameObject.Node.Position.X : 0f);
-                json.WriteEndObject();
-            }
-            else
-            {
-                json.WriteNull("hero");
-            }
-            if (session.Meter is { StageScene: not null } meter)
-            {
-                json.WriteStartObject("fight");
-                json.WriteString("stage", meter.StageScene);
-                json.WriteBoolean("over", meter.Over);
-                json.WriteBoolean("won", meter.Won);
-                json.WriteNumber("part", meter.Part);
-                json.WriteNumber("heroHp", meter.HeroHp);
-                json.WriteNumber("hitsTaken", meter.HitsTaken);
-                json.WriteNumber("playedFrames", meter.PlayedFrames);
-                json.WriteNumber("fightFrames", meter.FightFrames);
-                json.WriteNumber("emptyFrames", meter.EmptyFrames);
-                json.WriteNumber("stackedFrames", meter.StackedFrames);
-                json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
-                json.WriteNumber("mostAtOnce", meter.MostAtOnce);
-                json.WriteEndObject();
-            }
+            WritePreferences(json, session.Runtime.Preferences);
+            WriteHero(json, scene);
+            WriteFight(json, session.Meter);
             WriteBoss(json, scene);
             json.WriteNumber("enemies", scene?.CountWithTag("Enemy") ?? 0);
             json.WriteNumber("obstacles", scene?.CountWithTag("Obstacle") ?? 0);
             WriteRoad(json, scene);
-
-            json.WriteStartArray("errors");
-            foreach (var e in runtime.Errors.Errors)
-            {
-                json.WriteStartObject();
-                json.WriteString("message", Anonymise(e.Message, session.DataPath));
-                json.WriteString("where", e.Where);
-                json.WriteNumber("firstFrame", e.FirstFrame);
-                json.WriteNumber("count", e.Count);
-                json.WriteEndObject();
-            }
-            json.WriteEndArray();
-            json.WriteStartArray("warnings");
-            foreach (var w in runtime.Errors.Warnings)
-            {
-                json.WriteStringValue(Anonymise(w, session.DataPath));
-            }
-            json.WriteEndArray();
-
-            json.WriteStartArray("screenshots");
-            foreach (var s in session.Device.ScreenshotsWritten)
-            {
-                json.WriteStringValue(Anonymise(s, session.DataPath));
-            }
-            json.WriteEndArray();
-
-            if (session.Device.LastShare is { } share)
-            {
-                json.WriteStartObject("lastShare");
-                json.WriteString("imagePath", Anonymise(share.ImagePath, session.DataPath));
-                json.WriteString("imageUri", Anonymise(share.ImageUri, session.DataPath));
-                json.WriteString("mimeType", share.MimeType);
-                json.WriteString("subject", share.Subject);
-                json.WriteString("text", share.Text);
-                json.WriteString("chooserTitle", share.ChooserTitle);
-                json.WriteEndObject();
-            }
-            else
-            {
-                json.WriteNull("lastShare");
-            }
-            json.WriteBoolean("quit", session.Device.QuitRequested);
+            WriteProblems(json, session.Runtime.Errors, session.DataPath);
+            WriteDevice(json, session.Device, session.DataPath);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    /// <summary>How long the run was, its seed and the scenes it went through.</summary>
+    private static void WriteRun(Utf8JsonWriter json, GameSession session)
+    {
+        json.WriteNumber("frames", session.FramesRun);
+        json.WriteNumber("seed", session.Seed);
+        json.WriteStartArray("scenesLoaded");
+        foreach (var (name, frame) in session.Runtime.LoadHistory)
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", name);
+            json.WriteNumber("frame", frame);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        if (session.Runtime.CurrentScene is { } scene)
+        {
+            json.WriteString("currentScene", scene.Name);
+        }
+        else
+        {
+            json.WriteNull("currentScene");
+        }
+    }
+
+    /// <summary>
+    /// The state that outlives scenes, named as in the code. Listed by hand so that a trimmed build
+    /// writes the same report; a test holds the lists to every public static member of the two types.
+    /// </summary>
+    private static void WriteStatics(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("stageInfo");
+        json.WriteNumber(nameof(StageInfo.StageNumber), StageInfo.StageNumber);
+        json.WriteString(nameof(StageInfo.Status), StageInfo.Status.ToString());
+        json.WriteString(nameof(StageInfo.Difficulty), StageInfo.Difficulty.ToString());
+        json.WriteEndObject();
+        json.WriteStartObject("soundState");
+        json.WriteString(nameof(SoundState.CurrentSoundOption), SoundState.CurrentSoundOption.ToString());
+        json.WriteEndObject();
+    }
+
+    private static void WritePreferences(Utf8JsonWriter json, PreferenceStore preferences)
+    {
+        json.WriteStartObject("preferences");
+        foreach (var (key, value) in preferences.Values)
+        {
+            json.WriteNumber(key, value);
+        }
+        json.WriteEndObject();
+    }
+
+    private static void WriteHero(Utf8JsonWriter json, Scene? scene)
+    {
+        if (scene?.FindComponent<HeroController>() is not { } hero)
+        {
+            json.WriteNull("hero");
+            return;
+        }
+        json.WriteStartObject("hero");
+        json.WriteNumber("hitPoints", hero.CurrentHp);
+        json.WriteNumber("powerBar", hero.CurrentPowerBar);
+        json.WriteNumber("requiredPowerBar", hero.RequiredPowerBar);
+        json.WriteBoolean("alive", hero.IsAlive);
+        json.WriteNumber("x", hero.IsAttached ? hero.GameObject.Node.Position.X : 0f);
+        json.WriteEndObject();
+    }
+
+    /// <summary>How the first stage shown went; left out when no stage was shown.</summary>
+    private static void WriteFight(Utf8JsonWriter json, FightMeter meter)
+    {
+        if (meter.StageScene is null)
+        {
+            return;
+        }
+        json.WriteStartObject("fight");
+        json.WriteString("stage", meter.StageScene);
+        json.WriteBoolean("over", meter.Over);
+        json.WriteBoolean("won", meter.Won);
+        json.WriteNumber("part", meter.Part);
+        json.WriteNumber("heroHp", meter.HeroHp);
+        json.WriteNumber("hitsTaken", meter.HitsTaken);
+        json.WriteNumber("playedFrames", meter.PlayedFrames);
+        json.WriteNumber("fightFrames", meter.FightFrames);
+        json.WriteNumber("emptyFrames", meter.EmptyFrames);
+        json.WriteNumber("stackedFrames", meter.StackedFrames);
+        json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
+        json.WriteNumber("mostAtOnce", meter.MostAtOnce);
+        json.WriteEndObject();
+    }
+
+    private static void WriteProblems(Utf8JsonWriter json, ErrorReporter errors, string dataPath)
+    {
+        json.WriteStartArray("errors");
+        foreach (var e in errors.Errors)
+        {
+            json.WriteStartObject();
+            json.WriteString("message", Anonymise(e.Message, dataPath));
+            json.WriteString("where", e.Where);
+            json.WriteNumber("firstFrame", e.FirstFrame);
+            json.WriteNumber("count", e.Count);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteStartArray("warnings");
+        foreach (var w in errors.Warnings)
+        {
+            json.WriteStringValue(Anonymise(w, dataPath));
+        }
+        json.WriteEndArray();
+    }
+
+    /// <summary>What the run asked of the device: the screenshots, the last share and whether it quit.</summary>
+    private static void WriteDevice(Utf8JsonWriter json, DesktopDevice device, string dataPath)
+    {
+        json.WriteStartArray("screenshots");
+        foreach (var s in device.ScreenshotsWritten)
+        {
+            json.WriteStringValue(Anonymise(s, dataPath));
+        }
+        json.WriteEndArray();
+        if (device.LastShare is { } share)
+        {
+            json.WriteStartObject("lastShare");
+            json.WriteString("imagePath", Anonymise(share.ImagePath, dataPath));
+            json.WriteString("imageUri", Anonymise(share.ImageUri, dataPath));
+            json.WriteString("mimeType", share.MimeType);
+            json.WriteString("subject", share.Subject);
+            json.WriteString("text", share.Text);
+            json.WriteString("chooserTitle", share.ChooserTitle);
+            json.WriteEndObject();
+        }
+        else
+        {
+            json.WriteNull("lastShare");
+        }
+        json.WriteBoolean("quit", device.QuitRequested);
     }
 
     /// <summary>The road stage seen from outside: the countdown and what is on the road; null elsewhere.</summary>
@@ -173,42 +213,6 @@ public static class RunReport
         json.WriteBoolean("enraged", stage.IsEnraged);
         json.WriteBoolean("defeated", boss.IsDefeated);
         json.WriteEndObject();
-    }
-
-    // Every public static field and property, in declaration order, so new state shows up without touching this.
-    private static void WriteStatics(Utf8JsonWriter json, string name, Type type)
-    {
-        json.WriteStartObject(name);
-        var members = type.GetMembers(BindingFlags.Public | BindingFlags.Static)
-            .Where(m => m is FieldInfo { IsLiteral: false } || m is PropertyInfo { CanRead: true } p && p.GetIndexParameters().Length == 0)
-            .OrderBy(m => m.MetadataToken);
-        foreach (var m in members)
-        {
-            var value = m switch
-            {
-                FieldInfo f => f.GetValue(null),
-                PropertyInfo p => p.GetValue(null),
-                _ => null,
-            };
-            WriteValue(json, m.Name, value);
-        }
-        json.WriteEndObject();
-    }
-
-    private static void WriteValue(Utf8JsonWriter json, string name, object? value)
-    {
-        switch (value)
-        {
-            case null: json.WriteNull(name); break;
-            case bool b: json.WriteBoolean(name, b); break;
-            case Enum e: json.WriteString(name, e.ToString()); break;
-            case int i: json.WriteNumber(name, i); break;
-            case long l: json.WriteNumber(name, l); break;
-            case float f: json.WriteNumber(name, f); break;
-            case double d: json.WriteNumber(name, d); break;
-            case string s: json.WriteString(name, s); break;
-            default: json.WriteString(name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)); break;
-        }
     }
 
     private static string Anonymise(string text, string dataPath) =>

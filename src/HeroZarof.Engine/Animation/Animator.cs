@@ -1,10 +1,8 @@
-using System.Reflection;
-
 namespace HeroZarof.Engine.Animation;
 
 /// <summary>
 /// Plays the clip that its controller gives for the integer parameter "state" and calls the clip's
-/// events on the behaviours of its own object.
+/// events on the behaviours of its own object that answer them (<see cref="IAnimationEvents"/>).
 ///
 /// Transitions, resolved when the state is written and again as clips end:
 ///  - a looping clip gives way at once to a different state's clip;
@@ -255,7 +253,7 @@ public sealed class Animator : Component
 
     /// <summary>
     /// Binds every event of every clip up front, in the frame the object (or a new behaviour on it)
-    /// arrives, so that a fighter's first blow later on costs neither reflection nor garbage. Events
+    /// arrives, so that a fighter's first blow later on costs no garbage. Events
     /// that find no operation are left to <see cref="Call"/>, which reports them when they fire.
     /// </summary>
     private void BindEvents()
@@ -294,7 +292,7 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Binds the event's name once to the matching operations of the object's behaviours, so that firing needs no reflection.</summary>
+    /// <summary>Binds the event's name once to the operations the object's behaviours give for it.</summary>
     private Action[] Resolve(string function, AnimationClip clip)
     {
         if (Bind(function) is { } found)
@@ -302,27 +300,21 @@ public sealed class Animator : Component
             return found;
         }
         system?.Errors.Report(
-            new MissingMethodException($"no behaviour on \"{GameObject.Name}\" has a public parameterless operation \"{function}\""),
+            new MissingMethodException($"no behaviour on \"{GameObject.Name}\" answers the animation event \"{function}\""),
             $"animation event of clip \"{clip.Name}\"");
         return NoTargets;
     }
 
-    /// <summary>The matching operations of the object's behaviours, or null when none has one.</summary>
+    /// <summary>The operations the object's behaviours give for the event, or null when none has one.</summary>
     private Action[]? Bind(string function)
     {
         List<Action>? found = null;
         foreach (var component in GameObject.Components)
         {
-            if (component is not Behaviour b)
+            if (component is IAnimationEvents answers && answers.AnimationEvent(function) is { } action)
             {
-                continue;
+                (found ??= new List<Action>()).Add(action);
             }
-            var method = b.GetType().GetMethod(function, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-            if (method is null || method.ReturnType != typeof(void))
-            {
-                continue;
-            }
-            (found ??= new List<Action>()).Add((Action)Delegate.CreateDelegate(typeof(Action), b, method));
         }
         return found?.ToArray();
     }

@@ -54,12 +54,6 @@ public abstract class Behaviour : Component
     /// <summary>A solid contact of this object with another collider ended.</summary>
     protected internal virtual void OnContactEnd(Collider other) { }
 
-    /// <summary>The pointer entered the UI element of this object.</summary>
-    protected internal virtual void OnPointerEnter() { }
-
-    /// <summary>The pointer left the UI element of this object.</summary>
-    protected internal virtual void OnPointerExit() { }
-
     /// <summary>The application gained or lost the input focus.</summary>
     protected internal virtual void OnApplicationFocus(bool focused) { }
 

@@ -182,7 +182,7 @@ public sealed partial class UiSystem
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Button or TextField || (c is Behaviour b && PointerListeners.Listens(b)))
+            if (c is Button or TextField or IPointerListener)
             {
                 return true;
             }
@@ -383,11 +383,11 @@ public sealed partial class UiSystem
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { Started: true, Torn: false } b && b.IsActiveAndEnabled)
+            if (components[i] is Behaviour { Started: true, Torn: false } b && b.IsActiveAndEnabled && b is IPointerListener listener)
             {
                 try
                 {
-                    b.OnPointerEnter();
+                    listener.OnPointerEnter();
                 }
                 catch (Exception e)
                 {
@@ -412,11 +412,11 @@ public sealed partial class UiSystem
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { Started: true, Torn: false, Enabled: true } b)
+            if (components[i] is Behaviour { Started: true, Torn: false, Enabled: true } b && b is IPointerListener listener)
             {
                 try
                 {
-                    b.OnPointerExit();
+                    listener.OnPointerExit();
                 }
                 catch (Exception e)
                 {

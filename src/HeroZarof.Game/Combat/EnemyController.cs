@@ -14,7 +14,7 @@ namespace HeroZarof.Game.Combat;
 /// pattern, faces the hero, attacks while the hero is in its melee sensor, reels from hits and
 /// dies once its hit points are gone, at its next step after the killing blow.
 /// </summary>
-public sealed class EnemyController : Behaviour
+public sealed class EnemyController : Behaviour, IAnimationEvents
 {
     /// <summary>Beyond this distance from the hero a chasing enemy turns to face him; within it, it keeps its way.</summary>
     public const float TurnDistance = 2f;
@@ -108,6 +108,15 @@ public sealed class EnemyController : Behaviour
         Hp -= damage;
         EnemyAnimator.SetInteger(Animator.StateParameter, (int)EnemyAnimeState.Hit1);
     }
+
+    /// <summary>The enemies' and vehicles' clips call these: a blow lands, a hit reaction ends, the feet are planted.</summary>
+    Action? IAnimationEvents.AnimationEvent(string function) => function switch
+    {
+        nameof(InflictDamage) => InflictDamage,
+        nameof(FinishTakingHit) => FinishTakingHit,
+        nameof(Attack) => Attack,
+        _ => null,
+    };
 
     /// <summary>Animation event at the impact of the attack clip: the blow lands only if the hero is still in reach.</summary>
     public void InflictDamage()

@@ -13,7 +13,7 @@ namespace HeroZarof.Game.Combat;
 /// and super hits its animation events land, ground and camera contacts, and the game over.
 /// The hero never reads input; the stage controller drives it.
 /// </summary>
-public sealed class HeroController : Behaviour
+public sealed class HeroController : Behaviour, IAnimationEvents
 {
     /// <summary>Melee damage per blow, shared out among everyone in reach.</summary>
     public const int MeleeDamage = 50;
@@ -124,6 +124,16 @@ public sealed class HeroController : Behaviour
         Node.LocalScale = new Vector2(MathF.Abs(scale.X) * CurrentDirection, scale.Y);
         Node.Translate(new Vector2(WalkSpeed * Time.FrameTime * CurrentDirection, 0));
     }
+
+    /// <summary>The hero's clips call these: the blows land and the super and the hit reaction end.</summary>
+    Action? IAnimationEvents.AnimationEvent(string function) => function switch
+    {
+        nameof(HitEnemy) => HitEnemy,
+        nameof(SuperHitEnemy) => SuperHitEnemy,
+        nameof(FinishSuper) => FinishSuper,
+        nameof(FinishTakingHit) => FinishTakingHit,
+        _ => null,
+    };
 
     /// <summary>Animation event at the impact of the punch and the kick: 50 shared out, truncated.</summary>
     public void HitEnemy()

@@ -8,7 +8,7 @@ namespace HeroZarof.Game.FrontEnd;
 /// focus: one look for the button the player is on, whether the mouse, the keys, the pad or a
 /// panel's main choice put it there.
 /// </summary>
-public sealed class ButtonController : Behaviour
+public sealed class ButtonController : Behaviour, IPointerListener
 {
     private Color defaultColor;
     private readonly Color clickColor = new(1f, 0f, 0f, 1f);
@@ -33,13 +33,13 @@ public sealed class ButtonController : Behaviour
     }
 
     // The engine sends pointer events only to behaviours that have had their first frame.
-    protected override void OnPointerEnter()
+    void IPointerListener.OnPointerEnter()
     {
         hovered = true;
         Show();
     }
 
-    protected override void OnPointerExit()
+    void IPointerListener.OnPointerExit()
     {
         hovered = false;
         Show();

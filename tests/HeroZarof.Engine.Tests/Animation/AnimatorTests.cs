@@ -7,13 +7,22 @@ public sealed class AnimatorTests
 {
     private const int Idle = 0, Walk = 1, Attack = 2, Punch = 5, Kick = 6, Hit = 10, Death = -1, Broken = 99;
 
-    private sealed class Fighter : Behaviour
+    private sealed class Fighter : Behaviour, IAnimationEvents
     {
         public readonly List<string> Calls = new();
         public void Windup() => Calls.Add("windup");
         public void Strike() => Calls.Add("strike");
         public void Recover() => Calls.Add("recover");
         public void Fail() => throw new InvalidOperationException("boom");
+
+        public Action? AnimationEvent(string function) => function switch
+        {
+            nameof(Windup) => Windup,
+            nameof(Strike) => Strike,
+            nameof(Recover) => Recover,
+            nameof(Fail) => Fail,
+            _ => null,
+        };
     }
 
     private static AnimationClip OneShot(string name, float length, int priority = 1, bool repeat = false) =>

@@ -80,11 +80,11 @@ internal sealed class UiHarness
 }
 
 /// <summary>Records the pointer events its object receives, like the game's button highlight.</summary>
-internal sealed class PointerRecorder : Behaviour
+internal sealed class PointerRecorder : Behaviour, IPointerListener
 {
     public List<string> Log { get; init; } = new();
 
-    protected internal override void OnPointerEnter() => Log.Add($"{GameObject.Name} enter");
+    public void OnPointerEnter() => Log.Add($"{GameObject.Name} enter");
 
-    protected internal override void OnPointerExit() => Log.Add($"{GameObject.Name} exit");
+    public void OnPointerExit() => Log.Add($"{GameObject.Name} exit");
 }
