@@ -4,8 +4,8 @@ using System.Text.Json;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
