@@ -2,6 +2,7 @@ using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
+using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Tests;
 
@@ -66,6 +67,36 @@ public sealed class StageSoundTests() : RunFolder("hz-sound")
         Assert.NotEqual(idle, active);
         Assert.True(Rms(active, JumpFrame, 20) > 1.5 * Rms(idle, JumpFrame, 20),
             $"the jump is not heard: {Rms(active, JumpFrame, 20):0.000} against {Rms(idle, JumpFrame, 20):0.000} idle");
+    }
+
+    /// <summary>A headless run's track, with the options file's volumes given (e.g. "music=0").</summary>
+    private short[] Track(string name, string scene, string volumes, int frames, string script, StageDifficulty difficulty = StageDifficulty.Easy)
+    {
+        var data = Path.Combine(root, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, HeroZarof.Engine.OptionsFile.FileName), $"version=1\n{volumes}\n");
+        var wav = Path.Combine(root, name + ".wav");
+        HeadlessRun.Execute(
+            new HostOptions { Headless = true, Scene = scene, Difficulty = difficulty, Seed = 21, Frames = frames, DataDir = data, AudioOutFile = wav },
+            InputScriptParser.Parse(script, name),
+            new StrictErrorOutput());
+        return Samples(wav);
+    }
+
+    [Fact]
+    public void WithTheMusicAtNothingAHeroBeatenWhereHeStandsIsHeardAndAPunchAtNobodyChangesTheTrack()
+    {
+        // Stage 0 on Hard, the hero never moving: all that can sound is the fight on him.
+        var beaten = Track("beaten", "stage0", "music=0", 1200, "2 press enter\n", StageDifficulty.Hard);
+        var rms = Rms(beaten, 0, beaten.Length / SoundCapture.SamplesPerFrame);
+        Assert.True(20 * Math.Log10(rms) > -60, $"the beating is silent: {20 * Math.Log10(rms):0.0} dB");
+
+        var idle = Track("quiet", "stage0", "music=0", 200, "2 press enter\n");
+        var punched = Track("air-punch", "stage0", "music=0", 200, $"2 press enter\n{JumpFrame} press a\n");
+        var before = (JumpFrame - 1) * SoundCapture.SamplesPerFrame;
+        Assert.Equal(idle[..before], punched[..before]);
+        Assert.True(Rms(punched, JumpFrame, 20) > 2 * Rms(idle, JumpFrame, 20) + 1e-4,
+            $"the punch into the air is not heard: {Rms(punched, JumpFrame, 20):0.0000} against {Rms(idle, JumpFrame, 20):0.0000}");
     }
 
     [Fact]

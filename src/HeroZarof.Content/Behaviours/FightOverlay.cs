@@ -12,7 +12,7 @@ namespace HeroZarof.Content.Behaviours;
 /// What a fight says on screen besides the HUD: the count of the hero's chained blows while they
 /// chain, and when a part is won a short "CLEAR!" and an arrow pointing on to the next place. It
 /// lies under the cutscenes and the stage's panels, which cover it. Drawing only: it reads the
-/// fight and changes nothing in it.
+/// fight and changes nothing in it; the "CLEAR!" comes with its cue.
 /// </summary>
 public sealed class FightOverlay : Behaviour
 {
@@ -62,6 +62,10 @@ public sealed class FightOverlay : Behaviour
         // The last part's win ends the stage at once: only the parts that lead on get the beat.
         var won = StageInfo.Status == StageStatus.Started && !stage.Completed && stage.PartComplete;
         ClearFor = won ? ClearFor + 1 : -1;
+        if (ClearFor == 0 && Game.Audio.AudioController.Instance is { } audio)
+        {
+            audio.PlayAudioOneShot(audio.partClear);
+        }
 
         var combo = hero.Combo;
         if (combo >= 2 && combo != shownCombo)

@@ -3,7 +3,7 @@ using HeroZarof.Game.Audio;
 
 namespace HeroZarof.Content.Scenes;
 
-/// <summary>The scene's sound-effect player with its ten sounds from the synthesized bank, at their mixing volumes.</summary>
+/// <summary>The scene's sound-effect player with its sounds from the synthesized bank, at their mixing volumes.</summary>
 public static class SoundEffects
 {
     public static AudioController Create(SoundBank bank) => new()
@@ -18,5 +18,14 @@ public static class SoundEffects
         gate = new Sound(bank.Gate, 1f),
         run = new Sound(bank.Run, 0.5f),
         super = new Sound(bank.Super, 1f),
+        heroHurt = new Sound(bank.HeroHurt, 0.95f),
+        punchSwing = new Sound(bank.PunchSwing, 0.45f),
+        kickSwing = new Sound(bank.KickSwing, 0.5f),
+        windUp = new Sound(bank.WindUp, 0.45f),
+        kickImpact = new Sound(bank.KickImpact, 0.95f),
+        superImpact = new Sound(bank.SuperImpact, 0.9f),
+        vehicleImpact = new Sound(bank.VehicleImpact, 0.85f),
+        knockOut = new Sound(bank.KnockOut, 1f),
+        partClear = new Sound(bank.PartClear, 0.7f),
     };
 }

@@ -29,6 +29,15 @@ public sealed class SoundBank
         Super = Clip("super", SuperSound.Render);
         BossRoar = Clip("bossRoar", BossRoarSound.Render);
         BossWhistle = Clip("bossWhistle", BossWhistleSound.Render);
+        HeroHurt = Clip("heroHurt", HeroHurtSound.Render);
+        PunchSwing = Clip("punchSwing", SwingSound.Punch);
+        KickSwing = Clip("kickSwing", SwingSound.Kick);
+        WindUp = Clip("windUp", SwingSound.WindUp);
+        KickImpact = Clip("kickImpact", KickImpactSound.Render);
+        SuperImpact = Clip("superImpact", SuperImpactSound.Render);
+        VehicleImpact = Clip("vehicleImpact", VehicleImpactSound.Render);
+        KnockOut = Clip("knockOut", KnockOutSound.Render);
+        PartClear = Clip("partClear", PartClearCue.Render);
         MenuTheme = Clip("menuTheme", Music.MenuTheme.Render);
         CutsceneTheme = Clip("cutsceneTheme", Music.CutsceneTheme.Render);
         FightTheme = Clip("fightTheme", Music.FightTheme.Render);
@@ -36,7 +45,8 @@ public sealed class SoundBank
         ShareAfterglow = Clip("shareAfterglow", Music.ShareAfterglow.Render);
         GameOverLament = Clip("gameOverLament", Music.GameOverLament.Render);
 
-        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle, ShareAfterglow, GameOverLament];
+        All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle,
+            HeroHurt, PunchSwing, KickSwing, WindUp, KickImpact, SuperImpact, VehicleImpact, KnockOut, PartClear, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle, ShareAfterglow, GameOverLament];
         loops = [Run, MenuTheme, CutsceneTheme, FightTheme, ShareAfterglow, GameOverLament];
     }
 
@@ -67,6 +77,22 @@ public sealed class SoundBank
     public AudioClip BossRoar { get; }
     /// <summary>The boss calling his gang as he breaks away.</summary>
     public AudioClip BossWhistle { get; }
+    /// <summary>Zarof struck: a grunt over a body blow.</summary>
+    public AudioClip HeroHurt { get; }
+    /// <summary>The air of a punch.</summary>
+    public AudioClip PunchSwing { get; }
+    /// <summary>The air of a kick.</summary>
+    public AudioClip KickSwing { get; }
+    /// <summary>An enemy drawing back to strike.</summary>
+    public AudioClip WindUp { get; }
+    public AudioClip KickImpact { get; }
+    public AudioClip SuperImpact { get; }
+    /// <summary>A blow on a vehicle's metal.</summary>
+    public AudioClip VehicleImpact { get; }
+    /// <summary>The blow that ends a fighter.</summary>
+    public AudioClip KnockOut { get; }
+    /// <summary>The short cue of a cleared part.</summary>
+    public AudioClip PartClear { get; }
     /// <summary>Loops seamlessly.</summary>
     public AudioClip MenuTheme { get; }
     /// <summary>Loops seamlessly.</summary>

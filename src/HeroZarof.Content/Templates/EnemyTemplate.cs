@@ -48,6 +48,7 @@ public static class EnemyTemplate
         enemy.AddComponent(new BoxCollider { Size = new Vector2(bodyWidth, height * 0.94f), Offset = new Vector2(0, height * 0.47f), Friction = 0f }
             .OnLayer(CollisionLayer.Enemy));
         var controller = enemy.AddComponent(new EnemyController());
+        enemy.AddComponent(new SwingSounds { attack = clips.Attack });
 
         var top = enemy.AddChild(new GameObject("Top Sensor"), new Vector2(0, height + TopSize.Y / 2f - 0.1f));
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));

@@ -45,7 +45,8 @@ public static class HeroTemplate
         hero.AddComponent(new BoxCollider { Size = BodySize, Offset = new Vector2(0, BodySize.Y / 2f), Friction = 0f }
             .OnLayer(CollisionLayer.Hero));
 
-        var controller = hero.AddComponent(new HeroController { RequiredPowerBar = RequiredPowerBar, JumpForce = JumpForce });
+        var controller = hero.AddComponent(new HeroController { RequiredPowerBar = RequiredPowerBar, JumpForce = JumpForce, KickClip = HeroClips.Kick });
+        hero.AddComponent(new SwingSounds { punch = HeroClips.Punch, kick = HeroClips.Kick });
 
         var leg = hero.AddChild(new GameObject("Leg", "HeroLeg"), new Vector2(0, LegSize.Y / 2f));
         leg.AddComponent(new BoxCollider { IsTrigger = true, Size = LegSize }.OnLayer(CollisionLayer.HeroLeg));

@@ -54,8 +54,14 @@ public sealed class AudioMixer
     /// <summary>Voices in the pool now: sounding or fading out.</summary>
     public int VoiceCount => count;
 
-    /// <summary>Starts a voice and returns its id (0 when the clip is empty).</summary>
-    public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner, bool music = false)
+    /// <summary>Pitch factors a voice may be started at; beyond these a clip stops sounding like itself.</summary>
+    public const float MinPitch = 0.25f, MaxPitch = 4f;
+
+    /// <summary>
+    /// Starts a voice and returns its id (0 when the clip is empty). A <paramref name="pitch"/> other
+    /// than 1 reads the clip that much faster (higher and shorter) or slower, through the same resampling.
+    /// </summary>
+    public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner, bool music = false, float pitch = 1f)
     {
         if (clip.Samples.Length == 0)
         {
@@ -74,7 +80,7 @@ public sealed class AudioMixer
         {
             Id = id,
             Clip = clip,
-            Step = clip.SampleRate / (double)SampleRate,
+            Step = clip.SampleRate / (double)SampleRate * (float.IsFinite(pitch) ? Math.Clamp(pitch, MinPitch, MaxPitch) : 1f),
             Gain = Math.Max(0f, volume) * Math.Clamp(music ? MusicVolume : EffectsVolume, 0f, 1f),
             TargetGain = Math.Max(0f, volume),
             Loop = loop,

@@ -84,16 +84,19 @@ public sealed class AudioSource : Component
         IsPlaying = false;
     }
 
-    /// <summary>Plays the clip once at this player's volume times the scale, over anything already sounding.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays the clip once at this player's volume times the scale, over anything already sounding;
+    /// <paramref name="pitch"/> above 1 plays it faster and higher (and shorter), below 1 slower and lower.
+    /// </summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, float pitch = 1f)
     {
         if (clip is null || System is null)
         {
             return;
         }
         var v = volume * Math.Max(0f, volumeScale);
-        System.Mixer.Start(clip, v, loop: false, oneShot: true, System, IsMusic);
-        System.Logged(clip, v, oneShot: true);
+        System.Mixer.Start(clip, v, loop: false, oneShot: true, System, IsMusic, pitch);
+        System.Logged(clip, v, oneShot: true, pitch);
     }
 
     internal void Advance(float realSeconds)

@@ -33,8 +33,8 @@ public sealed class AudioSystem
 
     internal void Unregister(AudioSource source) => sources.Remove(source);
 
-    internal void Logged(AudioClip clip, float volume, bool oneShot) =>
-        playLog.Add(new AudioPlay(clip.Name, volume, Time.FrameCount, oneShot));
+    internal void Logged(AudioClip clip, float volume, bool oneShot, float pitch = 1f) =>
+        playLog.Add(new AudioPlay(clip.Name, volume, Time.FrameCount, oneShot, pitch));
 
     internal void Advance(float realSeconds)
     {

@@ -88,11 +88,14 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
         }
     }
 
+    /// <summary>A blow taken as a punch.</summary>
+    public void TakeDamage(int damage) => TakeDamage(damage, HeroBlow.Punch);
+
     /// <summary>Called by the hero's melee and super hits. Death is decided at the next step, not here.</summary>
-    public void TakeDamage(int damage)
+    public void TakeDamage(int damage, HeroBlow blow)
     {
         var audio = AudioController.Instance!;
-        audio.PlayAudioOneShot(audio.punchAudio);
+        audio.PlayVaried(ImpactSound(audio, damage, blow));
         blood.GameObject.SetActive(true);
         blood.Emit(2);
         if (Runtime.Options.HitFlash)
@@ -217,6 +220,28 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
         }
         GameObject.GetComponent<RigidBody>()!.AddImpulse(new Vector2(CurrentDirection * DeathImpulse, DeathImpulse));
         Scene.Destroy(GameObject, CurrentClipSeconds());
+    }
+
+    /// <summary>
+    /// How the blow sounds: metal for a vehicle, the heavy knock-out for the blow that ends a fighter,
+    /// otherwise the punch, the kick or the super move's blast.
+    /// </summary>
+    private Sound ImpactSound(AudioController audio, int damage, HeroBlow blow)
+    {
+        if (GameObject.CompareTag("Obstacle"))
+        {
+            return audio.vehicleImpact;
+        }
+        if (!isDead && Hp > 0 && Hp - damage <= 0)
+        {
+            return audio.knockOut;
+        }
+        return blow switch
+        {
+            HeroBlow.Kick => audio.kickImpact,
+            HeroBlow.Super => audio.superImpact,
+            _ => audio.punchAudio,
+        };
     }
 
     private IBlowFeedback? Feedback()

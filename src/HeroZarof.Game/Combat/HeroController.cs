@@ -45,6 +45,9 @@ public sealed class HeroController : Behaviour, IAnimationEvents
     public List<GameObject> EnemiesInRange = new();
     public List<GameObject> EnemiesInSuperRange = new();
 
+    /// <summary>The kick's clip, set by the template: a blow landed while it plays sounds as a kick.</summary>
+    public AnimationClip? KickClip;
+
     // Reused by GameOver so that repeating it every frame allocates nothing.
     private readonly List<GameObject> enemiesToDestroy = new();
     private IHitFlash? hitFlash;
@@ -103,6 +106,8 @@ public sealed class HeroController : Behaviour, IAnimationEvents
     public void TakeDamage(int hpDecrease)
     {
         Runtime.Device.Vibrate();
+        var audio = AudioController.Instance!;
+        audio.PlayVaried(audio.heroHurt);
         isTakingHit = true;
         blood.GameObject.SetActive(true);
         blood.Emit(2);
@@ -144,9 +149,10 @@ public sealed class HeroController : Behaviour, IAnimationEvents
             return;
         }
         var share = MeleeDamage / count;
+        var blow = KickClip is not null && heroAnimator.CurrentClip == KickClip ? HeroBlow.Kick : HeroBlow.Punch;
         for (var i = 0; i < EnemiesInRange.Count; i++)
         {
-            EnemiesInRange[i].GetComponent<EnemyController>()!.TakeDamage(share);
+            EnemiesInRange[i].GetComponent<EnemyController>()!.TakeDamage(share, blow);
         }
         Feedback()?.Landed(count);
     }
@@ -170,7 +176,7 @@ public sealed class HeroController : Behaviour, IAnimationEvents
             {
                 back = true;
             }
-            enemy.GetComponent<EnemyController>()!.TakeDamage(SuperDamage);
+            enemy.GetComponent<EnemyController>()!.TakeDamage(SuperDamage, HeroBlow.Super);
         }
         if (CurrentDirection == 1)
         {

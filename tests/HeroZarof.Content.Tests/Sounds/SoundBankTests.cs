@@ -20,7 +20,9 @@ public sealed class SoundBankTests
         AudioClip[] expected =
         [
             Bank.Punch, Bank.EnemyDie, Bank.Jump, Bank.Car, Bank.Cng, Bank.Rickshaw, Bank.PowerUp, Bank.Gate,
-            Bank.Run, Bank.Super, Bank.BossRoar, Bank.BossWhistle, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
+            Bank.Run, Bank.Super, Bank.BossRoar, Bank.BossWhistle,
+            Bank.HeroHurt, Bank.PunchSwing, Bank.KickSwing, Bank.WindUp, Bank.KickImpact, Bank.SuperImpact, Bank.VehicleImpact, Bank.KnockOut, Bank.PartClear,
+            Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
             Bank.ShareAfterglow, Bank.GameOverLament,
         ];
         Assert.Equal(expected, Bank.All);

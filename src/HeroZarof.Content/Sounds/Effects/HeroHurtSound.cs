@@ -1,0 +1,46 @@
+using HeroZarof.Content.Sounds.Dsp;
+
+namespace HeroZarof.Content.Sounds.Effects;
+
+/// <summary>
+/// Zarof is struck: a dull blow to the body and, a breath after it, his short grunt through
+/// closed "uh" formants, lower and shorter than a falling thug's cry, so the ear knows who was hit.
+/// </summary>
+internal static class HeroHurtSound
+{
+    private const float GruntAt = 0.03f;
+    private const float GruntLength = 0.24f;
+
+    public static float[] Render()
+    {
+        var buffer = new float[Synth.Samples(0.44f)];
+        var random = new SynthRandom(41);
+        new BodyBlow(62f, 110f, 0.02f, 0.07f, 0.05f, 0.2f).AddTo(buffer, 0, 0.85f, ref random);
+        Grunt(buffer, Synth.Samples(GruntAt), ref random);
+        return Finish.OneShot(buffer, Finish.EffectPeak);
+    }
+
+    private static void Grunt(float[] buffer, int start, ref SynthRandom random)
+    {
+        var f1 = new Filter(560f, 6f);
+        var f2 = new Filter(1100f, 8f);
+        var f3 = new Filter(2500f, 9f);
+        float phase = 0f;
+        int n = Math.Min(Synth.Samples(GruntLength), buffer.Length - start);
+        for (int i = 0; i < n; i++)
+        {
+            float t = i * Synth.Dt;
+            float u = t / GruntLength;
+            // The breath is knocked out: a quick rise to the pitch, then a fall.
+            float pitch = 128f + 38f * MathF.Sin(MathF.Min(1f, u * 3f) * MathF.PI * 0.5f) - 40f * u;
+            Wave.Advance(ref phase, pitch * Synth.Dt);
+            float source = Wave.Brass(phase) + 0.25f * random.Noise();
+            f1.Process(source);
+            f2.Process(source);
+            f3.Process(source);
+            float voice = f1.Band + f2.Band * 0.5f + f3.Band * 0.2f;
+            float env = MathF.Min(1f, t / 0.012f) * MathF.Pow(1f - u, 2f);
+            buffer[start + i] += Synth.Saturate(voice * env * 2.6f) * 0.6f * Synth.EndFade(i, n);
+        }
+    }
+}
