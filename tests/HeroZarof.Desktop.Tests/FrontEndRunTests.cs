@@ -63,20 +63,22 @@ public sealed class FrontEndRunTests() : RunFolder("hz-front")
         """;
 
     [Fact]
-    public void A_link_planted_at_the_picture_name_is_replaced_never_written_through()
+    public void A_link_planted_at_the_picture_name_stays_and_is_never_written_through()
     {
         var victim = Path.Combine(root, "victim.txt");
         File.WriteAllText(victim, "keep me");
         var png = Path.Combine(root, "HeroZarof.png");
         File.CreateSymbolicLink(png, victim);
         File.CreateSymbolicLink(png + ".tmp", victim);
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("HeroZarof.png could not be written");
 
-        var result = Run("share", ShareByKeys);
+        var result = Run("share", ShareByKeys, output);
 
         Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Null(new FileInfo(png).LinkTarget);
-        Assert.Equal((1280, 720), (PngFile.Decode(File.ReadAllBytes(png)).Width, 720));
-        Assert.Contains(png, result.Screenshots);
+        Assert.Equal(victim, new FileInfo(png).LinkTarget);
+        Assert.DoesNotContain(png, result.Screenshots);
+        Assert.Null(result.LastShare);
     }
 
     [Fact]

@@ -118,21 +118,26 @@ public sealed class HeadlessRunTests() : RunFolder("hz-run")
     }
 
     [Fact]
-    public void AScriptedScreenshotReplacesALinkAtItsNameAndNeverWritesThroughOne()
+    public void AScriptedScreenshotLeavesALinkAtItsNameAndNeverWritesThroughOne()
     {
         var options = Options("linked-shot", frames: 3);
         Directory.CreateDirectory(options.DataDir!);
         var victim = Path.Combine(root, "victim.txt");
         File.WriteAllText(victim, "keep me");
-        var expected = Path.Combine(options.DataDir!, "scene.png");
-        File.CreateSymbolicLink(expected, victim);
-        File.CreateSymbolicLink(expected + ".tmp", victim);
+        var linked = Path.Combine(options.DataDir!, "scene.png");
+        var plain = Path.Combine(options.DataDir!, "next.png");
+        File.CreateSymbolicLink(linked, victim);
+        File.CreateSymbolicLink(linked + ".tmp", victim);
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("scene.png could not be written");
 
-        var result = Run(options, "2 screenshot scene.png\n");
+        var result = HeadlessRun.Execute(options, InputScriptParser.Parse("2 screenshot scene.png\n2 screenshot next.png\n", "test"), output, TestScenes.Registry());
 
-        Assert.Equal([expected], result.Screenshots);
+        Assert.Equal([plain], result.Screenshots);
+        Assert.Contains("is a symbolic link, which the game neither reads through nor replaces", Assert.Single(output.Lines, l => l.StartsWith("warning: ", StringComparison.Ordinal)));
         Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Equal(1280, PngFile.Decode(File.ReadAllBytes(expected)).Width);
+        Assert.Equal(victim, new FileInfo(linked).LinkTarget);
+        Assert.Equal(1280, PngFile.Decode(File.ReadAllBytes(plain)).Width);
     }
 
     [Fact]

@@ -116,6 +116,31 @@ public sealed class OutsideInputTests() : RunFolder("hz-outside")
     }
 
     [Theory]
+    [InlineData("--report", "/proc/self/fd/1")]
+    [InlineData("--record", "elsewhere.txt")]
+    [InlineData("--audio-out", "nowhere.wav")]
+    public void AnOutputGivenAsALinkIsRefusedAndTheLinkStays(string option, string target)
+    {
+        var pointed = Path.IsPathRooted(target) ? target : Path.Combine(root, target);
+        if (target == "elsewhere.txt")
+        {
+            File.WriteAllText(pointed, "keep me");
+        }
+        var link = Path.Combine(root, "out.link");
+        File.CreateSymbolicLink(link, pointed);
+
+        var (code, lines) = Host("--headless", "--frames", "5", "--data-dir", Path.Combine(root, "data"), option, link);
+
+        Assert.Equal(GameHost.ExitUsage, code);
+        Assert.Equal($"HeroZarof: {option} \"{link}\": that is a symbolic link; give the file itself (outputs are written as new files, never through a link)", Assert.Single(lines));
+        Assert.Equal(pointed, new FileInfo(link).LinkTarget);
+        if (target == "elsewhere.txt")
+        {
+            Assert.Equal("keep me", File.ReadAllText(pointed));
+        }
+    }
+
+    [Theory]
     [InlineData("file", "that is a file, not a folder")]
     [InlineData("device", "that is not a folder")]
     [InlineData("under a file", "preferences-elsewhere.txt\" is a file, not a folder)")]

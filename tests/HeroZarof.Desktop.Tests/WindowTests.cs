@@ -48,7 +48,7 @@ public sealed class WindowTests() : RunFolder("hz-window")
     }
 
     [Fact]
-    public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowed()
+    public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowedOrReplaced()
     {
         WindowDisplay.RequireOrSkip();
         var victim = Path.Combine(root, "victim.txt");
@@ -60,14 +60,18 @@ public sealed class WindowTests() : RunFolder("hz-window")
         // A process of its own: one window per test process, and a crash would show as one.
         var (code, _, error) = ProcessRunner.Run(["--scene", "menu", "--seed", "5", "--frames", "14", "--data-dir", root, "--input", script, "--report", Path.Combine(root, "r.json")]);
         Assert.True(code == 0, $"exit {code}: {error}");
+        var output = new StrictErrorOutput();
+        output.ExpectWarning("s1.png could not be written");
+        output.Write(error);
+        Assert.Equal(victim, new FileInfo(Path.Combine(root, "s1.png")).LinkTarget);
 
-        for (var i = 1; i <= 10; i++)
+        for (var i = 2; i <= 10; i++)
         {
             var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, $"s{i}.png")));
             Assert.Equal((1280, 720), (png.Width, png.Height));
         }
         Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Equal(10, System.Text.RegularExpressions.Regex.Count(File.ReadAllText(Path.Combine(root, "r.json")), @"\{data\}/s\d+\.png"));
+        Assert.Equal(9, System.Text.RegularExpressions.Regex.Count(File.ReadAllText(Path.Combine(root, "r.json")), "\\{data\\}/s\\d+\\.png\""));
     }
 
     [Theory]

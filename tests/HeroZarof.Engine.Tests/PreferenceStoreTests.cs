@@ -188,17 +188,87 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(new[] { ".tmp", ".txt", ".txt" }, Directory.EnumerateFileSystemEntries(dir).Select(Path.GetExtension).Order());
     }
 
-    [Fact]
-    public void ALinkAtThePreferencesNameIsReplacedNotFollowed()
+    [Theory]
+    [InlineData("victim.txt")]
+    [InlineData("nowhere.txt")]
+    public void ALinkAtThePreferencesNameIsNeitherReadThroughNorReplaced(string target)
     {
         Directory.CreateDirectory(dir);
         var victim = Path.Combine(dir, "victim.txt");
-        File.WriteAllText(victim, "SOUNDOPTION=1\n");
-        File.CreateSymbolicLink(Prefs, victim);
-        var store = new PreferenceStore(dir);
-        store.SetInt("CURRENTSTAGE", 2);
-        Assert.Equal("SOUNDOPTION=1\n", File.ReadAllText(victim));
-        Assert.Null(new FileInfo(Prefs).LinkTarget);
+        File.WriteAllText(victim, "SOUNDOPTION=1\nsecret line\n");
+        File.CreateSymbolicLink(Prefs, Path.Combine(dir, target));
+        var warnings = new List<string>();
+        var store = new PreferenceStore(dir, warnings.Add, GameRanges);
+        for (var i = 0; i < 4; i++)
+        {
+            store.SetInt("CURRENTSTAGE", i);
+        }
+
+        // What the link points to is not quoted, copied or written; the link stays; the run plays on in memory.
+        var warning = Assert.Single(warnings);
+        Assert.Contains("is a symbolic link", warning);
+        Assert.Contains("kept in memory only", warning);
+        Assert.DoesNotContain("secret", warning);
+        Assert.False(store.HasKey("SOUNDOPTION"));
+        Assert.Equal(3, store.GetInt("CURRENTSTAGE"));
+        Assert.Equal("SOUNDOPTION=1\nsecret line\n", File.ReadAllText(victim));
+        Assert.Equal(Path.Combine(dir, target), new FileInfo(Prefs).LinkTarget);
+        Assert.False(File.Exists(Backup));
+    }
+
+    /// <summary>Every way the copy of a damaged file can be kept from being made: the file is then never written over.</summary>
+    [Theory]
+    [InlineData("CURRENTSTAGE=1\nnot a line\n", 20)]
+    [InlineData("CURRENTSTAGE=1\nnot a line\n", 0)]
+    [InlineData(null, 20)]
+    public void ADamagedFileWithNoCopyIsLeftAsItIsAndTheRunPlaysOnInMemory(string? contents, int namesTaken)
+    {
+        Directory.CreateDirectory(dir);
+        // The first backup name is a folder: the next free name takes the copy. With all twenty taken, none can.
+        Directory.CreateDirectory(Backup);
+        for (var i = 2; i <= namesTaken; i++)
+        {
+            File.WriteAllText(Path.Combine(dir, $"preferences.bad-{i}.txt"), $"an older copy {i}\n");
+        }
+        var original = contents is null ? Enumerable.Repeat((byte)'x', (int)PreferenceStore.MaxFileBytes + 1).ToArray() : System.Text.Encoding.UTF8.GetBytes(contents);
+        var warnings = new List<string>();
+        var store = Open(original, warnings);
+        for (var i = 0; i < 5; i++)
+        {
+            store.SetInt("SOUNDOPTION", i % 2);
+        }
+        var reopened = new PreferenceStore(dir, _ => { }, GameRanges);
+
+        var warning = Assert.Single(warnings);
+        if (namesTaken == 20)
+        {
+            Assert.EndsWith("no copy of it could be made, so it stays as it is and this run's changes are kept in memory only", warning);
+            Assert.Equal(original, File.ReadAllBytes(Prefs));
+        }
+        else
+        {
+            Assert.EndsWith("the file as it was is kept as preferences.bad-2.txt", warning);
+            Assert.Equal(original, File.ReadAllBytes(Path.Combine(dir, "preferences.bad-2.txt")));
+            Assert.Equal(0, reopened.GetInt("SOUNDOPTION"));
+        }
+        Assert.Equal(0, store.GetInt("SOUNDOPTION"));
+        Assert.True(Directory.Exists(Backup));
+    }
+
+    [Theory]
+    [InlineData("CURRENTSTAGE=2\0", "line 2 \"CURRENTSTAGE=2\\0\"", 0)]
+    [InlineData("CURRENTSTAGE=+\0", "line 2 \"CURRENTSTAGE=+\\0\"", 0)]
+    [InlineData("CURRENTSTAGE=3", "CURRENTSTAGE is on line 1 and again on line 2, which counts", 3)]
+    public void ANumberWithHiddenBytesOrAKeyGivenTwiceIsSaidWithTheLineThatCounts(string second, string said, int stage)
+    {
+        var original = System.Text.Encoding.UTF8.GetBytes($"CURRENTSTAGE=1\n{second}\nSOUNDOPTION=1\n");
+        var warnings = new List<string>();
+        var store = Open(original, warnings);
+        Assert.Equal(stage == 0 ? 1 : stage, store.GetInt("CURRENTSTAGE"));
+        Assert.Equal(1, store.GetInt("SOUNDOPTION"));
+        var warning = Assert.Single(warnings);
+        Assert.Contains(said, warning);
+        Assert.Contains("kept as preferences.bad.txt", warning);
     }
 
     [Fact]

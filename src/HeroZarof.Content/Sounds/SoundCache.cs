@@ -61,20 +61,13 @@ public sealed class SoundCache
 
     /// <summary>
     /// A start that ends while a clip is being written leaves its temporary file behind: the first
-    /// write of a later start removes those more than a minute old.
+    /// write of a later start removes those of the game's own naming, more than a minute old.
     /// </summary>
     private void SweepTemporaries()
     {
-        if (Interlocked.Exchange(ref sweptTemporaries, 1) != 0)
+        if (Interlocked.Exchange(ref sweptTemporaries, 1) == 0)
         {
-            return;
-        }
-        foreach (var temp in Directory.EnumerateFiles(folder, ".*.tmp"))
-        {
-            if (File.GetLastWriteTimeUtc(temp) < DateTime.UtcNow.AddMinutes(-1))
-            {
-                File.Delete(temp);
-            }
+            TemporaryFiles.SweepStale(folder);
         }
     }
 

@@ -175,6 +175,12 @@ public static class OptionParser
         {
             throw new OptionException($"{name} {shown}: the folder {TextExcerpt.Quote(dir, OutputCheck.PathExcerpt)} does not exist");
         }
+        // An output is written as a new file renamed into place, which would swap out a link itself:
+        // a link is refused, to be given as the file it points to.
+        if (SafeFile.IsLink(value))
+        {
+            throw new OptionException($"{name} {shown}: that is a symbolic link; give the file itself (outputs are written as new files, never through a link)");
+        }
         switch (SafeFile.KindOf(value, out _))
         {
             case FileKind.Missing or FileKind.Regular:

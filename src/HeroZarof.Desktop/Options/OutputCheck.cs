@@ -26,7 +26,7 @@ public static class OutputCheck
             return;
         }
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var probe = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.probe");
+        var probe = TemporaryFiles.ProbeFor(Path.GetFullPath(path));
         try
         {
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))

@@ -38,6 +38,16 @@ public sealed class GameSession
         OutputCheck.EnsureWritable(options);
 
         DataPath = DataDirectory.Create(options.DataDir);
+        // A run killed mid-write leaves its temporary files; only the game's own names go, only here.
+        TemporaryFiles.SweepStale(DataPath);
+        foreach (var output in new[] { options.ReportFile, options.RecordFile, options.AudioOutFile })
+        {
+            if (output is not null)
+            {
+                var full = Path.GetFullPath(output);
+                TemporaryFiles.SweepStale(Path.GetDirectoryName(full)!, Path.GetFileName(full));
+            }
+        }
         Errors = new ErrorReporter(errorOutput);
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         // The saved sound setting holds from the first frame, on whatever scene the run starts.

@@ -21,6 +21,10 @@ public sealed class OptionsFile
 
     private const long MaxBytes = 64 * 1024;
     private readonly Action<string> warn;
+    private readonly HashSet<(Type, int)> saveFailuresWarned = new();
+
+    /// <summary>False when the file at the name must stay as it is this run (a link, or a damaged file no copy could be made of).</summary>
+    private bool mayReplace = true;
 
     public OptionsFile(string directory, Action<string>? warn = null)
     {
@@ -46,54 +50,51 @@ public sealed class OptionsFile
     public void Read(GameOptions options)
     {
         ReadVersion = 0;
-        string[] lines;
+        mayReplace = true;
         byte[] bytes;
         try
         {
-            // Only a regular file of bounded size, opened without blocking: a FIFO or a device here must not hang the game.
-            bytes = SafeFile.ReadRegular(FilePath, MaxBytes);
-            var text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
-            var read = new List<string>();
-            using var reader = new StringReader(text);
-            while (reader.ReadLine() is { } line)
-            {
-                read.Add(line);
-            }
-            lines = read.ToArray();
+            // Only a regular file of ours, of bounded size, opened without blocking: a FIFO or a device
+            // here must not hang the game, and a link is not read through.
+            bytes = SafeFile.ReadOwn(FilePath, MaxBytes);
         }
         catch (FileNotFoundException)
         {
             return;
         }
-        catch (UnreadableFileException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warn($"options at {FilePath} {e.Message}; using the defaults{MoveAside()}");
-            return;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            warn($"options at {FilePath} could not be read ({e.Message}); using the defaults{MoveAside()}");
+            var why = e is UnreadableFileException ? e.Message : $"could not be read ({e.Message})";
+            warn($"options at {FilePath} {why}; using the defaults{MoveAside()}");
             return;
         }
         ReadVersion = 1;
-        var skipped = 0;
-        var first = "";
-        void Skip(int n, string line)
-        {
-            if (skipped++ == 0)
-            {
-                first = $"line {n + 1} {TextExcerpt.Quote(line)}";
-            }
-        }
+        var ranges = new List<Range>();
+        var lines = Lines(bytes, ranges);
+        var problems = new OptionProblems();
         // Bindings are read after everything else, with the commands they name emptied first, so
         // that a file which swaps two keys does not collide with the defaults it replaces.
         var bindingLines = new List<(int Line, string Text, int Command, BindingDevice Device, string Keys)>();
-        for (var n = 0; n < lines.Length; n++)
+        var named = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var n = 0; n < lines.Count; n++)
         {
-            var line = lines[n].Trim();
+            if (lines[n] is not { } line)
+            {
+                problems.Skip(n, TextExcerpt.Quote(Latin.GetString(bytes.AsSpan(ranges[n])).TrimEnd('\r')) + " (not UTF-8 text)");
+                continue;
+            }
+            line = line.Trim();
             if (line.Length == 0 || line[0] == '#')
             {
                 continue;
+            }
+            if (Name(line) is { } name)
+            {
+                if (named.TryGetValue(name, out var earlier))
+                {
+                    problems.Note($"{name} is on line {earlier + 1} and again on line {n + 1}, which counts");
+                }
+                named[name] = n;
             }
             if (TryParseBinding(options.Bindings, line, out var command, out var device, out var keys))
             {
@@ -101,56 +102,171 @@ public sealed class OptionsFile
             }
             else if (!TryApply(options, line))
             {
-                Skip(n, line);
+                problems.Skip(n, TextExcerpt.Quote(line));
             }
         }
-        foreach (var b in bindingLines)
-        {
-            options.Bindings.Unbind(b.Command, b.Device);
-        }
-        foreach (var b in bindingLines)
-        {
-            if (!TrySetBinding(options.Bindings, b.Command, b.Device, b.Keys))
-            {
-                Skip(b.Line, b.Text);
-                options.Bindings.RestoreDefaultsWhereFree(b.Command, b.Device);
-            }
-        }
-        var note = "";
-        if (!options.Bindings.RefillEmptyKeys())
-        {
-            // Only a hand-made file gets here: better the game's own keys than a command nobody can make.
-            options.Bindings.ResetToDefaults(BindingDevice.Keyboard);
-            skipped = Math.Max(skipped, 1);
-            note = "; a command was left without a key, so all keys are back to their defaults";
-        }
+        ReadBindings(options.Bindings, bindingLines, problems);
         // The next save writes only what was understood, in today's layout: whatever else the file
         // held (a newer version's options, a typo the player means to fix) is kept in a copy first.
         var newer = ReadVersion > CurrentVersion
             ? $"written by a newer version of the game (layout {ReadVersion.ToString(CultureInfo.InvariantCulture)}; this one reads what it knows and saves layout {CurrentVersion.ToString(CultureInfo.InvariantCulture)})"
             : null;
-        var lost = skipped > 0 ? $"{skipped} line(s) skipped, first {first}; those options keep their defaults{note}" : null;
+        var lost = problems.Describe();
         if (newer is not null || lost is not null)
         {
-            var problems = newer is not null && lost is not null ? $"{newer}; {lost}" : newer ?? lost;
-            warn($"options at {FilePath}: {problems}{BadFileCopy.KeptAs(BadFileCopy.Copy(FilePath, bytes))}");
+            var said = newer is not null && lost is not null ? $"{newer}; {lost}" : newer ?? lost;
+            var copy = BadFileCopy.Copy(FilePath, bytes);
+            mayReplace = copy is not null;
+            warn($"options at {FilePath}: {said}{BadFileCopy.Outcome(FileKind.Regular, copy, mayReplace)}");
         }
     }
 
-    // A file that could not be read at all would be replaced whole by the next save: it moves aside.
-    private string MoveAside() =>
-        SafeFile.KindOf(FilePath, out _) == FileKind.Regular ? BadFileCopy.KeptAs(BadFileCopy.Move(FilePath)) : "";
+    private static void ReadBindings(KeyBindings bindings, List<(int Line, string Text, int Command, BindingDevice Device, string Keys)> lines, OptionProblems problems)
+    {
+        foreach (var b in lines)
+        {
+            bindings.Unbind(b.Command, b.Device);
+        }
+        var dropped = new List<(int Line, string Text, int Command, BindingDevice Device, string Keys)>();
+        foreach (var b in lines)
+        {
+            if (!TrySetBinding(bindings, b.Command, b.Device, b.Keys))
+            {
+                problems.Skip(b.Line, TextExcerpt.Quote(b.Text));
+                bindings.RestoreDefaultsWhereFree(b.Command, b.Device);
+                dropped.Add(b);
+            }
+        }
+        if (bindings.RefillEmptyKeys())
+        {
+            return;
+        }
+        // A command whose line was dropped found its own keys taken by another line: that line gives
+        // way too, so both commands are back on their defaults and every other line stands.
+        foreach (var b in dropped)
+        {
+            if (b.Device != BindingDevice.Keyboard || HasKey(bindings, b.Command))
+            {
+                continue;
+            }
+            foreach (var k in bindings.Commands[b.Command].DefaultKeys)
+            {
+                var holder = Holder(bindings, k);
+                if (holder < 0)
+                {
+                    continue;
+                }
+                bindings.Unbind(holder, BindingDevice.Keyboard);
+                var holderLine = lines.FindIndex(l => l.Command == holder && l.Device == BindingDevice.Keyboard);
+                if (holderLine >= 0)
+                {
+                    problems.Skip(lines[holderLine].Line, TextExcerpt.Quote(lines[holderLine].Text) + " (it takes a key the dropped line's command needs)");
+                }
+                bindings.RestoreDefaultsWhereFree(b.Command, BindingDevice.Keyboard);
+                bindings.RestoreDefaultsWhereFree(holder, BindingDevice.Keyboard);
+            }
+        }
+        if (!bindings.RefillEmptyKeys())
+        {
+            // Only a hand-made file gets here: better the game's own keys than a command nobody can make.
+            bindings.ResetToDefaults(BindingDevice.Keyboard);
+            problems.Note("a command was left without a key, so all keys are back to their defaults");
+        }
+    }
 
-    /// <summary>Writes <paramref name="options"/>; a failure keeps them in memory and warns.</summary>
+    private static bool HasKey(KeyBindings bindings, int command)
+    {
+        for (var s = 0; s < KeyBindings.Slots; s++)
+        {
+            if (bindings.Get(command, BindingDevice.Keyboard, s) != Key.None)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static int Holder(KeyBindings bindings, Key key)
+    {
+        for (var c = 0; c < bindings.Commands.Count; c++)
+        {
+            for (var s = 0; s < KeyBindings.Slots; s++)
+            {
+                if (bindings.Get(c, BindingDevice.Keyboard, s) == key)
+                {
+                    return c;
+                }
+            }
+        }
+        return -1;
+    }
+
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly Encoding Latin = Encoding.Latin1;
+
+    /// <summary>
+    /// The file's lines, each decoded on its own: a line that is not UTF-8 (a Latin-1 comment) is
+    /// null and costs only itself. A leading byte-order mark is dropped.
+    /// </summary>
+    private static List<string?> Lines(byte[] bytes, List<Range> ranges)
+    {
+        var start = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+        var lines = new List<string?>();
+        while (true)
+        {
+            var end = Array.IndexOf(bytes, (byte)'\n', start);
+            var range = start..(end < 0 ? bytes.Length : end);
+            ranges.Add(range);
+            try
+            {
+                lines.Add(Strict.GetString(bytes.AsSpan(range)).TrimEnd('\r'));
+            }
+            catch (DecoderFallbackException)
+            {
+                lines.Add(null);
+            }
+            if (end < 0)
+            {
+                return lines;
+            }
+            start = end + 1;
+        }
+    }
+
+    private static string? Name(string line)
+    {
+        var eq = line.IndexOf('=');
+        return eq <= 0 ? null : line[..eq].Trim().ToLowerInvariant();
+    }
+
+    // A file that could not be read at all would be replaced whole by the next save: it moves aside,
+    // and when it cannot (or is a link) it stays and this run's options live in memory.
+    private string MoveAside()
+    {
+        var kind = SafeFile.KindOf(FilePath, out _, followLinks: false);
+        var moved = kind == FileKind.Regular ? BadFileCopy.Move(FilePath) : null;
+        mayReplace = kind != FileKind.Link && (kind != FileKind.Regular || moved is not null);
+        return BadFileCopy.Outcome(kind, moved, mayReplace);
+    }
+
+    /// <summary>Writes <paramref name="options"/>; a failure keeps them in memory and warns, once per cause.</summary>
     public void Write(GameOptions options)
     {
+        if (!mayReplace)
+        {
+            return;
+        }
         try
         {
             SafeFile.WriteAllText(FilePath, Format(options));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warn($"options could not be saved to {FilePath}: {e.Message}");
+            // Every toggle saves: a full disk or a locked folder would otherwise say the same thing each time.
+            if (saveFailuresWarned.Add((e.GetType(), e.HResult)))
+            {
+                warn($"options could not be saved to {FilePath}: {e.Message}; they are kept for this run and every later change tries again");
+            }
         }
     }
 

@@ -18,16 +18,35 @@ internal static class BadFileCopy
     {
         foreach (var candidate in Candidates(path))
         {
+            switch (SafeFile.KindOf(candidate, out _, followLinks: false))
+            {
+                case FileKind.Regular when SameBytes(candidate, bytes):
+                    return candidate;
+                case not FileKind.Missing:
+                    // Taken (by another copy, a folder, a link): the next name.
+                    continue;
+            }
             try
             {
                 using var stream = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                try
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // A copy cut short (a full disk) is no copy: it must not pass for one next time.
+                    stream.Dispose();
+                    File.Delete(candidate);
+                    return null;
+                }
                 return candidate;
             }
-            catch (IOException) when (File.Exists(candidate))
+            catch (IOException) when (SafeFile.KindOf(candidate, out _, followLinks: false) != FileKind.Missing)
             {
-                if (SameBytes(candidate, bytes))
+                // Made meanwhile by another copy of the game: look at it as at any taken name.
+                if (SafeFile.KindOf(candidate, out _, followLinks: false) == FileKind.Regular && SameBytes(candidate, bytes))
                 {
                     return candidate;
                 }
@@ -45,7 +64,7 @@ internal static class BadFileCopy
     {
         foreach (var candidate in Candidates(path))
         {
-            if (File.Exists(candidate) || Directory.Exists(candidate))
+            if (SafeFile.KindOf(candidate, out _, followLinks: false) != FileKind.Missing)
             {
                 continue;
             }
@@ -66,6 +85,17 @@ internal static class BadFileCopy
     public static string KeptAs(string? copy) =>
         copy is null ? "" : $"; the file as it was is kept as {Path.GetFileName(copy)}";
 
+    /// <summary>
+    /// The end of the one warning for a file that did not read whole: the copy it is kept as, or,
+    /// when it may not be replaced (a link, or no copy could be made), that it stays as it is.
+    /// </summary>
+    public static string Outcome(FileKind kind, string? copy, bool mayReplace) => (mayReplace, kind) switch
+    {
+        (true, _) => KeptAs(copy),
+        (false, FileKind.Link) => "; the link stays as it is and this run's changes are kept in memory only",
+        _ => "; no copy of it could be made, so it stays as it is and this run's changes are kept in memory only",
+    };
+
     private static IEnumerable<string> Candidates(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -82,7 +112,7 @@ internal static class BadFileCopy
         try
         {
             // A larger file is refused unread: it cannot be the same.
-            return SafeFile.ReadRegular(candidate, bytes.Length).AsSpan().SequenceEqual(bytes);
+            return SafeFile.ReadOwn(candidate, bytes.Length).AsSpan().SequenceEqual(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

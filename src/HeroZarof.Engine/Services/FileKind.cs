@@ -9,5 +9,8 @@ public enum FileKind
     Fifo,
     Device,
     Socket,
+
+    /// <summary>A symbolic link, where the link itself is asked about (never followed for a file of ours).</summary>
+    Link,
     Other,
 }

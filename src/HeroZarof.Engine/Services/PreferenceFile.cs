@@ -45,6 +45,7 @@ internal static class PreferenceFile
     {
         var contents = new Contents();
         var lineNumber = 0;
+        var lineOf = new Dictionary<string, int>(StringComparer.Ordinal);
         var rest = text.AsSpan();
         while (!rest.IsEmpty)
         {
@@ -70,6 +71,12 @@ internal static class PreferenceFile
                 value = range.Default;
             }
             contents.ReadChars += line.Length;
+            if (lineOf.TryGetValue(key, out var earlier))
+            {
+                // Two lines of one key is a hand edit or a merge gone wrong: which one the player meant is theirs to say.
+                Note(contents, $"{key} is on line {earlier.ToString(CultureInfo.InvariantCulture)} and again on line {lineNumber.ToString(CultureInfo.InvariantCulture)}, which counts");
+            }
+            lineOf[key] = lineNumber;
             contents.Values[key] = value;
         }
         return contents;
@@ -125,7 +132,11 @@ internal static class PreferenceFile
                 return false;
             }
         }
-        if (!int.TryParse(line[(eq + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        var number = line[(eq + 1)..];
+        // The number parser lets trailing NUL characters pass: only a sign and digits are a number here.
+        var digits = number.StartsWith("-") || number.StartsWith("+") ? number[1..] : number;
+        if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9')
+            || !int.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
         {
             return false;
         }

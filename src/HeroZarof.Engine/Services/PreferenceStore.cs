@@ -8,7 +8,9 @@ namespace HeroZarof.Engine;
 /// <see cref="SafeFile.WriteAtomically"/>), so a crash leaves the old or the new contents and, with
 /// several copies of the game on one folder, the last writer's values whole. A line that does not
 /// read is left out with one warning while the others count, and the file as it was is kept beside
-/// it before anything replaces it.
+/// it before anything replaces it. When no copy can be made (or the name holds something that is
+/// not ours to replace, such as a symbolic link), the file is left as it is and the values live in
+/// memory for the run, which the one warning says.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -17,13 +19,15 @@ public sealed class PreferenceStore
     /// <summary>Four keys fit in a hundred bytes; anything near this size is not ours.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private static readonly TimeSpan StaleTemporary = TimeSpan.FromHours(1);
     private static readonly Encoding Lenient = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
     private readonly IReadOnlyDictionary<string, PreferenceRange>? ranges;
     private readonly HashSet<(Type, int)> saveFailuresWarned = new();
+
+    /// <summary>False when what is at the file's name must not be replaced this run (see the class summary).</summary>
+    private bool mayReplace = true;
 
     /// <summary>
     /// A store backed by a file in <paramref name="directory"/>; null keeps it in memory only.
@@ -68,11 +72,11 @@ public sealed class PreferenceStore
     private void Load()
     {
         var path = FilePath!;
-        RemoveStaleTemporaries(path);
+        TemporaryFiles.SweepStale(Path.GetDirectoryName(path)!, FileName);
         byte[] bytes;
         try
         {
-            bytes = SafeFile.ReadRegular(path, MaxFileBytes);
+            bytes = SafeFile.ReadOwn(path, MaxFileBytes);
         }
         catch (FileNotFoundException)
         {
@@ -80,8 +84,11 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var kept = SafeFile.KindOf(path, out _) == FileKind.Regular ? BadFileCopy.Move(path) : null;
-            warn($"preferences {path} {Problem(e)}; starting with empty preferences{BadFileCopy.KeptAs(kept)}");
+            var kind = SafeFile.KindOf(path, out _, followLinks: false);
+            var kept = kind == FileKind.Regular ? BadFileCopy.Move(path) : null;
+            // A link, or a file of ours that found no free name to move to, stays there untouched.
+            mayReplace = kind != FileKind.Link && (kind != FileKind.Regular || kept is not null);
+            warn($"preferences {path} {Problem(e)}; starting with empty preferences{BadFileCopy.Outcome(kind, kept, mayReplace)}");
             return;
         }
         // An editor may have put a byte-order mark in front of the first key.
@@ -92,13 +99,15 @@ public sealed class PreferenceStore
         }
         if (!contents.Clean)
         {
-            warn($"preferences {path}{PreferenceFile.Describe(contents)}{BadFileCopy.KeptAs(BadFileCopy.Copy(path, bytes))}");
+            var copy = BadFileCopy.Copy(path, bytes);
+            mayReplace = copy is not null;
+            warn($"preferences {path}{PreferenceFile.Describe(contents)}{BadFileCopy.Outcome(FileKind.Regular, copy, mayReplace)}");
         }
     }
 
     private void Save()
     {
-        if (FilePath is null)
+        if (FilePath is null || !mayReplace)
         {
             return;
         }
@@ -125,27 +134,4 @@ public sealed class PreferenceStore
         _ => e.Message,
     };
 
-    // Temporary files of writes cut short by a crash; a live write's file is seconds old at most.
-    private static void RemoveStaleTemporaries(string path)
-    {
-        try
-        {
-            var folder = Path.GetDirectoryName(path)!;
-            if (!Directory.Exists(folder))
-            {
-                return;
-            }
-            foreach (var temp in Directory.EnumerateFiles(folder, $".{Path.GetFileName(path)}.*.tmp"))
-            {
-                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > StaleTemporary)
-                {
-                    File.Delete(temp);
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Tidying only.
-        }
-    }
 }

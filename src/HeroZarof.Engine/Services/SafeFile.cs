@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace HeroZarof.Engine;
@@ -13,10 +12,14 @@ namespace HeroZarof.Engine;
 /// </summary>
 public static class SafeFile
 {
-    /// <summary>The whole file, or an <see cref="UnreadableFileException"/> saying in one line why not.</summary>
-    public static byte[] ReadRegular(string path, long maxBytes)
+    /// <summary>
+    /// The whole file, or an <see cref="UnreadableFileException"/> saying in one line why not. Without
+    /// <paramref name="followLinks"/> (a file of the game's own) a symbolic link at the name is refused
+    /// unread: what it points to is not ours to quote, copy or replace.
+    /// </summary>
+    public static byte[] ReadRegular(string path, long maxBytes, bool followLinks = true)
     {
-        var kind = KindOf(path, out var size);
+        var kind = KindOf(path, out var size, followLinks);
         if (kind == FileKind.Missing)
         {
             throw new FileNotFoundException("no such file", path);
@@ -24,7 +27,7 @@ public static class SafeFile
         Refuse(kind, size, maxBytes);
         try
         {
-            using var handle = UnixFiles.Available ? OpenUnix(path, maxBytes) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var handle = UnixFiles.Available ? OpenUnix(path, maxBytes, followLinks) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             return ReadAll(handle, maxBytes);
         }
         catch (UnauthorizedAccessException e)
@@ -33,14 +36,21 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What <paramref name="path"/> names now; links are followed.</summary>
-    public static FileKind KindOf(string path, out long size)
+    /// <summary>A file the game owns (preferences, options, their copies): as <see cref="ReadRegular"/>, links refused.</summary>
+    public static byte[] ReadOwn(string path, long maxBytes) => ReadRegular(path, maxBytes, followLinks: false);
+
+    /// <summary>What <paramref name="path"/> names now; links are followed unless <paramref name="followLinks"/> is false.</summary>
+    public static FileKind KindOf(string path, out long size, bool followLinks = true)
     {
-        if (UnixFiles.TryStat(path, out var kind, out size))
+        if (followLinks ? UnixFiles.TryStat(path, out var kind, out size) : UnixFiles.TryStatNoFollow(path, out kind, out size))
         {
             return kind;
         }
         size = 0;
+        if (!followLinks && IsLinkPortable(path))
+        {
+            return FileKind.Link;
+        }
         if (Directory.Exists(path))
         {
             return FileKind.Folder;
@@ -51,6 +61,21 @@ public static class SafeFile
         }
         size = new FileInfo(path).Length;
         return FileKind.Regular;
+    }
+
+    /// <summary>The name itself is a symbolic link (dangling or not).</summary>
+    public static bool IsLink(string path) => KindOf(path, out _, followLinks: false) == FileKind.Link;
+
+    private static bool IsLinkPortable(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> (UTF-8, no byte-order mark), creating its folder if need be.</summary>
@@ -72,7 +97,12 @@ public static class SafeFile
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
-        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant()}.tmp");
+        // A rename would swap out a link itself, not write where it points: a link is never ours to replace.
+        if (IsLink(full))
+        {
+            throw new SymbolicLinkException(full);
+        }
+        var temp = TemporaryFiles.NameFor(full);
         FileStream created;
         try
         {
@@ -157,19 +187,22 @@ public static class SafeFile
                 throw new UnreadableFileException("is a device, not a regular file");
             case FileKind.Socket:
                 throw new UnreadableFileException("is a socket, not a regular file");
+            case FileKind.Link:
+                throw new UnreadableFileException(SymbolicLinkException.Refusal);
             default:
                 throw new UnreadableFileException("is not a regular file");
         }
     }
 
     // The kind is checked again on the open file: the path may have been swapped since the first look.
-    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenUnix(string path, long maxBytes)
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle OpenUnix(string path, long maxBytes, bool followLinks)
     {
-        var handle = UnixFiles.OpenForReading(path, out var errno);
+        var handle = UnixFiles.OpenForReading(path, out var errno, followLinks);
         if (handle is null)
         {
             throw errno switch
             {
+                _ when !followLinks && errno == UnixFiles.LinkRefused => new UnreadableFileException(SymbolicLinkException.Refusal),
                 2 or 20 => new FileNotFoundException("no such file", path),
                 13 or 1 => new UnreadableFileException("cannot be read (permission denied)"),
                 _ => new UnreadableFileException($"cannot be opened (error {errno})"),
@@ -227,6 +260,14 @@ public static class SafeFile
             // Only a leftover temporary file; the write's own error is what matters.
         }
     }
+}
+
+/// <summary>A symbolic link where the game would write a file: it is left as it is.</summary>
+public sealed class SymbolicLinkException(string path)
+    : IOException($"{path} {Refusal}")
+{
+    /// <summary>The reason, after the path, wherever a link is refused.</summary>
+    public const string Refusal = "is a symbolic link, which the game neither reads through nor replaces";
 }
 
 /// <summary>A folder that takes no new file; the message names it and gives the system's reason.</summary>

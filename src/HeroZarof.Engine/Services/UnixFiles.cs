@@ -20,6 +20,9 @@ internal static class UnixFiles
     private const int ONonBlock = 0x800;
     private const int ODirectory = 0x10000;
     private const int OCloExec = 0x80000;
+    private const int ONoFollow = 0x20000;
+    private const int AtSymlinkNoFollow = 0x100;
+    private const int Eloop = 40;
 
     private static bool statxMissing;
 
@@ -28,6 +31,13 @@ internal static class UnixFiles
     /// <summary>The kind and size of what <paramref name="path"/> names (links followed); false when statx is unavailable.</summary>
     public static bool TryStat(string path, out FileKind kind, out long size) =>
         TryStatx(AtFdCwd, path, 0, out kind, out size);
+
+    /// <summary>As <see cref="TryStat(string, out FileKind, out long)"/>, but a symbolic link is reported as <see cref="FileKind.Link"/>.</summary>
+    public static bool TryStatNoFollow(string path, out FileKind kind, out long size) =>
+        TryStatx(AtFdCwd, path, AtSymlinkNoFollow, out kind, out size);
+
+    /// <summary>The error number an open gives for a link it was told not to follow.</summary>
+    public static int LinkRefused => Eloop;
 
     /// <summary>The kind and size of an open file.</summary>
     public static bool TryStat(SafeFileHandle handle, out FileKind kind, out long size)
@@ -47,10 +57,13 @@ internal static class UnixFiles
         }
     }
 
-    /// <summary>Opens for reading without waiting for a FIFO's writer; null with the error number when it fails.</summary>
-    public static SafeFileHandle? OpenForReading(string path, out int errno)
+    /// <summary>
+    /// Opens for reading without waiting for a FIFO's writer; null with the error number when it fails.
+    /// Without <paramref name="followLinks"/> a symbolic link at the name fails with <see cref="LinkRefused"/>.
+    /// </summary>
+    public static SafeFileHandle? OpenForReading(string path, out int errno, bool followLinks = true)
     {
-        var fd = open(path, ORdOnly | ONonBlock | ONoCtty | OCloExec);
+        var fd = open(path, ORdOnly | ONonBlock | ONoCtty | OCloExec | (followLinks ? 0 : ONoFollow));
         errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
         return fd < 0 ? null : new SafeFileHandle(fd, ownsHandle: true);
     }
@@ -120,6 +133,7 @@ internal static class UnixFiles
             0x1000 => FileKind.Fifo,
             0x2000 or 0x6000 => FileKind.Device,
             0xC000 => FileKind.Socket,
+            0xA000 => FileKind.Link,
             _ => FileKind.Other,
         };
         return true;

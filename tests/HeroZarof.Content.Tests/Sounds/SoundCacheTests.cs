@@ -76,11 +76,17 @@ public sealed class SoundCacheTests : IDisposable
     public void LeftoverTemporariesOfAnInterruptedStartAreSwept()
     {
         var stale = Path.Combine(folder, ".tone.pcm.0123456789ab.tmp");
-        File.WriteAllText(stale, "half a clip");
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        // A hidden file of the player's own in the same folder is not the game's to remove.
+        var theirs = Path.Combine(folder, ".notes.tmp");
+        foreach (var file in new[] { stale, theirs })
+        {
+            File.WriteAllText(file, "half a clip");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddHours(-1));
+        }
 
         new SoundCache(folder).Load("tone", Render);
 
         Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(theirs));
     }
 }

@@ -135,7 +135,7 @@ public sealed class OptionsFileTests : IDisposable
     [InlineData("version=99\nmusic=abc\neffects=150\nfuturething=1\nfoo\n", "4 line(s) skipped")]
     [InlineData("version=99\nmusic=20\n", "written by a newer version of the game (layout 99")]
     [InlineData("# mine\r\nmusic=40\r\nkey.punch=nosuchkey\r\n", "line 3 \"key.punch=nosuchkey\"")]
-    [InlineData("version=1\nkey.left=space\nkey.jump=\n", "all keys are back to their defaults")]
+    [InlineData("version=1\nkey.left=space\nkey.jump=\n", "2 line(s) skipped, first line 3 \"key.jump=\"")]
     [InlineData("version=1\nmusic=20\n", null)]
     public void AFileWithWhatTheGameSkipsIsKeptAsItWasBeforeASaveRewritesIt(string contents, string? said)
     {
@@ -176,21 +176,100 @@ public sealed class OptionsFileTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteKeepsTheOptionsAndWarns()
+    public void SavesThatKeepFailingWarnOncePerCauseAndKeepTheOptions()
     {
         // The data directory's place is taken by a file: nothing can be written under it.
         File.WriteAllText(dir, "not a directory");
         try
         {
             var options = Load();
-            options.MusicVolume = 10;
-            options.Save();
-            Assert.Single(warnings);
-            Assert.Equal(10, options.MusicVolume);
+            for (var i = 0; i < 50; i++)
+            {
+                options.MusicVolume = i;
+                options.Save();
+            }
+            Assert.Contains("kept for this run", Assert.Single(warnings));
+            Assert.Equal(49, options.MusicVolume);
         }
         finally
         {
             File.Delete(dir);
         }
+        var again = Load();
+        again.MusicVolume = 30;
+        again.Save();
+        Assert.Equal(30, Load().MusicVolume);
+    }
+
+    /// <summary>A line the game cannot take costs that line only: its option keeps its default, every other line stands.</summary>
+    [Theory]
+    [InlineData(new byte[] { (byte)'#', (byte)' ', (byte)'c', 0xE9, (byte)'\n' }, "line 2 \"# c\u00E9\" (not UTF-8 text)")]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF }, null)]
+    [InlineData(new byte[] { (byte)'k', (byte)'e', (byte)'y', (byte)'.', (byte)'j', (byte)'u', (byte)'m', (byte)'p', (byte)'=', (byte)'k', (byte)'\n' }, "line 2 \"key.jump=k\"")]
+    [InlineData(new byte[] { (byte)'m', (byte)'u', (byte)'s', (byte)'i', (byte)'c', (byte)'=', (byte)'9', (byte)'0', (byte)'\n' }, "music is on line 2 and again on line 3, which counts")]
+    public void OneLineThatDoesNotReadLosesOnlyItself(byte[] before, string? said)
+    {
+        Directory.CreateDirectory(dir);
+        var bom = before.Length == 3;
+        byte[] rest = [.. "music=40\nkey.left=h\nkey.punch=j\nscreenshake=off\n"u8];
+        byte[] original = bom ? [.. before, .. rest] : [.. "version=1\n"u8, .. before, .. rest];
+        File.WriteAllBytes(FilePath, original);
+        var options = Load();
+
+        Assert.Equal(40, options.MusicVolume);
+        Assert.False(options.ScreenShake);
+        Assert.Equal(Key.H, options.Bindings.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.J, options.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        if (said is null)
+        {
+            Assert.Empty(warnings);
+            return;
+        }
+        var warning = Assert.Single(warnings);
+        Assert.Contains(said, warning);
+        Assert.EndsWith("kept as options.bad.txt", warning);
+        Assert.Equal(original, File.ReadAllBytes(Path.Combine(dir, "options.bad.txt")));
+    }
+
+    [Fact]
+    public void ALinkAtTheOptionsNameIsNeitherReadThroughNorReplaced()
+    {
+        Directory.CreateDirectory(dir);
+        var victim = Path.Combine(dir, "victim.txt");
+        File.WriteAllText(victim, "music=10\nsecret\n");
+        File.CreateSymbolicLink(FilePath, victim);
+        var options = Load();
+        options.MusicVolume = 70;
+        options.Save();
+        options.Save();
+
+        var warning = Assert.Single(warnings);
+        Assert.Contains("is a symbolic link", warning);
+        Assert.DoesNotContain("secret", warning);
+        Assert.Equal(100, new GameOptions(TestCommands.All).MusicVolume);
+        Assert.Equal("music=10\nsecret\n", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(FilePath).LinkTarget);
+        Assert.Empty(Directory.GetFiles(dir, "options.bad*"));
+    }
+
+    [Fact]
+    public void ADamagedFileWithNoFreeCopyNameIsNeverWrittenOver()
+    {
+        Directory.CreateDirectory(dir);
+        Directory.CreateDirectory(Path.Combine(dir, "options.bad.txt"));
+        for (var i = 2; i <= 20; i++)
+        {
+            File.WriteAllText(Path.Combine(dir, $"options.bad-{i}.txt"), "taken\n");
+        }
+        WriteFile("music=40\nmusic=loud\n");
+        var options = Load();
+        options.EffectsVolume = 20;
+        options.Save();
+
+        Assert.EndsWith("no copy of it could be made, so it stays as it is and this run's changes are kept in memory only", Assert.Single(warnings));
+        Assert.Equal("music=40\nmusic=loud\n", File.ReadAllText(FilePath));
+        Assert.Equal(40, options.MusicVolume);
+        Assert.Equal(20, options.EffectsVolume);
     }
 }
