@@ -70,14 +70,14 @@ public sealed class StageSoundTests() : RunFolder("hz-sound")
     }
 
     /// <summary>A headless run's track, with the options file's volumes given (e.g. "music=0").</summary>
-    private short[] Track(string name, string scene, string volumes, int frames, string script, StageDifficulty difficulty = StageDifficulty.Easy)
+    private short[] Track(string name, string scene, string volumes, int frames, string script, StageDifficulty difficulty = StageDifficulty.Easy, bool autoplay = false)
     {
         var data = Path.Combine(root, name);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, HeroZarof.Engine.OptionsFile.FileName), $"version=1\n{volumes}\n");
         var wav = Path.Combine(root, name + ".wav");
         HeadlessRun.Execute(
-            new HostOptions { Headless = true, Scene = scene, Difficulty = difficulty, Seed = 21, Frames = frames, DataDir = data, AudioOutFile = wav },
+            new HostOptions { Headless = true, Scene = scene, Difficulty = difficulty, Seed = 21, Frames = frames, Autoplay = autoplay, DataDir = data, AudioOutFile = wav },
             InputScriptParser.Parse(script, name),
             new StrictErrorOutput());
         return Samples(wav);
@@ -97,6 +97,38 @@ public sealed class StageSoundTests() : RunFolder("hz-sound")
         Assert.Equal(idle[..before], punched[..before]);
         Assert.True(Rms(punched, JumpFrame, 20) > 2 * Rms(idle, JumpFrame, 20) + 1e-4,
             $"the punch into the air is not heard: {Rms(punched, JumpFrame, 20):0.0000} against {Rms(idle, JumpFrame, 20):0.0000}");
+    }
+
+    /// <summary>Loudness in tenths of a second over the first <paramref name="seconds"/>.</summary>
+    private static double[] Envelope(short[] samples, int seconds)
+    {
+        const int frames = 6;
+        return Enumerable.Range(0, seconds * 10).Select(i => Rms(samples, i * frames, frames)).ToArray();
+    }
+
+    private static double Correlation(double[] a, double[] b)
+    {
+        var (ma, mb) = (a.Average(), b.Average());
+        var cross = a.Zip(b, (x, y) => (x - ma) * (y - mb)).Sum();
+        return cross / Math.Sqrt(a.Sum(x => (x - ma) * (x - ma)) * b.Sum(y => (y - mb) * (y - mb)));
+    }
+
+    [Fact]
+    public void WithTheEffectsAtNothingTheStreetTheBazaarAndTheBossOpenToDifferentMusic()
+    {
+        // Fought by the built-in player, so that no game over cuts the music short.
+        var tracks = new[] { "stage0", "stage2", "stage4" }
+            .Select(scene => Envelope(Track("music-" + scene, scene, "effects=0", 25 * 60 + 10, "", autoplay: true), 25))
+            .ToArray();
+        Assert.All(tracks, t => Assert.True(t.Min() > 0.005, "a stage falls silent in its first 25 s"));
+        for (var a = 0; a < tracks.Length; a++)
+        {
+            for (var b = a + 1; b < tracks.Length; b++)
+            {
+                var r = Correlation(tracks[a], tracks[b]);
+                Assert.True(r < 0.6, $"tracks {a} and {b} rise and fall together (r = {r:0.00})");
+            }
+        }
     }
 
     [Fact]

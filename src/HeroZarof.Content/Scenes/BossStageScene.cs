@@ -8,8 +8,8 @@ namespace HeroZarof.Content.Scenes;
 
 /// <summary>
 /// What the boss stage adds to a stage scene: the boss's template and where he stands, the two
-/// retreat boundaries he flees to, the number of waves, his own health bar, and the music sinking
-/// away as he falls. There is no camera
+/// retreat boundaries he flees to, the number of waves, his own health bar, and his music turning
+/// with his rage and sinking away as he falls. There is no camera
 /// travel in this stage, so the places are fixed in the world around the one fighting area.
 /// </summary>
 public static class BossStageScene
@@ -34,7 +34,9 @@ public static class BossStageScene
         controller.retreatBoundaryR = Place(scene, "Retreat Boundary R", RetreatHalfWidth);
         controller.NumberOfWave = Waves;
         scene.Add(BossHealthBar.Build(controller));
-        scene.Find("Fight Music")?.AddComponent(new BossFallMusic { stage = controller });
+        var music = scene.Find("Fight Music");
+        music?.AddComponent(new BossFallMusic { stage = controller });
+        music?.AddComponent(new BossRageMusic { stage = controller, rage = Sounds.SoundBank.Shared.BossRageTheme });
     }
 
     private static Node Place(Scene scene, string name, float x)

@@ -98,7 +98,7 @@ public static class StageScene
         scene.Add(audioObject);
 
         var music = new GameObject("Fight Music");
-        music.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.FightTheme, Loop = true, Volume = 0.55f });
+        music.AddComponent(new AudioSource { IsMusic = true, Clip = StageMusic.Theme(SoundBank.Shared, stageNumber), Loop = true, Volume = 0.55f });
         music.AddComponent(new StageMusic());
         scene.Add(music);
 

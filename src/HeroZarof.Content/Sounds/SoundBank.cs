@@ -40,14 +40,20 @@ public sealed class SoundBank
         PartClear = Clip("partClear", PartClearCue.Render);
         MenuTheme = Clip("menuTheme", Music.MenuTheme.Render);
         CutsceneTheme = Clip("cutsceneTheme", Music.CutsceneTheme.Render);
-        FightTheme = Clip("fightTheme", Music.FightTheme.Render);
+        StreetTheme = Clip("streetTheme", Music.StreetTheme.Render);
+        RoadTheme = Clip("roadTheme", Music.RoadTheme.Render);
+        BazaarTheme = Clip("bazaarTheme", Music.BazaarTheme.Render);
+        YardTheme = Clip("yardTheme", Music.YardTheme.Render);
+        BossTheme = Clip("bossTheme", Music.BossTheme.Render);
+        BossRageTheme = Clip("bossRageTheme", Music.BossTheme.RenderEnraged);
         VictoryJingle = Clip("victoryJingle", Music.VictoryJingle.Render);
         ShareAfterglow = Clip("shareAfterglow", Music.ShareAfterglow.Render);
         GameOverLament = Clip("gameOverLament", Music.GameOverLament.Render);
 
         All = [Punch, EnemyDie, Jump, Car, Cng, Rickshaw, PowerUp, Gate, Run, Super, BossRoar, BossWhistle,
-            HeroHurt, PunchSwing, KickSwing, WindUp, KickImpact, SuperImpact, VehicleImpact, KnockOut, PartClear, MenuTheme, CutsceneTheme, FightTheme, VictoryJingle, ShareAfterglow, GameOverLament];
-        loops = [Run, MenuTheme, CutsceneTheme, FightTheme, ShareAfterglow, GameOverLament];
+            HeroHurt, PunchSwing, KickSwing, WindUp, KickImpact, SuperImpact, VehicleImpact, KnockOut, PartClear, MenuTheme, CutsceneTheme,
+            StreetTheme, RoadTheme, BazaarTheme, YardTheme, BossTheme, BossRageTheme, VictoryJingle, ShareAfterglow, GameOverLament];
+        loops = [Run, MenuTheme, CutsceneTheme, StreetTheme, RoadTheme, BazaarTheme, YardTheme, BossTheme, BossRageTheme, ShareAfterglow, GameOverLament];
     }
 
     /// <summary>
@@ -97,8 +103,18 @@ public sealed class SoundBank
     public AudioClip MenuTheme { get; }
     /// <summary>Loops seamlessly.</summary>
     public AudioClip CutsceneTheme { get; }
-    /// <summary>Loops seamlessly.</summary>
-    public AudioClip FightTheme { get; }
+    /// <summary>Kite Street's fight (stage 0); loops seamlessly, as do all the places' themes.</summary>
+    public AudioClip StreetTheme { get; }
+    /// <summary>The harbour road's chase (stage 1).</summary>
+    public AudioClip RoadTheme { get; }
+    /// <summary>The night bazaar (stage 2).</summary>
+    public AudioClip BazaarTheme { get; }
+    /// <summary>The Kite Yard (stage 3).</summary>
+    public AudioClip YardTheme { get; }
+    /// <summary>The fight with the Black Kite (stage 4) until his rage.</summary>
+    public AudioClip BossTheme { get; }
+    /// <summary>The Black Kite enraged.</summary>
+    public AudioClip BossRageTheme { get; }
     /// <summary>Plays once.</summary>
     public AudioClip VictoryJingle { get; }
     /// <summary>The share screen's quiet night after the jingle; loops seamlessly.</summary>

@@ -22,13 +22,15 @@ public sealed class SoundBankTests
             Bank.Punch, Bank.EnemyDie, Bank.Jump, Bank.Car, Bank.Cng, Bank.Rickshaw, Bank.PowerUp, Bank.Gate,
             Bank.Run, Bank.Super, Bank.BossRoar, Bank.BossWhistle,
             Bank.HeroHurt, Bank.PunchSwing, Bank.KickSwing, Bank.WindUp, Bank.KickImpact, Bank.SuperImpact, Bank.VehicleImpact, Bank.KnockOut, Bank.PartClear,
-            Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.VictoryJingle,
+            Bank.MenuTheme, Bank.CutsceneTheme,
+            Bank.StreetTheme, Bank.RoadTheme, Bank.BazaarTheme, Bank.YardTheme, Bank.BossTheme, Bank.BossRageTheme, Bank.VictoryJingle,
             Bank.ShareAfterglow, Bank.GameOverLament,
         ];
         Assert.Equal(expected, Bank.All);
         Assert.Equal(expected.Length, Bank.All.Select(c => c.Name).Distinct().Count());
         Assert.Equal(
-            [Bank.Run, Bank.MenuTheme, Bank.CutsceneTheme, Bank.FightTheme, Bank.ShareAfterglow, Bank.GameOverLament],
+            [Bank.Run, Bank.MenuTheme, Bank.CutsceneTheme, Bank.StreetTheme, Bank.RoadTheme, Bank.BazaarTheme, Bank.YardTheme, Bank.BossTheme, Bank.BossRageTheme,
+                Bank.ShareAfterglow, Bank.GameOverLament],
             Bank.All.Where(Bank.IsLoop));
     }
 

@@ -27,6 +27,11 @@ internal static class Notation
         return notes;
     }
 
+    private static readonly string[] Names = ["C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B"];
+
+    /// <summary>The name <see cref="Midi"/> reads back: 60 is "C4", sharps and flats as a player names them in D.</summary>
+    public static string Name(int midi) => Names[midi % 12] + (midi / 12 - 1);
+
     /// <summary>"C4" is 60; sharps with '#', flats with 'b'.</summary>
     public static int Midi(string name)
     {
