@@ -2,7 +2,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// The boss's music turns when he does: the moment he is enraged his theme gives way to its
