@@ -19,28 +19,22 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     private const int EllipseSegments = 36;
     private const int StackTextLimit = 256;
 
-    private static readonly string[] FontCandidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "C:\\Windows\\Fonts\\arialbd.ttf",
-        "C:\\Windows\\Fonts\\segoeuib.ttf",
-    };
-
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly bool[] drawable = new bool[LastCodepoint + 1];
     private int[] codepointBuffer = new int[StackTextLimit];
 
-    public RaylibPainter(string? fontPath = null)
+    /// <summary>
+    /// Draws with the first of <paramref name="fonts"/> that loads; when none does, raylib's
+    /// built-in font, and <paramref name="warn"/> hears it once.
+    /// </summary>
+    public RaylibPainter(IEnumerable<string> fonts, Action<string> warn)
     {
-        (font, ownsFont) = LoadFont(fontPath);
+        (font, ownsFont, FontFile) = LoadFont(fonts);
+        if (!ownsFont)
+        {
+            warn($"no TrueType font found (none in the game's folder at {FontLocator.ShippedFont}, none from fontconfig); the text is drawn in raylib's small built-in font");
+        }
         for (var c = FirstCodepoint; c <= LastCodepoint; c++)
         {
             var index = Raylib.GetGlyphIndex(font, c);
@@ -50,6 +44,9 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     /// <summary>Whether a TrueType font was found; otherwise raylib's built-in font draws the text.</summary>
     public bool HasTrueTypeFont => ownsFont;
+
+    /// <summary>The font file the text is drawn with; null for raylib's built-in font.</summary>
+    public string? FontFile { get; }
 
     public void FillRect(Rect r, Color c) => Raylib.DrawRectangleRec(ToRec(r), ToRl(c));
 
@@ -186,14 +183,14 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) LoadFont(string? preferred)
+    private static (Font Font, bool Owned, string? File) LoadFont(IEnumerable<string> fonts)
     {
         var codepoints = new int[LastCodepoint - FirstCodepoint + 1];
         for (var i = 0; i < codepoints.Length; i++)
         {
             codepoints[i] = FirstCodepoint + i;
         }
-        foreach (var path in Candidates(preferred))
+        foreach (var path in fonts)
         {
             if (!File.Exists(path))
             {
@@ -204,22 +201,10 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             {
                 Raylib.GenTextureMipmaps(ref loaded.Texture);
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return (loaded, true);
+                return (loaded, true, path);
             }
         }
-        return (Raylib.GetFontDefault(), false);
-    }
-
-    private static IEnumerable<string> Candidates(string? preferred)
-    {
-        if (!string.IsNullOrEmpty(preferred))
-        {
-            yield return preferred;
-        }
-        foreach (var path in FontCandidates)
-        {
-            yield return path;
-        }
+        return (Raylib.GetFontDefault(), false, null);
     }
 
     private int FillCodepoints(ReadOnlySpan<char> text)

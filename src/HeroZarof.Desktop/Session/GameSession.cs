@@ -4,10 +4,7 @@ using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Reporting;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Window;
-using HeroZarof.Content.Cutscenes;
 using HeroZarof.Game.AutoPlay;
-using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
@@ -25,9 +22,6 @@ public sealed class GameSession
     private readonly InputRecorder? recorder;
     private readonly List<string> outputFailures = new();
     private readonly AutoPlayer? autoPlayer;
-    private readonly PadRouting pad = new();
-    private Scene? heroScene;
-    private HeroController? hero;
     private long stageOverAt = -1;
 
     public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
@@ -102,10 +96,8 @@ public sealed class GameSession
         var number = FramesRun + 1;
         script.Fill(number, frame);
         autoPlayer?.Fill(Runtime.CurrentScene, frame);
-        // Recorded as pressed: a replay goes through the pad's routing again, as the run did.
+        // Recorded as pressed, pad buttons as themselves: the commands make the same of them in a replay.
         recorder?.Add(number, frame);
-        pad.Route(frame, PadMode());
-        Runtime.Input.LastDevice = pad.LastDevice;
         Runtime.Step(frame);
         Meter.Observe(Runtime.CurrentScene);
         if (Meter.Over && stageOverAt < 0)
@@ -119,27 +111,6 @@ public sealed class GameSession
             recorder?.AddScreenshot(number, shots[i]);
         }
         FramesRun = number;
-    }
-
-    /// <summary>
-    /// What the pad's buttons are for in the coming frame: its own buttons while a binding page waits
-    /// for one, else on menus, panels over a stage (paused, game over) and cutscenes A and Start press
-    /// the focused button or skip, and in play every button is its own command key.
-    /// </summary>
-    public PadMode PadMode()
-    {
-        if (Options.Bindings.Listening == BindingDevice.Pad)
-        {
-            return Window.PadMode.Listening;
-        }
-        if (Runtime.CurrentScene != heroScene)
-        {
-            heroScene = Runtime.CurrentScene;
-            hero = heroScene?.FindComponent<HeroController>();
-        }
-        return hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null
-            ? Window.PadMode.Menu
-            : Window.PadMode.Play;
     }
 
     /// <summary>Outputs that could not be written at the end, one line each (the others were written all the same).</summary>

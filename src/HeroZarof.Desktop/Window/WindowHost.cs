@@ -62,7 +62,7 @@ public static class WindowHost
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var zoom = new Camera2D { Zoom = Supersample };
         // Disposed by hand before the window closes: its font lives in the GL context.
-        var painter = new RaylibPainter();
+        var painter = new RaylibPainter(FontLocator.Candidates(), session.Errors.Warn);
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;

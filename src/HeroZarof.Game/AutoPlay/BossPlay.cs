@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -33,7 +34,7 @@ public sealed class BossPlay : IStagePlay
         }
         if (player.Skill.UsesSuper && SuperMoveWorthIt(hero))
         {
-            player.Press(Key.S);
+            player.Press(GameCommands.Super);
             return true;
         }
         if (!boss.IsWaveRunning)
@@ -44,7 +45,7 @@ public sealed class BossPlay : IStagePlay
         if (!hero.IsGrounded)
         {
             // A jump out of the gang's pincer: steer on, or it lands back where it rose.
-            player.Hold(hero.CurrentDirection < 0 ? Key.Left : Key.Right);
+            player.Hold(hero.CurrentDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
         if (NearestMinionX(player.Scene, boss, heroX) is { } x && MathF.Abs(x - heroX) <= MeetDistance)
@@ -54,7 +55,7 @@ public sealed class BossPlay : IStagePlay
         }
         if (MathF.Abs(heroX - RestX) > RestSlack)
         {
-            player.Hold(heroX < RestX ? Key.Right : Key.Left);
+            player.Hold(heroX < RestX ? GameCommands.Right : GameCommands.Left);
         }
         return true;
     }
