@@ -18,8 +18,10 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     private const int LastCodepoint = 255;
     private const int EllipseSegments = 36;
     private const int StackTextLimit = 256;
+    // The narrowest a line or a dot is drawn, in screen pixels.
+    private const float MinimumWidth = 1.5f;
 
-    private readonly Font font;
+    private Font font;
     private readonly bool ownsFont;
     private readonly bool[] drawable = new bool[LastCodepoint + 1];
     private int[] codepointBuffer = new int[StackTextLimit];
@@ -41,6 +43,13 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             drawable[c] = index >= 0 && index < font.GlyphCount && font.Glyphs[index].Value == c;
         }
     }
+
+    /// <summary>
+    /// Screen pixels per virtual pixel of the picture being drawn. Below a screen pixel, lines and
+    /// dots are drawn one pixel wide, fainter by what they lack: at 1x no rasterizer would fill them
+    /// evenly, and a wire would break into dashes.
+    /// </summary>
+    public float PixelScale { get; set; } = 1;
 
     /// <summary>Whether a TrueType font was found; otherwise raylib's built-in font draws the text.</summary>
     public bool HasTrueTypeFont => ownsFont;
@@ -78,10 +87,18 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void FillCircle(Vector2 center, float radius, Color c)
     {
-        if (radius > 0)
+        if (radius <= 0)
         {
-            Raylib.DrawCircleV(center, radius, ToRl(c));
+            return;
         }
+        var least = MinimumWidth / 2 / PixelScale;
+        if (radius < least)
+        {
+            var cover = radius / least;
+            c = c.WithAlpha(c.A * cover * cover);
+            radius = least;
+        }
+        Raylib.DrawCircleV(center, radius, ToRl(c));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color c)
@@ -124,7 +141,16 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    public void Line(Vector2 a, Vector2 b, float thickness, Color c) => Raylib.DrawLineEx(a, b, thickness, ToRl(c));
+    public void Line(Vector2 a, Vector2 b, float thickness, Color c)
+    {
+        var least = MinimumWidth / PixelScale;
+        if (thickness < least)
+        {
+            c = c.WithAlpha(c.A * MathF.Max(0, thickness) / least);
+            thickness = least;
+        }
+        Raylib.DrawLineEx(a, b, thickness, ToRl(c));
+    }
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
     {
@@ -175,6 +201,22 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public bool CanDraw(char c) => c < drawable.Length && drawable[c];
 
+    /// <summary>
+    /// Builds the font's mipmaps, which keep small text from shimmering (the font is rasterized
+    /// large): called once the first frame is shown, since building them costs tens of milliseconds
+    /// on software GL and the first frame's text reads well enough without.
+    /// </summary>
+    public void SmoothSmallText()
+    {
+        if (ownsFont && font.Texture.Mipmaps <= 1)
+        {
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+        }
+    }
+
     public void Dispose()
     {
         if (ownsFont)
@@ -199,8 +241,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             var loaded = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
-                Raylib.GenTextureMipmaps(ref loaded.Texture);
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
                 return (loaded, true, path);
             }
         }
