@@ -4,7 +4,7 @@ using System.Text;
 namespace HeroZarof.Engine;
 
 /// <summary>
-/// The options file ("options.txt" in the data directory): a version line, then "name=value"
+/// The options file ("options.txt" in the config folder): a version line, then "name=value"
 /// lines. Read leniently: a line that is unknown or cannot be read is skipped (one warning for
 /// the whole file) and that option keeps its default, so an older file, a newer one or a
 /// hand-edited one loses only what cannot be understood. A file with skipped lines or a newer
