@@ -1,7 +1,8 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Engine;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Art;
 
 /// <summary>
 /// The hoist drawn behind the fighters: two bamboo poles lashed with cross-pieces, a beam with a

@@ -1,9 +1,11 @@
 using System.Numerics;
+using HeroZarof.Content.Art;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Content.Scenes;
+namespace HeroZarof.Content.Behaviours;
 
 /// <summary>
 /// A builders' hoist at one end of the boss's street: a plank deck on bamboo poles, hauled up by his
