@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroZarof.Content.Art;
+using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Collision;
