@@ -47,7 +47,7 @@ public sealed class FocusPauseTests
     [Fact]
     public void AnOpeningCutsceneLeftByTheFocusWaitsAndTheFightNeverStartsUnattended()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         game.Step(4);
         var shown = Content.Cutscenes.CutscenePlayer.Showing;
         Assert.NotNull(shown);
