@@ -1,6 +1,7 @@
 using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
