@@ -1,19 +1,28 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using System.Text;
 using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
 
 namespace HeroZarof.Content.Sounds;
 
 /// <summary>
 /// Rendered clips kept in the game's cache folder (never the data directory), so that a start reads in a few
 /// milliseconds what an earlier start of the same build spent a third of a second of processor
-/// time making. Each file carries the build it was rendered by and a checksum of its samples: a file
-/// of another build, a damaged or a foreign one is ignored and rendered again over. Failing to read or
-/// write the folder only costs the rendering; the cache is never needed for anything to sound.
+/// time making. Each file holds the clip's 16-bit samples as the game holds them, after a header
+/// naming the build that rendered it, the clip and its sample rate, and a checksum over all of it:
+/// a file of another build, of another clip (copied over this one's name), a damaged or a foreign
+/// one is ignored and rendered again over. Failing to read or write the folder only costs the
+/// rendering; the cache is never needed for anything to sound.
 /// </summary>
 public sealed class SoundCache
 {
-    private const uint Magic = 0x315A4853;
-    private const int HeaderBytes = 4 + 16 + 4 + 8;
+    // "SHZ2": 16-bit samples, the clip named in the header.
+    private const uint Magic = 0x325A4853;
+    // Magic, build, sample rate, sample count, checksum, name length; then the name, then the samples.
+    private const int FixedBytes = 4 + 16 + 4 + 4 + 8 + 4;
+    private const int ChecksumAt = 28;
+    private const int MaxNameBytes = 256;
     private const long MaxFileBytes = 64L << 20;
 
     private readonly string folder;
@@ -29,13 +38,13 @@ public sealed class SoundCache
 
     public string Folder => folder;
 
-    /// <summary>The clip's samples from the cache, or rendered (and kept for the next start).</summary>
-    public float[] Load(string name, Func<float[]> render)
+    /// <summary>The clip's samples from the cache, or rendered, rounded to 16 bits and kept for the next start.</summary>
+    public short[] Load(string name, Func<float[]> render, int sampleRate = AudioClip.DefaultSampleRate)
     {
         var path = Path.Combine(folder, name + ".pcm");
         try
         {
-            if (TryRead(SafeFile.ReadRegular(path, MaxFileBytes), out var cached))
+            if (TryRead(path, name, sampleRate) is { } cached)
             {
                 return cached;
             }
@@ -43,7 +52,7 @@ public sealed class SoundCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        var samples = render();
+        var samples = Pcm16.From(render());
         try
         {
             Directory.CreateDirectory(folder);
@@ -51,7 +60,7 @@ public sealed class SoundCache
             // A fresh temporary file created exclusively, then renamed over: a start that reads the clip
             // meanwhile (another copy of the game, a parallel test) sees no file or a whole one. Not
             // flushed to disk: a file a power cut spoils fails its checksum and is rendered again.
-            SafeFile.WriteAtomically(path, Encode(samples), durable: false);
+            SafeFile.WriteAtomically(path, Encode(name, sampleRate, samples), durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -71,50 +80,87 @@ public sealed class SoundCache
         }
     }
 
-    private byte[] Encode(float[] samples)
+    private byte[] Encode(string name, int sampleRate, short[] samples)
     {
+        var nameBytes = Encoding.UTF8.GetBytes(name);
         var body = MemoryMarshal.AsBytes(samples.AsSpan());
-        var bytes = new byte[HeaderBytes + body.Length];
+        var head = FixedBytes + nameBytes.Length;
+        var bytes = new byte[head + body.Length];
         var span = bytes.AsSpan();
-        BitConverter.TryWriteBytes(span, Magic);
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
         build.TryWriteBytes(span[4..20]);
-        BitConverter.TryWriteBytes(span[20..24], samples.Length);
-        BitConverter.TryWriteBytes(span[24..32], Checksum(body));
-        body.CopyTo(span[HeaderBytes..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[20..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], samples.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(span[36..], nameBytes.Length);
+        nameBytes.CopyTo(span[FixedBytes..]);
+        body.CopyTo(span[head..]);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[ChecksumAt..], Checksum(span[..head], body));
         return bytes;
     }
 
-    private bool TryRead(byte[] bytes, out float[] samples)
+    /// <summary>
+    /// The samples, read straight into the array the clip keeps (no second copy of the file in
+    /// memory), or null when the file is not this build's rendering of this clip, whole.
+    /// </summary>
+    private short[]? TryRead(string path, string name, int sampleRate)
     {
-        samples = [];
-        var span = bytes.AsSpan();
-        if (span.Length < HeaderBytes || BitConverter.ToUInt32(span) != Magic || new Guid(span[4..20]) != build)
+        using var handle = SafeFile.OpenRegular(path, MaxFileBytes);
+        var length = RandomAccess.GetLength(handle);
+        var expectedName = Encoding.UTF8.GetBytes(name);
+        Span<byte> head = stackalloc byte[FixedBytes + MaxNameBytes];
+        if (length < FixedBytes || expectedName.Length > MaxNameBytes)
         {
-            return false;
+            return null;
         }
-        var count = BitConverter.ToInt32(span[20..24]);
-        var body = span[HeaderBytes..];
-        if (count < 0 || body.Length != (long)count * sizeof(float) || BitConverter.ToUInt64(span[24..32]) != Checksum(body))
+        head = head[..(FixedBytes + expectedName.Length)];
+        if (RandomAccess.Read(handle, head, 0) != head.Length
+            || BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic
+            || new Guid(head[4..20]) != build
+            || BinaryPrimitives.ReadInt32LittleEndian(head[20..]) != sampleRate
+            || BinaryPrimitives.ReadInt32LittleEndian(head[36..]) != expectedName.Length
+            || !head[FixedBytes..].SequenceEqual(expectedName))
         {
-            return false;
+            return null;
         }
-        samples = new float[count];
-        body.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-        return true;
+        var count = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
+        if (count < 0 || length != head.Length + (long)count * sizeof(short))
+        {
+            return null;
+        }
+        var samples = new short[count];
+        var body = MemoryMarshal.AsBytes(samples.AsSpan());
+        for (var filled = 0; filled < body.Length;)
+        {
+            var read = RandomAccess.Read(handle, body[filled..], head.Length + filled);
+            if (read <= 0)
+            {
+                return null;
+            }
+            filled += read;
+        }
+        return BinaryPrimitives.ReadUInt64LittleEndian(head[ChecksumAt..]) == Checksum(head, body) ? samples : null;
     }
 
-    /// <summary>FNV-1a over 64-bit words: enough to tell a damaged file, and a few milliseconds for the longest theme.</summary>
-    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// FNV-1a over the header (its checksum field taken as zero) and then the samples in 64-bit words:
+    /// enough to tell a damaged or altered file, and a few milliseconds for the longest theme.
+    /// </summary>
+    private static ulong Checksum(ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
     {
         var hash = 14695981039346656037UL;
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        for (var i = 0; i < head.Length; i++)
+        {
+            var b = i >= ChecksumAt && i < ChecksumAt + 8 ? (byte)0 : head[i];
+            hash = (hash ^ b) * 1099511628211UL;
+        }
+        var words = MemoryMarshal.Cast<byte, ulong>(body);
         foreach (var w in words)
         {
             hash = (hash ^ w) * 1099511628211UL;
         }
-        for (var i = words.Length * sizeof(ulong); i < bytes.Length; i++)
+        for (var i = words.Length * sizeof(ulong); i < body.Length; i++)
         {
-            hash = (hash ^ bytes[i]) * 1099511628211UL;
+            hash = (hash ^ body[i]) * 1099511628211UL;
         }
         return hash;
     }

@@ -9,7 +9,7 @@ public static class WavEncoder
     public static byte[] Encode(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        float[] samples = clip.Samples;
+        short[] samples = clip.Pcm;
         int dataBytes = samples.Length * 2;
         var bytes = new byte[44 + dataBytes];
         Span<byte> s = bytes;
@@ -26,10 +26,10 @@ public static class WavEncoder
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
+        // The clip is held as 16-bit samples already: they go in as they are.
         for (int i = 0; i < samples.Length; i++)
         {
-            float v = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], (short)MathF.Round(v * 32767f));
+            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], samples[i]);
         }
 
         return bytes;

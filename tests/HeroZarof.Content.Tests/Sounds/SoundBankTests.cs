@@ -39,7 +39,7 @@ public sealed class SoundBankTests
     public void Clip_is_clean_pcm_at_its_target_level(string name)
     {
         AudioClip clip = Find(name);
-        float[] s = clip.Samples;
+        float[] s = clip.ToSamples();
         Assert.Equal(44100, clip.SampleRate);
         Assert.True(clip.Length > 0.25f, $"{name} is only {clip.Length} s");
 
@@ -63,7 +63,7 @@ public sealed class SoundBankTests
     public void Clip_has_no_click_at_its_edges_or_its_seam(string name)
     {
         AudioClip clip = Find(name);
-        float[] s = clip.Samples;
+        float[] s = clip.ToSamples();
         if (Bank.IsLoop(clip))
         {
             // The join must look like any other step: continue the last two samples and land near the first.
@@ -89,7 +89,7 @@ public sealed class SoundBankTests
     {
         SoundBank again = SoundBank.Create();
         for (int c = 0; c < Bank.All.Count; c++)
-            Assert.True(Bank.All[c].Samples.AsSpan().SequenceEqual(again.All[c].Samples), $"{Bank.All[c].Name} differs");
+            Assert.True(Bank.All[c].Pcm.AsSpan().SequenceEqual(again.All[c].Pcm), $"{Bank.All[c].Name} differs");
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class SoundBankTests
         for (int a = 0; a < Bank.All.Count; a++)
         for (int b = a + 1; b < Bank.All.Count; b++)
         {
-            float similarity = Correlation(Bank.All[a].Samples, Bank.All[b].Samples);
+            float similarity = Correlation(Bank.All[a].ToSamples(), Bank.All[b].ToSamples());
             Assert.True(similarity < 0.5f, $"{Bank.All[a].Name} and {Bank.All[b].Name} correlate {similarity}");
         }
     }

@@ -35,6 +35,7 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("truncated")]
     [InlineData("flipped sample")]
     [InlineData("other build")]
+    [InlineData("other clip named inside")]
     [InlineData("empty")]
     [InlineData("not a cache file")]
     public void DamagedOrForeignFileIsRenderedAgainAndReplaced(string damage)
@@ -47,6 +48,7 @@ public sealed class SoundCacheTests : IDisposable
             case "truncated": bytes = bytes[..^7]; break;
             case "flipped sample": bytes[^10] ^= 0x40; break;
             case "other build": bytes[9] ^= 0xFF; break;
+            case "other clip named inside": bytes[40] ^= 0x01; break;
             case "empty": bytes = []; break;
             case "not a cache file": bytes = "RIFF...."u8.ToArray(); break;
         }
@@ -58,6 +60,56 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(expected, loaded);
         Assert.Equal(expected, new SoundCache(folder).Load("tone", Render));
         Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void AFileCopiedOverAnotherClipsNameIsNotPlayedAsThatClip()
+    {
+        var tone = new SoundCache(folder).Load("tone", Render);
+        File.Copy(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "buzz.pcm"));
+        var buzzRenders = 0;
+        float[] Buzz()
+        {
+            buzzRenders++;
+            return Enumerable.Range(0, 700).Select(i => i % 2 == 0 ? 0.5f : -0.5f).ToArray();
+        }
+
+        var buzz = new SoundCache(folder).Load("buzz", Buzz);
+
+        Assert.Equal(1, buzzRenders);
+        Assert.Equal(700, buzz.Length);
+        Assert.NotEqual(tone, buzz);
+        // Rendered over: the next start reads the right clip, and the first one is still there.
+        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz));
+        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal((1, 1), (buzzRenders, renders));
+    }
+
+    [Theory]
+    [InlineData(22050)]
+    [InlineData(48000)]
+    public void AFileRenderedAtAnotherSampleRateIsRenderedAgain(int otherRate)
+    {
+        new SoundCache(folder).Load("tone", Render, otherRate);
+
+        new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void SamplesAreKeptAsTheGameHoldsThemIn16Bits()
+    {
+        var loaded = new SoundCache(folder).Load("tone", Render);
+
+        var rendered = Render();
+        for (var i = 0; i < rendered.Length; i++)
+        {
+            Assert.InRange(loaded[i] / 32767f - rendered[i], -0.5f / 32767, 0.5f / 32767);
+        }
+        // Two bytes a sample after a short header naming the build, the clip and its rate.
+        var size = new FileInfo(Path.Combine(folder, "tone.pcm")).Length;
+        Assert.InRange(size, 2 * 1001, 2 * 1001 + 64);
     }
 
     [Fact]
