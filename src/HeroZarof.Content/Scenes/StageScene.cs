@@ -93,7 +93,7 @@ public static class StageScene
         scene.Add(joystickObject);
 
         var audioObject = new GameObject("Audio");
-        audioObject.AddComponent(new AudioSource());
+        var effects = audioObject.AddComponent(new AudioSource());
         audioObject.AddComponent(SoundEffects.Create(SoundBank.Shared));
         scene.Add(audioObject);
 
@@ -108,6 +108,7 @@ public static class StageScene
         scene.Add(lament);
 
         var canvas = StageCanvas.Build(stageNumber, joystick, controller);
+        joystickObject.GetComponent<StageEscapeKey>()!.options = StageCanvas.AddPauseOptions(scene, canvas, stageNumber, controller, effects);
         // Stages 1, 3 and 4 show their canvas only when play begins.
         canvas.SetActive(stageNumber is 0 or 2);
         scene.Add(canvas);
