@@ -64,6 +64,14 @@ public static class StageCanvas
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
+    /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
+    public static int[] TouchControls(int stageNumber) => stageNumber switch
+    {
+        0 => [0, 1, 2, 3],
+        1 => [0, 4],
+        _ => [0, 1, 2, 3, SuperButtonChild],
+    };
+
     /// <summary>The number of children the stage's panel layouts address.</summary>
     public static int ChildCount(int stageNumber) => stageNumber is 1 or 4 ? 16 : 17;
 
@@ -81,6 +89,10 @@ public static class StageCanvas
         {
             root.AddChild(child);
             child.SetActive(shown);
+        }
+        foreach (var i in TouchControls(stageNumber))
+        {
+            root.GetChild(i).AddComponent(new TouchControlFade());
         }
         if (stageNumber != 1)
         {
