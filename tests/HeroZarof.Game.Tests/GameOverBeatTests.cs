@@ -1,0 +1,70 @@
+using System.Numerics;
+using HeroZarof.Content.Scenes;
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Game.Tests;
+
+/// <summary>A lost fight has its moment: the fall is seen and heard before the game-over panel shows.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class GameOverBeatTests
+{
+    /// <summary>Keeps the texts drawn, with their alpha.</summary>
+    private sealed class TextPainter : IPainter
+    {
+        public List<(string Text, float Alpha)> Texts { get; } = new();
+        public void FillRect(Rect r, Color c) { }
+        public void FillRectGradient(Rect r, Color top, Color bottom) { }
+        public void FillRoundedRect(Rect r, float radius, Color c) { }
+        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c) { }
+        public void FillCircle(Vector2 center, float radius, Color c) { }
+        public void StrokeCircle(Vector2 center, float radius, float thickness, Color c) { }
+        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c) { }
+        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) { }
+        public void Line(Vector2 a, Vector2 b, float thickness, Color c) { }
+        public void Capsule(Vector2 a, Vector2 b, float radius, Color c) { }
+        public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) => Texts.Add((text.ToString(), c.A));
+        public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
+        public bool CanDraw(char c) => true;
+    }
+
+    /// <summary>The strongest alpha "GAME OVER" is drawn at in this frame, 0 when it is not drawn.</summary>
+    private static float GameOverShows(GameSession game)
+    {
+        var painter = new TextPainter();
+        game.Runtime.Draw(painter);
+        return painter.Texts.Where(t => t.Text == "GAME OVER").Select(t => t.Alpha).DefaultIfEmpty(0f).Max();
+    }
+
+    [Theory]
+    [InlineData("stage0")]
+    [InlineData("stage1")]
+    [InlineData("stage4")]
+    public void TheFallIsSeenAndHeardBeforeThePanelFadesInWithTheTimeScaleLeftAlone(string scene)
+    {
+        var game = GameSession.Started(scene);
+        game.Step(10);
+        var stage = game.Stage;
+        stage.HeroCtrl.TakeDamage(200);
+        game.Step();
+        Assert.False(stage.HeroCtrl.IsAlive);
+        var number = StageInfo.StageNumber;
+
+        // The panel is switched on at once, as the stage's layout has it; only its drawing waits.
+        Assert.All(StageCanvas.GameOverPanel(number), i => Assert.True(game.Shown(i), $"child {i} is not on"));
+        Assert.Single(game.Scene.Audio.PlayLog, p => p.Clip == "knockOut");
+        var beatFrames = (int)(GameOverBeat.BeatSeconds * 60) - 2;
+        for (var i = 0; i < beatFrames; i++)
+        {
+            Assert.Equal(0f, GameOverShows(game));
+            Assert.Equal(1f, Time.Scale);
+            game.Step();
+        }
+        Assert.Equal((int)HeroAnimeState.Death, game.HeroState);
+
+        game.Step((int)((GameOverBeat.FadeInSeconds + 0.2f) * 60));
+        Assert.True(GameOverShows(game) > 0.99f, "the panel never came in full");
+        Assert.Equal(1f, Time.Scale);
+    }
+}
