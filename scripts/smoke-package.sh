@@ -8,14 +8,17 @@ cd "$(dirname "$0")/.."
 folder=$(scripts/package.sh --only linux-x64 | tail -1)
 clean=$(mktemp -d)
 trap 'rm -rf "$clean"' EXIT
+[ -z "${SMOKE_KEEP:-}" ] || trap - EXIT  # SMOKE_KEEP=1 keeps the folder for a look
 cp -r "$folder" "$clean/game"
 for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt; do
     [ -s "$clean/game/$carried" ] || { echo "smoke-package: the download lacks $carried" >&2; exit 1; }
 done
 mkdir "$clean/data"
 printf '90 screenshot smoke-menu.png\n91 end\n' >"$clean/shot.txt"
+# The system's fonts hidden: the text must come from the font the download carries.
+printf '<?xml version="1.0"?>\n<fontconfig></fontconfig>\n' >"$clean/no-fonts.conf"
 
-run=(env -i PATH=/usr/bin:/bin HOME="$clean" DOTNET_ROOT="$clean/no-dotnet-here")
+run=(env -i PATH=/usr/bin:/bin HOME="$clean" DOTNET_ROOT="$clean/no-dotnet-here" FONTCONFIG_FILE="$clean/no-fonts.conf")
 if [ -z "${DISPLAY:-}" ]; then
     run+=(xvfb-run -a)
 else
@@ -27,6 +30,7 @@ fi
 fail() { echo "smoke-package: $1" >&2; cat "$clean/log.txt" >&2; exit 1; }
 grep -q '"currentScene": "menu"' "$clean/report.json" || fail "the game did not reach the menu"
 grep -q '"errors": \[\]' "$clean/report.json" || fail "the game reported errors"
+grep -q '"warnings": \[\]' "$clean/report.json" || fail "the game warned (its own font not found?)"
 shot="$clean/data/smoke-menu.png"
 [ -s "$shot" ] || fail "no screenshot of the menu was written"
 # A drawn title screen is a busy picture; a black or empty window compresses to almost nothing.

@@ -1,8 +1,8 @@
 using Raylib_cs;
 
 // The baseline the game's start-up is measured against: a raylib window like the game's (same size,
-// flags and frame cap) that makes the game's 2x render texture, loads the game's font the same way,
-// draws one frame through the texture and exits.
+// flags and frame cap) that makes a render texture of the window's size as the game does, loads the
+// game's font, draws one frame of text through the texture and exits.
 const int Width = 1280;
 const int Height = 720;
 string[] fonts =
@@ -13,7 +13,7 @@ string[] fonts =
 };
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(Width, Height, "bare window");
 if (!Raylib.IsWindowReady())
 {
@@ -21,7 +21,7 @@ if (!Raylib.IsWindowReady())
     return 1;
 }
 Raylib.SetTargetFPS(60);
-var target = Raylib.LoadRenderTexture(Width * 2, Height * 2);
+var target = Raylib.LoadRenderTexture(Width, Height);
 Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
 var codepoints = new int[255 - 32 + 1];
@@ -35,21 +35,20 @@ foreach (var path in fonts)
     if (File.Exists(path))
     {
         font = Raylib.LoadFontEx(path, 96, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         break;
     }
 }
 
 Raylib.BeginTextureMode(target);
-Raylib.BeginMode2D(new Camera2D { Zoom = 2 });
+Raylib.BeginMode2D(new Camera2D { Zoom = 1 });
 Raylib.ClearBackground(new Color(27, 20, 64, 255));
 Raylib.DrawTextEx(font, "Hero Zarof", new System.Numerics.Vector2(480, 300), 64, 0, Color.Gold);
 Raylib.EndMode2D();
 Raylib.EndTextureMode();
 Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
-Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width * 2, -Height * 2), new Rectangle(0, 0, Width, Height), System.Numerics.Vector2.Zero, 0, Color.White);
+Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), System.Numerics.Vector2.Zero, 0, Color.White);
 Raylib.EndDrawing();
 
 Raylib.UnloadFont(font);

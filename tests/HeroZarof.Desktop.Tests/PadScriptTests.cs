@@ -2,7 +2,6 @@ using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
-using HeroZarof.Desktop.Window;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;
@@ -52,7 +51,7 @@ public sealed class PadScriptTests() : RunFolder("hz-pad")
                     break;
                 case 201:
                     paused = Time.Scale == 0;
-                    Assert.Equal("Start", hints.Of(Key.P));
+                    Assert.Equal("Start", hints.Of(GameCommands.Pause));
                     break;
             }
         }
@@ -79,57 +78,5 @@ public sealed class PadScriptTests() : RunFolder("hz-pad")
         Assert.Contains("200 press padstart", recorded);
         Assert.DoesNotContain("enter", recorded);
         Assert.Equal(first.Report, replay.Report);
-    }
-
-    /// <summary>What one pad key gives in each mode, and how a button held across a change of mode keeps its key.</summary>
-    [Theory]
-    [InlineData(PadMode.Menu, Key.PadA, Key.Enter)]
-    [InlineData(PadMode.Menu, Key.PadStart, Key.Enter)]
-    [InlineData(PadMode.Menu, Key.PadDown, Key.Down)]
-    [InlineData(PadMode.Menu, Key.PadB, Key.PadB)]
-    [InlineData(PadMode.Menu, Key.PadLB, Key.PadLB)]
-    [InlineData(PadMode.Play, Key.PadA, Key.PadA)]
-    [InlineData(PadMode.Play, Key.PadStart, Key.PadStart)]
-    [InlineData(PadMode.Listening, Key.PadDown, Key.PadDown)]
-    public void A_held_button_keeps_the_key_it_gave_until_it_is_released(PadMode mode, Key button, Key gives)
-    {
-        var routing = new PadRouting();
-        var frame = new InputFrame();
-        frame.KeysDown.Add(button);
-        routing.Route(frame, mode);
-        Assert.Equal([gives], frame.KeysDown);
-        Assert.Equal(BindingDevice.Pad, routing.LastDevice);
-
-        // The moment changes while it is held (a pause opens): the release still lets go of what it gave.
-        frame.Clear();
-        frame.KeysUp.Add(button);
-        routing.Route(frame, mode == PadMode.Menu ? PadMode.Play : PadMode.Menu);
-        Assert.Equal([gives], frame.KeysUp);
-    }
-
-    [Fact]
-    public void A_key_held_on_the_keyboard_and_through_the_pad_goes_up_when_both_let_go()
-    {
-        var routing = new PadRouting();
-        var frame = new InputFrame();
-        frame.KeysDown.Add(Key.Enter);
-        routing.Route(frame, PadMode.Menu);
-        Assert.Equal(BindingDevice.Keyboard, routing.LastDevice);
-
-        frame.Clear();
-        frame.KeysDown.Add(Key.PadA);
-        routing.Route(frame, PadMode.Menu);
-        Assert.Empty(frame.KeysDown);
-        Assert.Equal(BindingDevice.Pad, routing.LastDevice);
-
-        frame.Clear();
-        frame.KeysUp.Add(Key.Enter);
-        routing.Route(frame, PadMode.Menu);
-        Assert.Empty(frame.KeysUp);
-
-        frame.Clear();
-        frame.KeysUp.Add(Key.PadA);
-        routing.Route(frame, PadMode.Menu);
-        Assert.Equal([Key.Enter], frame.KeysUp);
     }
 }

@@ -87,16 +87,13 @@ public sealed class WindowTests() : RunFolder("hz-window")
     }
 
     [Theory]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Play, HeroZarof.Engine.Key.PadA)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, PadMode.Listening, HeroZarof.Engine.Key.PadA)]
-    [InlineData(Raylib_cs.GamepadButton.MiddleRight, PadMode.Menu, HeroZarof.Engine.Key.Enter)]
-    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.Left)]
-    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, PadMode.Play, HeroZarof.Engine.Key.PadLeft)]
-    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, PadMode.Menu, HeroZarof.Engine.Key.PadBack)]
-    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, PadMode.Menu, HeroZarof.Engine.Key.PadX)]
-    public void APadButtonIsItsOwnKeyExceptThoseThatWorkTheMenus(Raylib_cs.GamepadButton button, PadMode mode, HeroZarof.Engine.Key key)
+    [InlineData(Raylib_cs.GamepadButton.RightFaceDown, HeroZarof.Engine.Key.PadA)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleRight, HeroZarof.Engine.Key.PadStart)]
+    [InlineData(Raylib_cs.GamepadButton.LeftFaceLeft, HeroZarof.Engine.Key.PadLeft)]
+    [InlineData(Raylib_cs.GamepadButton.MiddleLeft, HeroZarof.Engine.Key.PadBack)]
+    [InlineData(Raylib_cs.GamepadButton.RightFaceLeft, HeroZarof.Engine.Key.PadX)]
+    public void EachPadButtonIsAKeyOfItsOwnInEveryScreen(Raylib_cs.GamepadButton button, HeroZarof.Engine.Key key)
     {
-        Assert.Equal(key, GamepadMapping.KeyFor(button, mode));
+        Assert.Equal(key, GamepadMapping.PadKey(button));
     }
 }

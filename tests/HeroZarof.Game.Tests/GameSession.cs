@@ -1,6 +1,7 @@
 using HeroZarof.Content;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests;
@@ -44,7 +45,7 @@ internal sealed class GameSession
                 });
             }
         }
-        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(errorOutput), options: options);
+        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(errorOutput), options: options ?? new GameOptions(GameCommands.All));
     }
 
     public GameRuntime Runtime { get; }

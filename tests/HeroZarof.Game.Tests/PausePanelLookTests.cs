@@ -23,15 +23,20 @@ public sealed class PausePanelLookTests
     public void ThePausePanelSaysHowToResumeAndWhatItSaysDoesResume(string stage, BindingDevice device, string expected)
     {
         var game = GameSession.Started(stage);
-        game.Runtime.Input.LastDevice = device;
-        game.Press(Key.P);
+        var pad = device == BindingDevice.Pad;
+        game.Press(pad ? Key.PadStart : Key.P);
         game.Step(2);
         Assert.True(game.Shown(11));
+        Assert.Equal(device, game.Runtime.Input.LastDevice);
         Assert.Equal(expected, HintText(game));
 
-        // The keys the line names resume; the pause key itself does not.
-        game.Press(Key.P);
-        Assert.Equal(0f, Time.Scale);
+        // The keys the line names resume; the pause key itself does not (the pad's Start is its
+        // confirm on the panel, which presses the focused resume).
+        if (!pad)
+        {
+            game.Press(Key.P);
+            Assert.Equal(0f, Time.Scale);
+        }
         game.Press(device == BindingDevice.Pad ? Key.PadB : Key.Escape);
         Assert.False(game.Shown(11));
         Assert.False(game.Stage.sloMo.IsPaused);

@@ -3,25 +3,19 @@ using HeroZarof.Engine.Animation;
 namespace HeroZarof.Content.Characters;
 
 /// <summary>
-/// What sets the boss's clips apart from his gang's: a blow, once begun, is not cut short by a hit
-/// (he flinches after it, not during it), and his fall is a long one, a stagger, a drop to one knee
-/// and a crash, which is the beat the fight holds before its closing cutscene.
+/// What sets the boss's clips apart from his gang's: his fall is a long one, a stagger, a drop to one
+/// knee and a crash, which is the beat the fight holds before its closing cutscene. His swing is his
+/// gang's kind of swing: a hit cuts it short, as it does theirs.
 /// </summary>
 internal static class BossClips
 {
-    /// <summary>Level with the hit clips, so a hit waits for the swing to end.</summary>
-    private const int UnbrokenSwing = 2;
-
     public const float DeathLength = 2.8f;
 
-    public static EnemyClipSet Toughen(EnemyClipSet gang) => new()
+    public static EnemyClipSet WithLongFall(EnemyClipSet gang) => new()
     {
         Idle = gang.Idle,
         Walk = gang.Walk,
-        Attack = new AnimationClip(gang.Attack.Name, gang.Attack.Length, gang.Attack.Loop, UnbrokenSwing, gang.Attack.Motion, gang.Attack.Events.ToArray())
-        {
-            RepeatWhileHeld = gang.Attack.RepeatWhileHeld,
-        },
+        Attack = gang.Attack,
         Hit1 = gang.Hit1,
         Hit2 = gang.Hit2,
         Death = Death(),

@@ -27,7 +27,7 @@ internal static class EnemyClips
         new Pose(Lean: 22, Head: -14, ArmBack: 20, ElbowBack: 100, ArmFront: 75, ElbowFront: 5, HipBack: -26, KneeBack: -8, HipFront: 30, KneeFront: -30, Prop: -120, Face: Pose.Shout).FlatFeet(),
         walkProp: -25);
 
-    private static readonly EnemyClipSet Boss = BossClips.Toughen(Build("Boss",
+    private static readonly EnemyClipSet Boss = BossClips.WithLongFall(Build("Boss",
         new Pose(Lean: 6, Head: -6, ArmBack: 25, ElbowBack: 90, ArmFront: 20, ElbowFront: 95, HipBack: -14, KneeBack: -8, HipFront: 16, KneeFront: -10).FlatFeet(),
         0.8f, 0.48f,
         new Pose(Lean: -14, Head: -4, ArmBack: 50, ElbowBack: 70, ArmFront: -40, ElbowFront: 130, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -20, Face: Pose.Shout).FlatFeet(),

@@ -45,8 +45,11 @@ internal static class HeroClips
         new Pose(Lean: -2, Head: -6, ArmBack: 50, ElbowBack: 95, ArmFront: 20, ElbowFront: 110, HipBack: -10, KneeBack: -8, HipFront: 70, KneeFront: -110, AnkleBack: 18, AnkleFront: 30).At(0.42f, Ease.InOut),
         Stance.At(0.56f));
 
-    /// <summary>Outranks the take-hit clip: a blow taken in the wind-up hurts but does not stop the move.</summary>
-    public static AnimationClip SuperMove { get; } = Clip("SuperMove", 0.9f, false, 3,
+    /// <summary>
+    /// Cuts into a punch or a kick at once, but a blow taken before it ends cuts it short in turn: the
+    /// take-hit clip outranks it, so neither its hit nor its end (which pays the power) comes.
+    /// </summary>
+    public static AnimationClip SuperMove { get; } = Clip("SuperMove", 0.9f, false, 2,
         new[] { new AnimationEvent(0.5f, SuperHitEnemy), new AnimationEvent(0.9f, FinishSuper) },
         Stance.At(0, Ease.InOut),
         new Pose(Lean: 14, Head: 4, ArmBack: -50, ElbowBack: 60, ArmFront: -40, ElbowFront: 70, HipBack: -30, KneeBack: -50, HipFront: 40, KneeFront: -70, HandOpen: 1).FlatFeet().At(0.16f, Ease.InOut),
@@ -61,7 +64,7 @@ internal static class HeroClips
     /// Snaps back at the blow and recovers in 0.3 s: with every minion's swing taking longer than that
     /// plus a punch's wind-up, a hit hero can always answer before the same enemy strikes again.
     /// </summary>
-    public static AnimationClip TakeHit { get; } = Clip("TakeHit", TakeHitLength, false, 2,
+    public static AnimationClip TakeHit { get; } = Clip("TakeHit", TakeHitLength, false, 3,
         new[] { new AnimationEvent(TakeHitLength, FinishTakingHit) },
         new Pose(RootX: -0.16f, Lean: -22, Head: 28, ArmBack: 70, ElbowBack: 40, ArmFront: -35, ElbowFront: 50, HipBack: -22, KneeBack: -25, HipFront: 30, KneeFront: -8, Face: Pose.Pain).FlatFeet().At(0, Ease.InOut),
         new Pose(RootX: -0.12f, Lean: -12, Head: 12, ArmBack: 55, ElbowBack: 70, ArmFront: 0, ElbowFront: 80, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -12, Face: Pose.Pain).FlatFeet().At(0.15f, Ease.InOut),

@@ -37,10 +37,7 @@ public sealed class CutscenePlayer : Behaviour
 
     public bool Finished => finished;
 
-    /// <summary>
-    /// The player now on screen, if any. A host can read it to give the pad's Start the meaning of
-    /// Enter (skip) while a cutscene plays; in play Start is the pause key.
-    /// </summary>
+    /// <summary>The player now on screen, if any.</summary>
     public static CutscenePlayer? Showing { get; private set; }
 
     protected override void OnActivate()
@@ -64,8 +61,10 @@ public sealed class CutscenePlayer : Behaviour
         {
             return;
         }
-        // Enter skips, but not while the game is paused: then Enter belongs to the pause panel.
-        if (Time.Scale > 0 && Runtime.CommandKeys.IsPressed(Key.Enter))
+        // The skip command or the confirm button skips (the pad's A and Start among them), but not
+        // while the game is paused: then they belong to the pause panel. Taking the press keeps the
+        // pad's Start from pausing too: the cutscene canvas steps before the stage that would read it.
+        if (Time.Scale > 0 && (Runtime.Controls[GameCommands.Skip].ConsumePress() | Runtime.Controls.Confirm.ConsumePress()))
         {
             Finish();
             return;
@@ -123,7 +122,7 @@ public sealed class CutscenePlayer : Behaviour
         if (hints.Stamp != skipHintStamp)
         {
             skipHintStamp = hints.Stamp;
-            skipHint = $"{hints.Of(Key.Enter).ToUpperInvariant()} skip";
+            skipHint = $"{hints.Of(GameCommands.Skip).ToUpperInvariant()} skip";
         }
         return skipHint;
     }

@@ -8,18 +8,18 @@ namespace HeroZarof.Content.Scenes;
 /// <summary>The instructions page: the controls on one side, what each stage asks on the other.</summary>
 public static class MenuSceneInstructions
 {
-    // The rows of the controls card: the action and the command whose keys it names.
-    private static readonly (string Action, Key Command)[] Controls =
+    // The rows of the controls card: the action and the command whose keys it names (none: walking).
+    private static readonly (string Action, BindableCommand? Command)[] Controls =
     {
-        ("Walk", Key.None),
-        ("Jump", Key.Space),
-        ("Punch", Key.A),
-        ("Kick", Key.K),
-        ("Super move", Key.S),
-        ("Pause", Key.P),
-        ("Restart", Key.R),
-        ("Menu", Key.M),
-        ("Skip cutscene", Key.Enter),
+        ("Walk", null),
+        ("Jump", GameCommands.Jump),
+        ("Punch", GameCommands.Punch),
+        ("Kick", GameCommands.Kick),
+        ("Super move", GameCommands.Super),
+        ("Pause", GameCommands.Pause),
+        ("Restart", GameCommands.Restart),
+        ("Menu", GameCommands.Menu),
+        ("Skip cutscene", GameCommands.Skip),
     };
 
     private static readonly (string Stage, string Goal)[] Stages =
@@ -45,7 +45,7 @@ public static class MenuSceneInstructions
         {
             var y = r.Y + 72 + i * 28;
             var (action, command) = Controls[i];
-            var keys = command == Key.None ? hints.Walk(hints.Device) : hints.Of(command);
+            var keys = command is null ? hints.Walk(hints.Device) : hints.Of(command);
             if (pad && keys == "-")
             {
                 // No button of its own (restart, by default): the pause panel has it.

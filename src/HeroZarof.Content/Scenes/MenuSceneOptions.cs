@@ -75,7 +75,7 @@ public static class MenuSceneOptions
         var message = Text(name + " Message", "", new Rect(110, 258, 1060, 30), 21, Paper);
         page.AddChild(message);
         var commands = GameCommands.All;
-        var slots = new Label[commands.Count * KeyBindings.Slots];
+        var slots = new Label[commands.Count * Controls.Slots];
         for (var c = 0; c < commands.Count; c++)
         {
             var column = c / 5;
@@ -83,14 +83,14 @@ public static class MenuSceneOptions
             var x = 120f + column * 540;
             var y = 300f + row * 56;
             page.AddChild(Text(commands[c].Label, commands[c].Label, new Rect(x, y, 190, 48), 24, Muted, TextAlign.Left));
-            for (var s = 0; s < KeyBindings.Slots; s++)
+            for (var s = 0; s < Controls.Slots; s++)
             {
                 var command = c;
                 var slot = s;
                 var button = Button($"{commands[c].Id} {s + 1}", "", new Rect(x + 196 + s * 160, y, 150, 48), () => options.SlotTouchDown(command, slot), 22);
                 ButtonController.AddTo(button);
                 page.AddChild(c == 0 && s == 0 ? Focused(button) : button);
-                slots[c * KeyBindings.Slots + s] = button.GetComponent<Label>()!;
+                slots[c * Controls.Slots + s] = button.GetComponent<Label>()!;
             }
         }
         page.AddChild(HighlightedButton(name + " Reset", "Reset to defaults", new Rect(Cx + 150, 596, 300, 58), options.ResetTouchDown, 26));

@@ -133,8 +133,8 @@ public static class StageCanvas
             (BoundHint(Hint("Key Hints", super
                 ? "ARROWS walk   A punch   K kick   SPACE jump   S super   P pause"
                 : "ARROWS walk   A punch   K kick   SPACE jump   P pause"),
-                super ? [(Key.None, "walk"), (Key.A, "punch"), (Key.K, "kick"), (Key.Space, "jump"), (Key.S, "super"), (Key.P, "pause")]
-                    : [(Key.None, "walk"), (Key.A, "punch"), (Key.K, "kick"), (Key.Space, "jump"), (Key.P, "pause")]), true),
+                super ? [(null, "walk"), (GameCommands.Punch, "punch"), (GameCommands.Kick, "kick"), (GameCommands.Jump, "jump"), (GameCommands.Super, "super"), (GameCommands.Pause, "pause")]
+                    : [(null, "walk"), (GameCommands.Punch, "punch"), (GameCommands.Kick, "kick"), (GameCommands.Jump, "jump"), (GameCommands.Pause, "pause")]), true),
             (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
             (StageTitle.Create(stageNumber), true),
             (Dim(gameOver), false),
@@ -163,12 +163,12 @@ public static class StageCanvas
             (StageTitle.Create(1), true),
             (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
             (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
-            (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(Key.Space, "jump"), (Key.A, "punch")]), true),
+            (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(GameCommands.Jump, "jump"), (GameCommands.Punch, "punch")]), true),
             (new GameObject("Road Readouts"), true),
             (Dim(gameOver), false),
             (PausedGroup(joystick), false),
             (Hint("Goal", "Hold the road until the run is over!", new Rect(340, 108, 600, 40), 24), true),
-            (BoundHint(Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), [(Key.P, "pause"), (Key.R, "restart"), (Key.M, "menu")]), true),
+            (BoundHint(Hint("Command Hints", "P pause   R restart   M menu", new Rect(880, 112, 360, 30), 18), [(GameCommands.Pause, "pause"), (GameCommands.Restart, "restart"), (GameCommands.Menu, "menu")]), true),
             (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
             (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
             (gameOver, false),

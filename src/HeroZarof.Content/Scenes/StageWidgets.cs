@@ -126,7 +126,7 @@ internal static class StageWidgets
     }
 
     /// <summary>Makes a hint line name the keys as bound, or the pad's buttons after pad play.</summary>
-    public static GameObject BoundHint(GameObject hint, (Key Command, string Verb)[] parts)
+    public static GameObject BoundHint(GameObject hint, (BindableCommand? Command, string Verb)[] parts)
     {
         hint.AddComponent(new HeroZarof.Game.Input.CommandHintLine { parts = parts });
         return hint;

@@ -18,29 +18,25 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     private const int LastCodepoint = 255;
     private const int EllipseSegments = 36;
     private const int StackTextLimit = 256;
+    // The narrowest a line or a dot is drawn, in screen pixels.
+    private const float MinimumWidth = 1.5f;
 
-    private static readonly string[] FontCandidates =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "C:\\Windows\\Fonts\\arialbd.ttf",
-        "C:\\Windows\\Fonts\\segoeuib.ttf",
-    };
-
-    private readonly Font font;
+    private Font font;
     private readonly bool ownsFont;
     private readonly bool[] drawable = new bool[LastCodepoint + 1];
     private int[] codepointBuffer = new int[StackTextLimit];
 
-    public RaylibPainter(string? fontPath = null)
+    /// <summary>
+    /// Draws with the first of <paramref name="fonts"/> that loads; when none does, raylib's
+    /// built-in font, and <paramref name="warn"/> hears it once.
+    /// </summary>
+    public RaylibPainter(IEnumerable<string> fonts, Action<string> warn)
     {
-        (font, ownsFont) = LoadFont(fontPath);
+        (font, ownsFont, FontFile) = LoadFont(fonts);
+        if (!ownsFont)
+        {
+            warn($"no TrueType font found (none in the game's folder at {FontLocator.ShippedFont}, none from fontconfig); the text is drawn in raylib's small built-in font");
+        }
         for (var c = FirstCodepoint; c <= LastCodepoint; c++)
         {
             var index = Raylib.GetGlyphIndex(font, c);
@@ -48,8 +44,18 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
+    /// <summary>
+    /// Screen pixels per virtual pixel of the picture being drawn. Below a screen pixel, lines and
+    /// dots are drawn one pixel wide, fainter by what they lack: at 1x no rasterizer would fill them
+    /// evenly, and a wire would break into dashes.
+    /// </summary>
+    public float PixelScale { get; set; } = 1;
+
     /// <summary>Whether a TrueType font was found; otherwise raylib's built-in font draws the text.</summary>
     public bool HasTrueTypeFont => ownsFont;
+
+    /// <summary>The font file the text is drawn with; null for raylib's built-in font.</summary>
+    public string? FontFile { get; }
 
     public void FillRect(Rect r, Color c) => Raylib.DrawRectangleRec(ToRec(r), ToRl(c));
 
@@ -81,10 +87,18 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void FillCircle(Vector2 center, float radius, Color c)
     {
-        if (radius > 0)
+        if (radius <= 0)
         {
-            Raylib.DrawCircleV(center, radius, ToRl(c));
+            return;
         }
+        var least = MinimumWidth / 2 / PixelScale;
+        if (radius < least)
+        {
+            var cover = radius / least;
+            c = c.WithAlpha(c.A * cover * cover);
+            radius = least;
+        }
+        Raylib.DrawCircleV(center, radius, ToRl(c));
     }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color c)
@@ -127,7 +141,16 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    public void Line(Vector2 a, Vector2 b, float thickness, Color c) => Raylib.DrawLineEx(a, b, thickness, ToRl(c));
+    public void Line(Vector2 a, Vector2 b, float thickness, Color c)
+    {
+        var least = MinimumWidth / PixelScale;
+        if (thickness < least)
+        {
+            c = c.WithAlpha(c.A * MathF.Max(0, thickness) / least);
+            thickness = least;
+        }
+        Raylib.DrawLineEx(a, b, thickness, ToRl(c));
+    }
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
     {
@@ -178,6 +201,22 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public bool CanDraw(char c) => c < drawable.Length && drawable[c];
 
+    /// <summary>
+    /// Builds the font's mipmaps, which keep small text from shimmering (the font is rasterized
+    /// large): called once the first frame is shown, since building them costs tens of milliseconds
+    /// on software GL and the first frame's text reads well enough without.
+    /// </summary>
+    public void SmoothSmallText()
+    {
+        if (ownsFont && font.Texture.Mipmaps <= 1)
+        {
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+        }
+    }
+
     public void Dispose()
     {
         if (ownsFont)
@@ -186,14 +225,14 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    private static (Font Font, bool Owned) LoadFont(string? preferred)
+    private static (Font Font, bool Owned, string? File) LoadFont(IEnumerable<string> fonts)
     {
         var codepoints = new int[LastCodepoint - FirstCodepoint + 1];
         for (var i = 0; i < codepoints.Length; i++)
         {
             codepoints[i] = FirstCodepoint + i;
         }
-        foreach (var path in Candidates(preferred))
+        foreach (var path in fonts)
         {
             if (!File.Exists(path))
             {
@@ -202,24 +241,11 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             var loaded = Raylib.LoadFontEx(path, FontBaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
-                Raylib.GenTextureMipmaps(ref loaded.Texture);
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
-                return (loaded, true);
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                return (loaded, true, path);
             }
         }
-        return (Raylib.GetFontDefault(), false);
-    }
-
-    private static IEnumerable<string> Candidates(string? preferred)
-    {
-        if (!string.IsNullOrEmpty(preferred))
-        {
-            yield return preferred;
-        }
-        foreach (var path in FontCandidates)
-        {
-            yield return path;
-        }
+        return (Raylib.GetFontDefault(), false, null);
     }
 
     private int FillCodepoints(ReadOnlySpan<char> text)

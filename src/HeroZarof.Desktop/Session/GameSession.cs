@@ -3,9 +3,6 @@ using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Window;
-using HeroZarof.Content.Cutscenes;
-using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
@@ -23,9 +20,6 @@ public sealed class GameSession
     private readonly InputRecorder? recorder;
     private readonly List<string> outputFailures = new();
     private readonly AutoPlayer? autoPlayer;
-    private readonly PadRouting pad = new();
-    private Scene? heroScene;
-    private HeroController? hero;
     private long stageOverAt = -1;
 
     public GameSession(HostOptions options, InputScript script, bool headless, TextWriter errorOutput, SceneRegistry? registry = null)
@@ -35,9 +29,15 @@ public sealed class GameSession
         StaticState.ResetToAppStart();
         OutputCheck.EnsureWritable(options);
 
+        Folders = GameFolders.Resolve(options);
         DataPath = DataDirectory.Create(options.DataDir);
+        Folders.CreateBesideData();
         // A run killed mid-write leaves its temporary files; only the game's own names go, only here.
         TemporaryFiles.SweepStale(DataPath);
+        if (Folders.Config != DataPath)
+        {
+            TemporaryFiles.SweepStale(Folders.Config);
+        }
         foreach (var output in new[] { options.ReportFile, options.RecordFile, options.AudioOutFile })
         {
             if (output is not null)
@@ -50,9 +50,10 @@ public sealed class GameSession
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         // The saved sound setting holds from the first frame, on whatever scene the run starts.
         SoundState.Load(preferences);
-        Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
+        Options = OptionsFile.Load(OptionsMigration.Folder(DataPath, Folders.Config, Errors.Warn), GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
-        Device = new DesktopDevice(DataPath, headless, Errors);
+        // Under --data-dir nothing is named by the clock: a replay writes the same files.
+        Device = new DesktopDevice(Folders.Pictures, headless, Errors, Folders.UnderDataDir ? null : () => DateTime.Now);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
@@ -73,7 +74,10 @@ public sealed class GameSession
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>The player's options, from the options file in the data directory.</summary>
+    /// <summary>Where the run's files go: options, saves, pictures, the log.</summary>
+    public GameFolders Folders { get; }
+
+    /// <summary>The player's options, from the options file in the config folder.</summary>
     public GameOptions Options { get; }
     public DesktopDevice Device { get; }
     public ErrorReporter Errors { get; }
@@ -100,10 +104,8 @@ public sealed class GameSession
         var number = FramesRun + 1;
         script.Fill(number, frame);
         autoPlayer?.Fill(Runtime.CurrentScene, frame);
-        // Recorded as pressed: a replay goes through the pad's routing again, as the run did.
+        // Recorded as pressed, pad buttons as themselves: the commands make the same of them in a replay.
         recorder?.Add(number, frame);
-        pad.Route(frame, PadMode());
-        Runtime.Input.LastDevice = pad.LastDevice;
         Runtime.Step(frame);
         Meter.Observe(Runtime.CurrentScene);
         if (Meter.Over && stageOverAt < 0)
@@ -113,31 +115,10 @@ public sealed class GameSession
         var shots = script.Screenshots;
         for (var i = 0; i < shots.Count; i++)
         {
-            Device.CaptureScreenshot(shots[i]);
+            Device.CaptureScreenshotAs(shots[i]);
             recorder?.AddScreenshot(number, shots[i]);
         }
         FramesRun = number;
-    }
-
-    /// <summary>
-    /// What the pad's buttons are for in the coming frame: its own buttons while a binding page waits
-    /// for one, else on menus, panels over a stage (paused, game over) and cutscenes A and Start press
-    /// the focused button or skip, and in play every button is its own command key.
-    /// </summary>
-    public PadMode PadMode()
-    {
-        if (Options.Bindings.Listening == BindingDevice.Pad)
-        {
-            return Window.PadMode.Listening;
-        }
-        if (Runtime.CurrentScene != heroScene)
-        {
-            heroScene = Runtime.CurrentScene;
-            hero = heroScene?.FindComponent<HeroController>();
-        }
-        return hero is null || !hero.IsAlive || Time.Scale == 0 || CutscenePlayer.Showing is not null
-            ? Window.PadMode.Menu
-            : Window.PadMode.Play;
     }
 
     /// <summary>Outputs that could not be written at the end, one line each (the others were written all the same).</summary>

@@ -5,10 +5,9 @@ namespace HeroZarof.Desktop.Window;
 
 /// <summary>
 /// The first connected gamepad as keys: each button and the stick give their own Pad keys, which
-/// <see cref="Session.PadRouting"/> turns into what the moment wants (in menus A and Start press
-/// the focused button, the d-pad and stick move the focus; in play the pad bindings make commands
-/// of them), for a real pad and a scripted one alike. Pads plugged in or out while the game runs
-/// are noticed: <see cref="Changed"/> tells the host what to show.
+/// the game's virtual buttons read as they read the keyboard's (the pad's A is the jump and, on a
+/// panel, the confirm), for a real pad and a scripted one alike. Pads plugged in or out while the
+/// game runs are noticed: <see cref="Changed"/> tells the host what to show.
 /// </summary>
 public sealed class GamepadMapping
 {
@@ -31,9 +30,6 @@ public sealed class GamepadMapping
 
     /// <summary>A pad came or went in the last poll: the text for the on-screen notice, else null.</summary>
     public string? Changed => presence.Changed;
-
-    /// <summary>The key a button gives in <paramref name="mode"/>, once routed.</summary>
-    public static Key KeyFor(GamepadButton button, PadMode mode) => Session.PadRouting.KeyFor(PadKey(button), mode);
 
     public static Key PadKey(GamepadButton button) => button switch
     {

@@ -7,8 +7,7 @@ namespace HeroZarof.Desktop.Window;
 /// <summary>
 /// Polls raylib once per displayed frame and gathers what happened into the input of the next game
 /// frame. Keyboard and gamepad are merged into one held state per key, so a key held on both goes
-/// up only when both let go. The pad's buttons and stick come as its own Pad keys, which the session
-/// routes (menus, play) as it does a script's. The mouse is pointer 0, touches are pointers 1 and up.
+/// up only when both let go. The pad's buttons and stick come as its own Pad keys, as a script's do. The mouse is pointer 0, touches are pointers 1 and up.
 /// </summary>
 public sealed class WindowInput
 {

@@ -9,6 +9,7 @@ public sealed class InputState
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] released = new bool[Enum.GetValues<Key>().Length];
+    private readonly long[] claimed = new long[Enum.GetValues<Key>().Length];
     private readonly List<Key> releaseNextFrame = new();
     private readonly StringBuilder text = new();
     private readonly List<PointerEvent> pointerEvents = new();
@@ -35,8 +36,8 @@ public sealed class InputState
     public bool IsFocused { get; private set; } = true;
 
     /// <summary>
-    /// Where the player's last input came from, so that hints name the pad's buttons or the keys.
-    /// Set by the host; it changes only what is shown, never what the game does.
+    /// Where the player's last key or button came from, so that hints name the pad's buttons or the
+    /// keys: the keyboard when a frame has both. It changes only what is shown, never what the game does.
     /// </summary>
     public BindingDevice LastDevice { get; set; }
 
@@ -47,11 +48,21 @@ public sealed class InputState
     /// </summary>
     public bool PointerInUse { get; private set; } = true;
 
+    /// <summary>Frames applied so far: the number of the frame now read (1 for the first).</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>The frame whose press of this key a <see cref="VirtualButton"/> took (0 when none ever did).</summary>
+    public long ClaimFrame(Key key) => claimed[(int)key];
+
+    internal void Claim(Key key) => claimed[(int)key] = Frame;
+
     /// <summary>Set when the focus changed in this frame.</summary>
     public bool FocusChanged { get; private set; }
 
     internal void Apply(InputFrame frame)
     {
+        Frame++;
+        NoteDevice(frame);
         Array.Clear(pressed);
         Array.Clear(released);
         foreach (var k in releaseNextFrame)
@@ -127,4 +138,35 @@ public sealed class InputState
     }
 
     public bool IsPointerDown(int id) => pointersDown.ContainsKey(id);
+
+    private void NoteDevice(InputFrame frame)
+    {
+        var keyboard = false;
+        var pad = false;
+        Note(frame.KeysDown, ref keyboard, ref pad);
+        Note(frame.KeysPressed, ref keyboard, ref pad);
+        if (keyboard)
+        {
+            LastDevice = BindingDevice.Keyboard;
+        }
+        else if (pad)
+        {
+            LastDevice = BindingDevice.Pad;
+        }
+    }
+
+    private static void Note(List<Key> keys, ref bool keyboard, ref bool pad)
+    {
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (KeyNames.IsPad(keys[i]))
+            {
+                pad = true;
+            }
+            else
+            {
+                keyboard = true;
+            }
+        }
+    }
 }

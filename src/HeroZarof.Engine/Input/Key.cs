@@ -2,9 +2,8 @@ namespace HeroZarof.Engine;
 
 /// <summary>
 /// The keys the game knows, and the gamepad's buttons as keys of their own (the Pad names, Xbox
-/// layout: A is the bottom face button). In menus the host routes the pad's A and Start as Enter and
-/// its d-pad as arrows, whether a real pad or a script pressed them; in play it passes the Pad keys,
-/// which the key bindings turn into commands.
+/// layout: A is the bottom face button). Nothing rewrites them on the way in: the virtual buttons of
+/// <see cref="Controls"/> say what each one makes (the pad's A jumps in play and confirms on a panel).
 /// </summary>
 public enum Key
 {

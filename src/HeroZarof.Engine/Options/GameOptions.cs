@@ -14,7 +14,7 @@ public sealed class GameOptions
     private int effectsVolume = 100;
 
     public GameOptions(IReadOnlyList<BindableCommand>? commands = null) =>
-        Bindings = new KeyBindings(commands ?? Array.Empty<BindableCommand>());
+        Controls = new Controls(commands ?? Array.Empty<BindableCommand>());
 
     /// <summary>Music loudness, 0 to 100 percent.</summary>
     public int MusicVolume
@@ -42,7 +42,8 @@ public sealed class GameOptions
     /// <summary>Frames wait for the display's refresh.</summary>
     public bool VSync { get; set; } = true;
 
-    public KeyBindings Bindings { get; }
+    /// <summary>Every command as a virtual button, with the keys and pad buttons the player bound.</summary>
+    public Controls Controls { get; }
 
     /// <summary>Where <see cref="Save"/> writes (null: kept in memory only).</summary>
     public OptionsFile? File { get; set; }

@@ -4,7 +4,7 @@ using System.Text;
 namespace HeroZarof.Engine;
 
 /// <summary>
-/// The options file ("options.txt" in the data directory): a version line, then "name=value"
+/// The options file ("options.txt" in the config folder): a version line, then "name=value"
 /// lines. Read leniently: a line that is unknown or cannot be read is skipped (one warning for
 /// the whole file) and that option keeps its default, so an older file, a newer one or a
 /// hand-edited one loses only what cannot be understood. A file with skipped lines or a newer
@@ -96,7 +96,7 @@ public sealed class OptionsFile
                 }
                 named[name] = n;
             }
-            if (TryParseBinding(options.Bindings, line, out var command, out var device, out var keys))
+            if (TryParseBinding(options.Controls, line, out var command, out var device, out var keys))
             {
                 bindingLines.Add((n, line, command, device, keys));
             }
@@ -105,7 +105,7 @@ public sealed class OptionsFile
                 problems.Skip(n, TextExcerpt.Quote(line));
             }
         }
-        ReadBindings(options.Bindings, bindingLines, problems);
+        ReadBindings(options.Controls, bindingLines, problems);
         // The next save writes only what was understood, in today's layout: whatever else the file
         // held (a newer version's options, a typo the player means to fix) is kept in a copy first.
         var newer = ReadVersion > CurrentVersion
@@ -121,7 +121,7 @@ public sealed class OptionsFile
         }
     }
 
-    private static void ReadBindings(KeyBindings bindings, List<(int Line, string Text, int Command, BindingDevice Device, string Keys)> lines, OptionProblems problems)
+    private static void ReadBindings(Controls bindings, List<(int Line, string Text, int Command, BindingDevice Device, string Keys)> lines, OptionProblems problems)
     {
         foreach (var b in lines)
         {
@@ -174,9 +174,9 @@ public sealed class OptionsFile
         }
     }
 
-    private static bool HasKey(KeyBindings bindings, int command)
+    private static bool HasKey(Controls bindings, int command)
     {
-        for (var s = 0; s < KeyBindings.Slots; s++)
+        for (var s = 0; s < Controls.Slots; s++)
         {
             if (bindings.Get(command, BindingDevice.Keyboard, s) != Key.None)
             {
@@ -186,11 +186,11 @@ public sealed class OptionsFile
         return false;
     }
 
-    private static int Holder(KeyBindings bindings, Key key)
+    private static int Holder(Controls bindings, Key key)
     {
         for (var c = 0; c < bindings.Commands.Count; c++)
         {
-            for (var s = 0; s < KeyBindings.Slots; s++)
+            for (var s = 0; s < Controls.Slots; s++)
             {
                 if (bindings.Get(c, BindingDevice.Keyboard, s) == key)
                 {
@@ -281,14 +281,14 @@ public sealed class OptionsFile
         text.Append("hitflash=").Append(OnOff(options.HitFlash)).Append('\n');
         text.Append("fullscreen=").Append(OnOff(options.Fullscreen)).Append('\n');
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
-        var bindings = options.Bindings;
+        var bindings = options.Controls;
         foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Pad })
         {
             for (var c = 0; c < bindings.Commands.Count; c++)
             {
                 text.Append(device == BindingDevice.Pad ? "pad." : "key.").Append(bindings.Commands[c].Id).Append('=');
                 var any = false;
-                for (var s = 0; s < KeyBindings.Slots; s++)
+                for (var s = 0; s < Controls.Slots; s++)
                 {
                     var k = bindings.Get(c, device, s);
                     if (k != Key.None)
@@ -337,7 +337,7 @@ public sealed class OptionsFile
         return false;
     }
 
-    private static bool TryParseBinding(KeyBindings bindings, string line, out int command, out BindingDevice device, out string keys)
+    private static bool TryParseBinding(Controls bindings, string line, out int command, out BindingDevice device, out string keys)
     {
         command = -1;
         device = BindingDevice.Keyboard;
@@ -361,7 +361,7 @@ public sealed class OptionsFile
         return command >= 0;
     }
 
-    private static bool TrySetBinding(KeyBindings bindings, int command, BindingDevice device, string value)
+    private static bool TrySetBinding(Controls bindings, int command, BindingDevice device, string value)
     {
         var parts = value.Length == 0 ? Array.Empty<string>() : value.Split(',', StringSplitOptions.TrimEntries);
         var keys = new Key[parts.Length];

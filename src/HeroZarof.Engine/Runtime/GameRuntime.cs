@@ -26,7 +26,6 @@ public sealed class GameRuntime
     public GameRuntime(SceneRegistry registry, GameRandom random, PreferenceStore preferences, IDeviceServices device, ErrorReporter errors, AudioMixer? audio = null, GameOptions? options = null)
     {
         Options = options ?? new GameOptions();
-        CommandKeys = new CommandKeys(Input, () => Options.Bindings);
         this.registry = registry;
         Random = random;
         Preferences = preferences;
@@ -40,8 +39,8 @@ public sealed class GameRuntime
     /// <summary>The player's options; their volumes reach the mixer at every frame.</summary>
     public GameOptions Options { get; }
 
-    /// <summary>The keys the game's commands read, through the player's bindings.</summary>
-    public CommandKeys CommandKeys { get; }
+    /// <summary>The commands as virtual buttons, read through the player's bindings (the options own them).</summary>
+    public Controls Controls => Options.Controls;
     public GameRandom Random { get; }
     public PreferenceStore Preferences { get; }
     public IDeviceServices Device { get; }
@@ -122,6 +121,7 @@ public sealed class GameRuntime
         var scene = CurrentScene;
 
         Input.Apply(frame);
+        Options.Controls.Update(Input);
         if (scene is null)
         {
             return;
@@ -130,7 +130,7 @@ public sealed class GameRuntime
         {
             DispatchFocus(scene, Input.IsFocused);
         }
-        scene.Ui.Dispatch(Input);
+        scene.Ui.Dispatch(Input, Options.Controls);
 
         var behaviours = scene.Behaviours;
         var count = behaviours.Count;

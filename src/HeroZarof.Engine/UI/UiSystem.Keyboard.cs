@@ -91,7 +91,7 @@ public sealed partial class UiSystem
         backspaceFrames = 0;
     }
 
-    private void HandleKeys(InputState input)
+    private void HandleKeys(InputState input, Controls controls)
     {
         CollectFocusables();
         if (focused is not null && !focusables.Contains(focused))
@@ -120,12 +120,13 @@ public sealed partial class UiSystem
                 StepFocus(shift ? -1 : 1);
             }
         }
-        Arrow(input, Key.Up, new Vector2(0, -1));
-        Arrow(input, Key.Down, new Vector2(0, 1));
-        Arrow(input, Key.Left, new Vector2(-1, 0));
-        Arrow(input, Key.Right, new Vector2(1, 0));
+        Arrow(controls.Up, Key.Up, new Vector2(0, -1));
+        Arrow(controls.Down, Key.Down, new Vector2(0, 1));
+        Arrow(controls.Left, Key.Left, new Vector2(-1, 0));
+        Arrow(controls.Right, Key.Right, new Vector2(1, 0));
 
-        if (input.IsPressed(Key.Enter))
+        // The UI takes the presses it acts on, so the pad's A that presses a panel's button is no jump too.
+        if (controls.Confirm.Pressed)
         {
             switch (focused)
             {
@@ -138,21 +139,22 @@ public sealed partial class UiSystem
                     break;
                 case Button b: Activate(b, Key.Enter); break;
             }
+            controls.Confirm.ConsumePress();
         }
-        if (input.IsPressed(Key.Space))
+        if (input.IsPressed(Key.Space) && focused is not TextField)
         {
             switch (focused)
             {
                 case null: Navigate(Key.Space); break;
                 case Button b: Activate(b, Key.Space); break;
-                // In a text field the space is a typed character.
             }
+            input.Claim(Key.Space);
         }
     }
 
-    private void Arrow(InputState input, Key key, Vector2 direction)
+    private void Arrow(VirtualButton button, Key key, Vector2 direction)
     {
-        if (!input.IsPressed(key))
+        if (!button.Pressed)
         {
             return;
         }
@@ -161,6 +163,7 @@ public sealed partial class UiSystem
         {
             return;
         }
+        button.ConsumePress();
         if (Navigate(key))
         {
             MoveSpatially(direction);

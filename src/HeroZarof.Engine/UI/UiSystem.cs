@@ -76,7 +76,7 @@ public sealed partial class UiSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    internal void Dispatch(InputState input)
+    internal void Dispatch(InputState input, Controls controls)
     {
         Array.Clear(usedKeys);
         SortCanvases();
@@ -115,7 +115,7 @@ public sealed partial class UiSystem
         }
         if (!KeysPaused)
         {
-            HandleKeys(input);
+            HandleKeys(input, controls);
         }
     }
 

@@ -15,12 +15,11 @@ public sealed class MenuKeys : Behaviour
 
     protected override void Step()
     {
-        var input = Runtime.Input;
-        // The pad's B reaches a menu as itself: it is the pad's way back.
-        if ((!input.IsPressed(Key.Escape) && !input.IsPressed(Key.Backspace) && !input.IsPressed(Key.PadB)) || options is { TakesKeys: true })
+        if (!Runtime.Controls.Back.Pressed || options is { TakesKeys: true })
         {
             return;
         }
+        Runtime.Controls.Back.ConsumePress();
         if (MenuController.PlayButtonTouch || MenuController.SettingButtonTouch)
         {
             menu.MenuTouchDown();

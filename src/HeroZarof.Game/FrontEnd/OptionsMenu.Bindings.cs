@@ -26,7 +26,7 @@ public sealed partial class OptionsMenu
             return;
         }
         var input = Runtime.Input;
-        var bindings = Options.Bindings;
+        var bindings = Options.Controls;
         var label = bindings.Commands[listenCommand].Label;
         if (input.IsPressed(Key.Escape))
         {
@@ -99,7 +99,6 @@ public sealed partial class OptionsMenu
         listenCommand = -1;
         if (IsAttached && GameObject.Scene is { } scene)
         {
-            scene.Runtime.Options.Bindings.Listening = null;
             scene.Ui.KeysPaused = false;
         }
     }
@@ -138,10 +137,10 @@ public sealed partial class OptionsMenu
             fullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
             vsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
         }
-        var listen = listenCommand < 0 ? -1 : listenCommand * KeyBindings.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
-        if (o.Bindings.Version != shownVersion || listen != shownListen)
+        var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
+        if (o.Controls.Version != shownVersion || listen != shownListen)
         {
-            shownVersion = o.Bindings.Version;
+            shownVersion = o.Controls.Version;
             shownListen = listen;
             FillSlots(keySlots, BindingDevice.Keyboard);
             FillSlots(padSlots, BindingDevice.Pad);
@@ -150,11 +149,11 @@ public sealed partial class OptionsMenu
 
     private void FillSlots(Label[] slots, BindingDevice device)
     {
-        var bindings = Options.Bindings;
-        for (var i = 0; i < slots.Length && i / KeyBindings.Slots < bindings.Commands.Count; i++)
+        var bindings = Options.Controls;
+        for (var i = 0; i < slots.Length && i / Controls.Slots < bindings.Commands.Count; i++)
         {
-            var command = i / KeyBindings.Slots;
-            var slot = i % KeyBindings.Slots;
+            var command = i / Controls.Slots;
+            var slot = i % Controls.Slots;
             var waiting = listenCommand == command && listenSlot == slot && Device == device;
             slots[i].Text = waiting ? Waiting : KeyNames.Label(bindings.Get(command, device, slot));
         }

@@ -86,7 +86,7 @@ public sealed partial class OptionsMenu : Behaviour
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
     {
-        if (command < 0 || command >= Options.Bindings.Commands.Count || slot is < 0 or >= KeyBindings.Slots)
+        if (command < 0 || command >= Options.Controls.Commands.Count || slot is < 0 or >= Controls.Slots)
         {
             return;
         }
@@ -95,16 +95,15 @@ public sealed partial class OptionsMenu : Behaviour
         listenCommand = command;
         listenSlot = slot;
         listenFrame = Time.FrameCount;
-        Options.Bindings.Listening = Device;
         Scene.Ui.KeysPaused = true;
         var what = Device == BindingDevice.Pad ? "a button on the gamepad" : "a key";
-        Say($"Press {what} for {Options.Bindings.Commands[command].Label}.  Esc cancels, Backspace clears.", Listening);
+        Say($"Press {what} for {Options.Controls.Commands[command].Label}.  Esc cancels, Backspace clears.", Listening);
     }
 
     public void ResetTouchDown()
     {
         StopListening();
-        Options.Bindings.ResetToDefaults(Device);
+        Options.Controls.ResetToDefaults(Device);
         Options.Save();
         Say(Device == BindingDevice.Pad ? "Gamepad buttons are back to the defaults." : "Keys are back to the defaults.", Done);
     }

@@ -51,9 +51,9 @@ public sealed class AutoPlayer
     public int ReactionFrames => Math.Max(1, (int)MathF.Round(Skill.ReactionSeconds / Time.RealStep));
 
     /// <summary>Keeps a command's key down through this frame; a key not asked for again is let go.</summary>
-    public void Hold(Key key)
+    public void Hold(BindableCommand command)
     {
-        key = Bound(key);
+        var key = Bound(command);
         if (!wanted.Contains(key))
         {
             wanted.Add(key);
@@ -61,10 +61,10 @@ public sealed class AutoPlayer
     }
 
     /// <summary>Taps a command's key for this frame.</summary>
-    public void Press(Key key) => input!.KeysPressed.Add(Bound(key));
+    public void Press(BindableCommand command) => input!.KeysPressed.Add(Bound(command));
 
     // It presses the keys the player bound to the commands, so it plays with any bindings.
-    private Key Bound(Key command) => Scene.Runtime.Options.Bindings.Primary(command, BindingDevice.Keyboard);
+    private Key Bound(BindableCommand command) => Scene.Runtime.Controls[command].Primary(BindingDevice.Keyboard);
 
     /// <summary>
     /// True when an attack press is due by the skill's rate; the gaps vary by a quarter either way,
@@ -96,7 +96,7 @@ public sealed class AutoPlayer
             {
                 if (Frame % 30 == 0)
                 {
-                    Press(Key.Enter);
+                    Press(GameCommands.Skip);
                 }
             }
             else

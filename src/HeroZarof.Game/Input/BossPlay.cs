@@ -33,7 +33,7 @@ public sealed class BossPlay : IStagePlay
         }
         if (player.Skill.UsesSuper && SuperMoveWorthIt(hero))
         {
-            player.Press(Key.S);
+            player.Press(GameCommands.Super);
             return true;
         }
         if (!boss.IsWaveRunning)
@@ -44,7 +44,7 @@ public sealed class BossPlay : IStagePlay
         if (!hero.IsGrounded)
         {
             // A jump out of the gang's pincer: steer on, or it lands back where it rose.
-            player.Hold(hero.CurrentDirection < 0 ? Key.Left : Key.Right);
+            player.Hold(hero.CurrentDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
         if (NearestMinionX(player.Scene, boss, heroX) is { } x && MathF.Abs(x - heroX) <= MeetDistance)
@@ -54,7 +54,7 @@ public sealed class BossPlay : IStagePlay
         }
         if (MathF.Abs(heroX - RestX) > RestSlack)
         {
-            player.Hold(heroX < RestX ? Key.Right : Key.Left);
+            player.Hold(heroX < RestX ? GameCommands.Right : GameCommands.Left);
         }
         return true;
     }

@@ -44,7 +44,7 @@ public sealed class BrawlPlay : IStagePlay
             // Between parts the stage walks the hero itself; otherwise keep near the middle of the view.
             if (stage.Hero is { } heroObject && HeroLagsBehindTheCamera(stage, heroObject))
             {
-                player.Hold(Key.Right);
+                player.Hold(GameCommands.Right);
             }
             return true;
         }
@@ -61,21 +61,21 @@ public sealed class BrawlPlay : IStagePlay
         {
             // Over the one in front: both end up on one side.
             jumpFrames--;
-            player.Hold(jumpDirection < 0 ? Key.Left : Key.Right);
+            player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
         if (player.Skill.Jumps && inFront <= PincerDistance && behind <= PincerDistance && hero.IsGrounded && !hero.isTakingHit)
         {
             // One press: a second on the next frame, before the feet have left the ground, would jump twice as high.
-            player.Press(Key.Space);
+            player.Press(GameCommands.Jump);
             jumpDirection = hero.CurrentDirection;
             jumpFrames = JumpFrames;
-            player.Hold(jumpDirection < 0 ? Key.Left : Key.Right);
+            player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
         if (player.Skill.UsesSuper && crowd >= 2 && hero.CurrentPowerBar >= hero.RequiredPowerBar)
         {
-            player.Press(Key.S);
+            player.Press(GameCommands.Super);
             return true;
         }
 
@@ -84,7 +84,7 @@ public sealed class BrawlPlay : IStagePlay
             // Nothing to hit ahead and the nearest is behind: turn once it has been noticed.
             if (++behindFrames >= reactAfter)
             {
-                player.Hold(side < 0 ? Key.Left : Key.Right);
+                player.Hold(side < 0 ? GameCommands.Left : GameCommands.Right);
             }
             return true;
         }
@@ -99,7 +99,7 @@ public sealed class BrawlPlay : IStagePlay
             }
             if (walkingUp)
             {
-                player.Hold(side < 0 ? Key.Left : Key.Right);
+                player.Hold(side < 0 ? GameCommands.Left : GameCommands.Right);
             }
             return true;
         }
@@ -107,7 +107,7 @@ public sealed class BrawlPlay : IStagePlay
         farFrames = 0;
         if (player.AttackDue())
         {
-            player.Press(player.Random.Value() < player.Skill.KickShare ? Key.K : Key.A);
+            player.Press(player.Random.Value() < player.Skill.KickShare ? GameCommands.Kick : GameCommands.Punch);
         }
         return true;
     }

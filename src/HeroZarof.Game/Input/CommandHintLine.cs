@@ -11,7 +11,7 @@ namespace HeroZarof.Game.Input;
 /// </summary>
 public sealed class CommandHintLine : Behaviour
 {
-    public (Key Command, string Verb)[] parts = [];
+    public (BindableCommand? Command, string Verb)[] parts = [];
     private ControlHints? hints;
     private Label? label;
     private int stamp = -1;
@@ -28,7 +28,7 @@ public sealed class CommandHintLine : Behaviour
         var text = new StringBuilder();
         foreach (var (command, verb) in parts)
         {
-            var keys = command == Key.None ? Walk(hints) : hints.Of(command);
+            var keys = command is null ? Walk(hints) : hints.Of(command);
             text.Append(text.Length == 0 ? "" : "   ").Append(keys.ToUpperInvariant()).Append(' ').Append(verb);
         }
         label.Text = text.ToString();

@@ -10,7 +10,7 @@ namespace HeroZarof.Game.Input;
 public sealed class ControlHints
 {
     private readonly GameRuntime runtime;
-    private readonly Dictionary<Key, string>[] texts = [new(), new()];
+    private readonly Dictionary<BindableCommand, string>[] texts = [new(), new()];
     private readonly string?[] walk = new string?[2];
     private int version = -1;
 
@@ -19,19 +19,19 @@ public sealed class ControlHints
     public BindingDevice Device => runtime.Input.LastDevice;
 
     /// <summary>Changes whenever any text here may have changed.</summary>
-    public int Stamp => runtime.Options.Bindings.Version * 2 + (Device == BindingDevice.Pad ? 1 : 0);
+    public int Stamp => runtime.Controls.Version * 2 + (Device == BindingDevice.Pad ? 1 : 0);
 
     /// <summary>The command's keys on the device in use: "Space", "Space or W", the pad's "A".</summary>
-    public string Of(Key logical) => Of(logical, Device);
+    public string Of(BindableCommand command) => Of(command, Device);
 
-    public string Of(Key logical, BindingDevice device)
+    public string Of(BindableCommand command, BindingDevice device)
     {
-        var bindings = Sync();
+        var controls = Sync();
         var table = texts[(int)device];
-        if (!table.TryGetValue(logical, out var text))
+        if (!table.TryGetValue(command, out var text))
         {
-            text = Build(bindings, logical, device);
-            table[logical] = text;
+            text = Build(controls[command], device);
+            table[command] = text;
         }
         return text;
     }
@@ -45,40 +45,28 @@ public sealed class ControlHints
 
     private string BuildWalk(BindingDevice device)
     {
-        var left = Of(Key.Left, device);
-        var right = Of(Key.Right, device);
+        var left = Of(GameCommands.Left, device);
+        var right = Of(GameCommands.Right, device);
         return device == BindingDevice.Pad && left == "D-pad left" && right == "D-pad right" ? "D-pad, stick" : $"{left} / {right}";
     }
 
-    private KeyBindings Sync()
+    private Controls Sync()
     {
-        var bindings = runtime.Options.Bindings;
-        if (bindings.Version != version)
+        var controls = runtime.Controls;
+        if (controls.Version != version)
         {
-            version = bindings.Version;
+            version = controls.Version;
             texts[0].Clear();
             texts[1].Clear();
             walk[0] = walk[1] = null;
         }
-        return bindings;
+        return controls;
     }
 
-    private static string Build(KeyBindings bindings, Key logical, BindingDevice device)
+    private static string Build(VirtualButton button, BindingDevice device)
     {
-        var command = -1;
-        for (var i = 0; i < bindings.Commands.Count; i++)
-        {
-            if (bindings.Commands[i].Logical == logical)
-            {
-                command = i;
-            }
-        }
-        if (command < 0)
-        {
-            return device == BindingDevice.Keyboard ? KeyNames.Label(logical) : "-";
-        }
-        var first = bindings.Get(command, device, 0);
-        var second = bindings.Get(command, device, 1);
+        var first = button.Get(device, 0);
+        var second = button.Get(device, 1);
         return (first, second) switch
         {
             (Key.None, Key.None) => "-",

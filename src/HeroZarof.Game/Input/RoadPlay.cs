@@ -37,23 +37,23 @@ public sealed class RoadPlay : IStagePlay
         {
             return false;
         }
-        var key = Choose(player, road, hero);
-        if (key != Key.None)
+        var command = Choose(player, road, hero);
+        if (command is not null)
         {
-            player.Press(key);
+            player.Press(command);
         }
         return true;
     }
 
-    /// <summary>The key to press this frame, or <see cref="Key.None"/>.</summary>
-    private Key Choose(AutoPlayer player, Stage1Controller road, HeroController hero)
+    /// <summary>The command to press this frame, or null.</summary>
+    private BindableCommand? Choose(AutoPlayer player, Stage1Controller road, HeroController hero)
     {
         var scene = player.Scene;
         // The hero still counts as grounded for a frame or two after taking off: a second press then
         // would add a second jump's worth of speed.
         if (!hero.IsGrounded || hero.GameObject.GetComponent<RigidBody>()!.Velocity.Y > 0.5f)
         {
-            return Key.None;
+            return null;
         }
         // A vehicle already in reach, reeling or pushing: punch again as soon as the last punch is over
         // (a held key would only hold the fist out), until it is wrecked.
@@ -61,7 +61,7 @@ public sealed class RoadPlay : IStagePlay
         {
             if (hero.EnemiesInRange[i].GetComponent<EnemyController>() is { isDead: false })
             {
-                return IsPunching(hero) ? Key.None : Key.A;
+                return IsPunching(hero) ? null : GameCommands.Punch;
             }
         }
         var heroBody = hero.GameObject.GetComponent<BoxCollider>()!;
@@ -70,13 +70,13 @@ public sealed class RoadPlay : IStagePlay
         var next = NextVehicle(scene, heroFront, out var gap);
         if (next is null)
         {
-            return Key.None;
+            return null;
         }
         var enemy = next.GetComponent<EnemyController>()!;
         var speed = enemy.takingHit ? 0f : enemy.Attributes.RunSpeed;
         if (speed <= 0)
         {
-            return Key.None;
+            return null;
         }
         var box = next.GetComponent<BoxCollider>()!;
         if (next != planned)
@@ -92,11 +92,11 @@ public sealed class RoadPlay : IStagePlay
             var (rise, fall) = AirWindow(hero, box.Size.Y + Clearance);
             var pass = (box.Size.X + 2 * heroHalf) / speed;
             var contact = rise + (fall - rise - pass) / 2f;
-            return lead <= contact * FramesPerSecond + 1f ? Key.Space : Key.None;
+            return lead <= contact * FramesPerSecond + 1f ? GameCommands.Jump : null;
         }
         var impact = HeroPunchImpact(hero);
         var pressAt = (PunchAt / speed + impact) * FramesPerSecond;
-        return lead <= pressAt ? Key.A : Key.None;
+        return lead <= pressAt ? GameCommands.Punch : null;
     }
 
     /// <summary>The nearest living vehicle still ahead of the hero's body, and the gap to its front.</summary>

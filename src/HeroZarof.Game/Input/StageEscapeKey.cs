@@ -5,9 +5,10 @@ namespace HeroZarof.Game.Input;
 
 /// <summary>
 /// Escape on a stage, as a desktop player expects: in play (or during a cutscene) it touches the
-/// pause button, on the pause panel the resume button, as Escape (and the pad's B) is "back"
-/// everywhere else. It goes through the touch flags like the on-screen buttons, so the stage's own
-/// commands decide the rest. At game over and once the stage is won it does nothing.
+/// pause button, and on the pause panel the back button (Escape, Backspace, the pad's B) touches the
+/// resume button, as back does everywhere else. It goes through the touch flags like the on-screen
+/// buttons, so the stage's own commands decide the rest. At game over and once the stage is won it
+/// does nothing.
 /// </summary>
 public sealed class StageEscapeKey : Behaviour
 {
@@ -15,10 +16,9 @@ public sealed class StageEscapeKey : Behaviour
 
     protected override void Step()
     {
-        var input = Runtime.Input;
-        var escape = input.IsPressed(Key.Escape);
-        // The pad's B is "back" on a panel as in the menu; in play it is one of the moves.
-        var back = escape || input.IsPressed(Key.PadB);
+        var escape = Runtime.Input.IsPressed(Key.Escape);
+        // The back button is the panel's; in play the pad's B is one of the moves.
+        var back = Runtime.Controls.Back.Pressed;
         if (!back || BaseStageController.Instance is not { IsAttached: true } stage || stage.GameObject.Scene != Scene)
         {
             return;
@@ -29,6 +29,7 @@ public sealed class StageEscapeKey : Behaviour
         }
         if (stage.sloMo.IsPaused)
         {
+            Runtime.Controls.Back.ConsumePress();
             joystick.PlayButtonTouchDown();
         }
         else if (escape)

@@ -4,14 +4,14 @@ using HeroZarof.Game.Input;
 namespace HeroZarof.Game.StageFramework;
 
 /// <summary>
-/// The command queries: keyboard first, then the touch flags of <see cref="JoystickControl"/>.
-/// A query that answers yes consumes its flag. Game commands are refused while paused, and then
-/// look at neither the key nor the flag.
+/// The command queries: the command's virtual button first (its keys and pad buttons, as bound),
+/// then the touch flags of <see cref="JoystickControl"/>. A query that answers yes consumes its flag;
+/// a key press answers every query of its frame (what the interface or a cutscene took, it no longer
+/// sees). Game commands are refused while paused, and then look at neither.
 /// </summary>
 public abstract partial class BaseStageController
 {
-    // Through the player's bindings: the rules ask for the keys they always named.
-    private CommandKeys Keys => Runtime.CommandKeys;
+    private VirtualButton Button(BindableCommand command) => Runtime.Controls[command];
 
     public bool Jump()
     {
@@ -19,7 +19,7 @@ public abstract partial class BaseStageController
         {
             return false;
         }
-        if (Keys.IsPressed(Key.Space) || JoystickControl.JumpButtonTouch)
+        if (Button(GameCommands.Jump).Pressed || JoystickControl.JumpButtonTouch)
         {
             JoystickControl.JumpButtonTouch = false;
             return true;
@@ -33,7 +33,7 @@ public abstract partial class BaseStageController
         {
             return false;
         }
-        if (Keys.IsPressed(Key.A) || JoystickControl.PunchButtonTouch)
+        if (Button(GameCommands.Punch).Pressed || JoystickControl.PunchButtonTouch)
         {
             JoystickControl.PunchButtonTouch = false;
             return true;
@@ -41,8 +41,8 @@ public abstract partial class BaseStageController
         return false;
     }
 
-    /// <summary>Only key K kicks: there is no kick button.</summary>
-    public bool Kick() => !sloMo.IsPaused && Keys.IsPressed(Key.K);
+    /// <summary>Only the kick's keys kick: there is no kick button on screen.</summary>
+    public bool Kick() => !sloMo.IsPaused && Button(GameCommands.Kick).Pressed;
 
     public bool SuperMove()
     {
@@ -50,7 +50,7 @@ public abstract partial class BaseStageController
         {
             return false;
         }
-        if (Keys.IsPressed(Key.S) || JoystickControl.SpecialButtonTouch)
+        if (Button(GameCommands.Super).Pressed || JoystickControl.SpecialButtonTouch)
         {
             JoystickControl.SpecialButtonTouch = false;
             return true;
@@ -58,13 +58,13 @@ public abstract partial class BaseStageController
         return false;
     }
 
-    public bool MoveLeft() => !sloMo.IsPaused && (Keys.IsHeld(Key.Left) || JoystickControl.PlayerTurnAxisTouch == -1);
+    public bool MoveLeft() => !sloMo.IsPaused && (Button(GameCommands.Left).Held || JoystickControl.PlayerTurnAxisTouch == -1);
 
-    public bool MoveRight() => !sloMo.IsPaused && (Keys.IsHeld(Key.Right) || JoystickControl.PlayerTurnAxisTouch == 1);
+    public bool MoveRight() => !sloMo.IsPaused && (Button(GameCommands.Right).Held || JoystickControl.PlayerTurnAxisTouch == 1);
 
     public bool Pause()
     {
-        if (Keys.IsPressed(Key.P) || JoystickControl.PauseButtonTouch)
+        if (Button(GameCommands.Pause).Pressed || JoystickControl.PauseButtonTouch)
         {
             JoystickControl.PauseButtonTouch = false;
             return true;
@@ -85,7 +85,7 @@ public abstract partial class BaseStageController
 
     public bool Restart()
     {
-        if (Keys.IsPressed(Key.R) || JoystickControl.RestartButtonTouch)
+        if (Button(GameCommands.Restart).Pressed || JoystickControl.RestartButtonTouch)
         {
             JoystickControl.RestartButtonTouch = false;
             return true;
@@ -95,7 +95,7 @@ public abstract partial class BaseStageController
 
     public bool Menu()
     {
-        if (Keys.IsPressed(Key.M) || JoystickControl.MenuButtonTouch)
+        if (Button(GameCommands.Menu).Pressed || JoystickControl.MenuButtonTouch)
         {
             JoystickControl.MenuButtonTouch = false;
             return true;

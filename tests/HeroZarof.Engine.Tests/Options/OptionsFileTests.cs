@@ -36,12 +36,12 @@ public sealed class OptionsFileTests : IDisposable
         options.Fullscreen = true;
         options.VSync = false;
         // Jump and punch swap keys: read back in any order, they must not collide with the defaults.
-        options.Bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.J, out _);
-        options.Bindings.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 0, Key.A, out _);
-        options.Bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.Space, out _);
-        options.Bindings.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 1, Key.Up, out _);
-        options.Bindings.TryClear(TestCommands.Left, BindingDevice.Pad, 0, out _);
-        options.Bindings.TryBind(TestCommands.Kick, BindingDevice.Pad, 1, Key.PadRB, out _);
+        options.Controls.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.J, out _);
+        options.Controls.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 0, Key.A, out _);
+        options.Controls.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.Space, out _);
+        options.Controls.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 1, Key.Up, out _);
+        options.Controls.TryClear(TestCommands.Left, BindingDevice.Pad, 0, out _);
+        options.Controls.TryBind(TestCommands.Kick, BindingDevice.Pad, 1, Key.PadRB, out _);
         options.Save();
 
         var again = Load();
@@ -49,11 +49,11 @@ public sealed class OptionsFileTests : IDisposable
         Assert.StartsWith("# Hero Zarof options\nversion=1\n", File.ReadAllText(FilePath));
         Assert.Equal(OptionsFile.Format(options), OptionsFile.Format(again));
         Assert.Equal((30, 0, false, false, true, false), (again.MusicVolume, again.EffectsVolume, again.ScreenShake, again.HitFlash, again.Fullscreen, again.VSync));
-        Assert.Equal(Key.A, again.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.Space, again.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.None, again.Bindings.Get(TestCommands.Left, BindingDevice.Pad, 0));
+        Assert.Equal(Key.A, again.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, again.Controls.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.None, again.Controls.Get(TestCommands.Left, BindingDevice.Pad, 0));
         // Stored in order: a lone second key comes back first.
-        Assert.Equal(Key.PadRB, again.Bindings.Get(TestCommands.Kick, BindingDevice.Pad, 0));
+        Assert.Equal(Key.PadRB, again.Controls.Get(TestCommands.Kick, BindingDevice.Pad, 0));
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
@@ -83,12 +83,12 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal(100, options.EffectsVolume);
         Assert.False(options.ScreenShake);
         Assert.True(options.HitFlash);
-        Assert.Equal(Key.H, options.Bindings.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.H, options.Controls.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
         // A command whose line was refused keeps (or gets back) its own default key.
-        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.A, options.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.K, options.Bindings.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.PadX, options.Bindings.Get(TestCommands.Punch, BindingDevice.Pad, 0));
+        Assert.Equal(Key.Space, options.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.A, options.Controls.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.K, options.Controls.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.PadX, options.Controls.Get(TestCommands.Punch, BindingDevice.Pad, 0));
     }
 
     [Theory]
@@ -105,8 +105,8 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal(20, options.MusicVolume);
         Assert.Equal(100, options.EffectsVolume);
         Assert.True(options.VSync);
-        Assert.Equal(Key.L, options.Bindings.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.L, options.Controls.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, options.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
         Assert.Equal(version == 7 ? 1 : 0, warnings.Count);
         // Written back in today's layout.
         options.Save();
@@ -218,9 +218,9 @@ public sealed class OptionsFileTests : IDisposable
 
         Assert.Equal(40, options.MusicVolume);
         Assert.False(options.ScreenShake);
-        Assert.Equal(Key.H, options.Bindings.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.J, options.Bindings.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
-        Assert.Equal(Key.Space, options.Bindings.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.H, options.Controls.Get(TestCommands.Left, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.J, options.Controls.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Space, options.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
         if (said is null)
         {
             Assert.Empty(warnings);

@@ -35,10 +35,10 @@ public sealed class CharacterClipTests
         int P(HeroAnimeState s) => c.ClipFor((int)s).Priority;
         Assert.Equal(0, P(HeroAnimeState.Walk));
         Assert.True(P(HeroAnimeState.Punch) > P(HeroAnimeState.Walk));
-        Assert.True(P(HeroAnimeState.TakeHit) > P(HeroAnimeState.Punch));
-        // The super move's wind-up outlasts a blow taken; death cuts everything.
-        Assert.True(P(HeroAnimeState.SuperMove) > P(HeroAnimeState.TakeHit));
-        Assert.True(P(HeroAnimeState.Death) > P(HeroAnimeState.SuperMove));
+        // The super move cuts a punch short, a blow taken cuts the super move short, death cuts everything.
+        Assert.True(P(HeroAnimeState.SuperMove) > P(HeroAnimeState.Punch));
+        Assert.True(P(HeroAnimeState.TakeHit) > P(HeroAnimeState.SuperMove));
+        Assert.True(P(HeroAnimeState.Death) > P(HeroAnimeState.TakeHit));
         Assert.True(c.ClipFor((int)HeroAnimeState.Idle).Loop);
         Assert.False(c.ClipFor((int)HeroAnimeState.Death).Loop);
     }

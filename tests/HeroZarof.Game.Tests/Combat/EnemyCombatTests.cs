@@ -1,3 +1,4 @@
+using HeroZarof.Content.Characters;
 using System.Numerics;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
@@ -110,6 +111,41 @@ public sealed class EnemyCombatTests
         arena.StepSeconds(0.2f);
         Assert.True(boss.IsDefeated);
         Assert.False(boss.GameObject.IsDestroyed);
+    }
+
+    public static TheoryData<string> Fighters => new() { "Thug", "Punk", "Goon", "Boss" };
+
+    /// <summary>Hit in its wind-up, a fighter (the boss as much as his gang) reels at once and that swing never lands.</summary>
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void AHitInTheWindUpStopsTheSwingAndItsBlowNeverLands(string kind)
+    {
+        var arena = Arena.Start();
+        var template = kind switch
+        {
+            "Thug" => MinionTemplates.Thug,
+            "Punk" => MinionTemplates.Punk,
+            "Goon" => MinionTemplates.Goon,
+            _ => BossTemplate.Template,
+        };
+        var enemy = arena.Minion(1.2f, 1, template: template);
+        arena.Step();
+        var animator = enemy.EnemyAnimator;
+        for (var i = 0; i < 60 && !(animator.CurrentClip?.Name.EndsWith("Attack") == true && animator.ClipTime > 0); i++)
+        {
+            arena.Step();
+        }
+        var swing = animator.CurrentClip!;
+        Assert.EndsWith("Attack", swing.Name);
+        var impact = swing.Events.Single(e => e.Function == CharacterEvents.InflictDamage).Time;
+        Assert.True(animator.ClipTime < impact, $"{kind} is already past its impact at {animator.ClipTime}");
+
+        // Past the moment the swing would have struck; a new swing after the reel strikes later still.
+        var untilImpact = impact - animator.ClipTime;
+        enemy.TakeDamage(10);
+        Assert.Contains("Hit", animator.CurrentClip!.Name);
+        arena.StepSeconds(untilImpact + 0.05f);
+        Assert.Equal(100, arena.Hero.CurrentHp);
     }
 
     [Fact]

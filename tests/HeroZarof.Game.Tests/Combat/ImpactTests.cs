@@ -1,3 +1,4 @@
+using System.Numerics;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
@@ -218,27 +219,49 @@ public sealed class ImpactTests
         Assert.InRange(second.Node.Position.Y, Arena.GroundTop - 0.05f, Arena.GroundTop + 0.05f);
     }
 
-    [Fact]
-    public void TheSuperMovesWindUpSurvivesAMinionsBlow()
+    /// <summary>
+    /// Struck four frames into the move, in the stages that have it: the take-hit clip cuts the move
+    /// short, so its blow never lands and its end, which pays the power, never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("stage2")]
+    [InlineData("stage3")]
+    [InlineData("stage4")]
+    public void AHitInTheSuperMovesWindUpEndsItRestoresTheTimeScaleAndCostsNoPower(string scene)
     {
-        var arena = Arena.Start();
-        var hero = arena.Hero;
-        var enemy = arena.Minion(1.5f, 1, armed: false);
+        var game = GameSession.Started(scene);
+        var stage = game.Stage;
+        var hero = stage.HeroCtrl;
+        var heroX = hero.Node.Position.X;
+        var target = game.Scene.Instantiate(MinionTemplates.Thug, new Vector2(heroX + 1.5f, Arena.GroundTop)).GetComponent<EnemyController>()!;
+        target.GameObject.FindChild("Melee Sensor")!.SetActive(false);
+        target.CurrentDirection = 1;
+        target.Attributes = new EnemyAttributes { DefaultMovementType = MovementType.Run };
+        stage.NumberOfAliveEnemy += 1;
         hero.SetPowerBar(100);
-        arena.Step(3);
-        hero.IsSuper = true;
-        arena.Stage.HeroAnimator.SetInteger(Animator.StateParameter, (int)HeroAnimeState.SuperMove);
-        arena.Step(6);
+        game.Step(3);
+        Assert.True(hero.IsGrounded);
+        Assert.Contains(target.GameObject, hero.EnemiesInSuperRange);
 
-        // Struck in the wind-up: it hurts, but the move goes on and lands.
-        arena.Stage.DamageHero(5);
-        Assert.Equal(95, hero.CurrentHp);
-        Assert.Equal("SuperMove", arena.Stage.HeroAnimator.CurrentClip!.Name);
-        arena.StepSeconds(0.6f);
-        Assert.Equal(0, enemy.Hp);
-        // The blow's reaction comes once the move is over.
-        arena.StepSeconds(0.8f);
+        game.Press(Key.S);
+        Assert.True(hero.IsSuper);
+        Assert.Equal(stage.sloMo.SlowDownFactor, Time.Scale);
+        game.Step(4);
+        stage.DamageHero(5);
+        Assert.Equal("TakeHit", stage.HeroAnimator.CurrentClip!.Name);
+        for (var i = 0; i < 120 && hero.isTakingHit; i++)
+        {
+            game.Step();
+        }
         Assert.False(hero.isTakingHit);
-        Assert.Equal(60, hero.CurrentPowerBar);
+        Assert.False(hero.IsSuper);
+        Assert.Equal(1f, Time.Scale);
+
+        // Long past the move's impact and its end: nobody was hit and nothing was paid.
+        game.Step(90);
+        Assert.Equal(100, target.Hp);
+        Assert.Equal(100, hero.CurrentPowerBar);
+        Assert.Equal(100, game.Runtime.Preferences.GetInt(Constants.PLAYERPOWERBAR));
+        Assert.Equal(0, hero.wind.Emitted + hero.windBack.Emitted);
     }
 }

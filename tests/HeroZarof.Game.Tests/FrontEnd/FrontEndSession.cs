@@ -1,6 +1,7 @@
 using HeroZarof.Content;
 using HeroZarof.Engine;
 using HeroZarof.Game.FrontEnd;
+using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
@@ -41,7 +42,7 @@ internal sealed class FrontEndSession
     {
         GameState.ResetToAppStart();
         Device = device ?? new RecordingDevice();
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput), options: options);
+        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput), options: options ?? new GameOptions(GameCommands.All));
     }
 
     public GameRuntime Runtime { get; }

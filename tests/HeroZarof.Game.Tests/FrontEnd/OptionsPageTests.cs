@@ -74,14 +74,14 @@ public sealed class OptionsPageTests : IDisposable
         Assert.True(s.Scene.Ui.KeysPaused);
         s.Press(Key.W);
         Assert.Equal("W", Options.keySlots[Command("jump") * 2 + 1].Text);
-        Assert.Equal(Key.W, Stored.Bindings.Get(Command("jump"), BindingDevice.Keyboard, 1));
+        Assert.Equal(Key.W, Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
         Assert.False(s.Scene.Ui.KeysPaused);
 
         Options.SlotTouchDown(Command("punch"), 0);
         s.Step();
         s.Press(Key.Space);
         Assert.Equal("Space is already Jump. Change that one first.", Options.keysMessage.Text);
-        Assert.Equal(Key.A, s.Runtime.Options.Bindings.Get(Command("punch"), BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.A, s.Runtime.Options.Controls.Get(Command("punch"), BindingDevice.Keyboard, 0));
 
         // Esc while a slot waits cancels the wait only; the page stays.
         Options.SlotTouchDown(Command("kick"), 0);
@@ -105,7 +105,7 @@ public sealed class OptionsPageTests : IDisposable
         Options.ResetTouchDown();
         s.Step();
         Assert.Equal("Space", Options.keySlots[Command("jump") * 2].Text);
-        Assert.Equal(Key.None, Stored.Bindings.Get(Command("jump"), BindingDevice.Keyboard, 1));
+        Assert.Equal(Key.None, Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class OptionsPageTests : IDisposable
         s.Step();
         Options.SlotTouchDown(Command("restart"), 0);
         s.Step();
-        Assert.Equal(BindingDevice.Pad, s.Runtime.Options.Bindings.Listening);
+        Assert.True(s.Runtime.CurrentScene!.Ui.KeysPaused);
         s.Press(Key.R);
         Assert.Equal("...", Options.padSlots[Command("restart") * 2].Text);
         s.Press(Key.PadRB);
@@ -127,11 +127,11 @@ public sealed class OptionsPageTests : IDisposable
         s.Step();
         s.Press(Key.PadUp);
         Assert.Equal("D-pad up", Options.padSlots[Command("restart") * 2].Text);
-        Assert.Null(s.Runtime.Options.Bindings.Listening);
+        Assert.False(s.Runtime.CurrentScene!.Ui.KeysPaused);
 
         Options.SlotTouchDown(Command("restart"), 1);
         s.Step(OptionsMenu.PadListenFrames + 2);
-        Assert.Null(s.Runtime.Options.Bindings.Listening);
+        Assert.False(s.Runtime.CurrentScene!.Ui.KeysPaused);
         Assert.Equal("-", Options.padSlots[Command("restart") * 2 + 1].Text);
     }
 
@@ -210,7 +210,7 @@ public sealed class OptionsPageTests : IDisposable
         // Enter chooses the slot and is not taken as its new key; the arrows then are keys, not moves.
         s.Press(Key.Enter);
         s.Press(Key.Up);
-        Assert.Equal(Key.Up, s.Runtime.Options.Bindings.Get(Command("left"), BindingDevice.Keyboard, 0));
+        Assert.Equal(Key.Up, s.Runtime.Options.Controls.Get(Command("left"), BindingDevice.Keyboard, 0));
         Assert.Equal("left 1", s.Scene.Ui.FocusedButton?.GameObject.Name);
         s.Press(Key.Escape);
         s.Step();

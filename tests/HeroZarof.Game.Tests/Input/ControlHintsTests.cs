@@ -14,19 +14,19 @@ public sealed class ControlHintsTests
         var s = FrontEndSession.Open("menu", options: new GameOptions(GameCommands.All));
         var hints = new ControlHints(s.Runtime);
         var hint = s.Menu.canvas.GetChild(3).GameObject.GetComponent<Label>()!;
-        Assert.Equal(("Space", "Left / Right"), (hints.Of(Key.Space), hints.Walk(BindingDevice.Keyboard)));
+        Assert.Equal(("Space", "Left / Right"), (hints.Of(GameCommands.Jump), hints.Walk(BindingDevice.Keyboard)));
         Assert.StartsWith("Arrows", hint.Text);
 
         s.Runtime.Input.LastDevice = BindingDevice.Pad;
         s.Step();
-        Assert.Equal(("A", "D-pad, stick", "B or RB"), (hints.Of(Key.Space), hints.Walk(BindingDevice.Pad), hints.Of(Key.S)));
+        Assert.Equal(("A", "D-pad, stick", "B or RB"), (hints.Of(GameCommands.Jump), hints.Walk(BindingDevice.Pad), hints.Of(GameCommands.Super)));
         Assert.StartsWith("D-pad", hint.Text);
 
         var stamp = hints.Stamp;
-        s.Runtime.Options.Bindings.TryBind(2, BindingDevice.Keyboard, 1, Key.W, out _);
+        s.Runtime.Options.Controls.TryBind(2, BindingDevice.Keyboard, 1, Key.W, out _);
         Assert.NotEqual(stamp, hints.Stamp);
-        Assert.Equal("Space or W", hints.Of(Key.Space, BindingDevice.Keyboard));
+        Assert.Equal("Space or W", hints.Of(GameCommands.Jump, BindingDevice.Keyboard));
         // The same text object while nothing changes: the hints allocate nothing per frame.
-        Assert.Same(hints.Of(Key.Space, BindingDevice.Keyboard), hints.Of(Key.Space, BindingDevice.Keyboard));
+        Assert.Same(hints.Of(GameCommands.Jump, BindingDevice.Keyboard), hints.Of(GameCommands.Jump, BindingDevice.Keyboard));
     }
 }

@@ -10,10 +10,10 @@ namespace HeroZarof.Game.Tests.Input;
 [Collection(StaticStateCollection.Name)]
 public sealed class ReboundControlsTests
 {
-    private static GameSession Stage0With(Action<KeyBindings> rebind)
+    private static GameSession Stage0With(Action<Controls> rebind)
     {
         var options = new GameOptions(GameCommands.All);
-        rebind(options.Bindings);
+        rebind(options.Controls);
         var game = GameSession.Started("stage0", options: options);
         game.Step(20);
         return game;

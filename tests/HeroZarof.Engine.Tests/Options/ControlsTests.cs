@@ -2,9 +2,9 @@ using HeroZarof.Engine;
 
 namespace HeroZarof.Engine.Tests.Options;
 
-public sealed class KeyBindingsTests
+public sealed class ControlsTests
 {
-    private readonly KeyBindings bindings = new(TestCommands.All);
+    private readonly Controls bindings = new(TestCommands.All);
 
     [Theory]
     [InlineData(BindingDevice.Keyboard, Key.A, "A is already Punch. Change that one first.")]
@@ -31,17 +31,15 @@ public sealed class KeyBindingsTests
         Assert.True(bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.J, out _));
         Assert.True(bindings.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 1, Key.D, out _));
         var input = new InputState();
-        input.Apply(Frame(pressed: Key.D));
-        Assert.True(bindings.IsPressed(input, Key.A));
-        input.Apply(Frame(pressed: Key.A));
-        Assert.False(bindings.IsPressed(input, Key.A));
-        // A key no command owns reads as itself.
-        input.Apply(Frame(pressed: Key.Tab));
-        Assert.True(bindings.IsPressed(input, Key.Tab));
+        var punch = bindings[TestCommands.Punch];
+        Apply(input, Frame(pressed: Key.D));
+        Assert.True(punch.Pressed);
+        Apply(input, Frame(pressed: Key.A));
+        Assert.False(punch.Pressed);
         // The pad's button makes the same command, held or pressed.
-        input.Apply(Frame(down: Key.PadLeft));
-        Assert.True(bindings.IsHeld(input, Key.Left));
-        Assert.Equal(Key.J, bindings.Primary(Key.A, BindingDevice.Keyboard));
+        Apply(input, Frame(down: Key.PadLeft));
+        Assert.True(bindings[TestCommands.Left].Held);
+        Assert.Equal(Key.J, punch.Primary(BindingDevice.Keyboard));
     }
 
     [Fact]
@@ -56,7 +54,7 @@ public sealed class KeyBindingsTests
         Assert.Equal("Jump needs at least one key.", problem);
         // A pad button may go altogether: the keyboard still plays.
         Assert.True(bindings.TryClear(TestCommands.Jump, BindingDevice.Pad, 0, out _));
-        Assert.Equal(Key.None, bindings.Primary(Key.Space, BindingDevice.Pad));
+        Assert.Equal(Key.None, bindings[TestCommands.Jump].Primary(BindingDevice.Pad));
     }
 
     [Fact]
@@ -71,6 +69,12 @@ public sealed class KeyBindingsTests
         Assert.Equal(Key.None, bindings.Get(TestCommands.Kick, BindingDevice.Pad, 0));
         // After a reset the default keys are free for their own commands again.
         Assert.True(bindings.TryBind(TestCommands.Kick, BindingDevice.Pad, 0, Key.PadY, out _));
+    }
+
+    private void Apply(InputState input, InputFrame frame)
+    {
+        input.Apply(frame);
+        bindings.Update(input);
     }
 
     private static InputFrame Frame(Key pressed = Key.None, Key down = Key.None)
