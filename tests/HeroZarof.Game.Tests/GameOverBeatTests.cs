@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using System.Numerics;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
@@ -30,7 +31,7 @@ public sealed class GameOverBeatTests
     }
 
     /// <summary>The strongest alpha "GAME OVER" is drawn at in this frame, 0 when it is not drawn.</summary>
-    private static float GameOverShows(GameSession game)
+    private static float GameOverShows(TestGame game)
     {
         var painter = new TextPainter();
         game.Runtime.Draw(painter);
@@ -43,7 +44,7 @@ public sealed class GameOverBeatTests
     [InlineData("stage4")]
     public void TheFallIsSeenAndHeardBeforeThePanelFadesInWithTheTimeScaleLeftAlone(string scene)
     {
-        var game = GameSession.Started(scene);
+        var game = TestGame.Started(scene);
         game.Step(10);
         var stage = game.Stage;
         stage.HeroCtrl.TakeDamage(200);

@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Game.Combat;
@@ -13,7 +14,7 @@ public sealed class ScreenTextTests
     [Fact]
     public void TheBazaarsFirstPartWonUnderItsTitleWaitsForTheTitleToClearThenStampsItsClearWithTheCue()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         var stage = (Stage2Controller)game.Stage;
         stage.HeroCtrl.SetHP(1_000_000);
         var title = StageTitle.Of(stage)!;
@@ -44,7 +45,7 @@ public sealed class ScreenTextTests
     [Fact]
     public void TheBosssOpeningLineComesOnceTheFinalStagesTitleHasMadeWayAndNeverOverIt()
     {
-        var game = GameSession.Started("stage4");
+        var game = TestGame.Started("stage4");
         var stage = (Stage4Controller)game.Stage;
         stage.HeroCtrl.SetHP(1_000_000);
         var title = StageTitle.Of(stage)!;
@@ -65,7 +66,7 @@ public sealed class ScreenTextTests
     [Fact]
     public void ALineCalledWhileTheTitleIsUpWaitsUnseenAndIsThenHeardInFull()
     {
-        var game = GameSession.Started("stage4");
+        var game = TestGame.Started("stage4");
         var stage = (Stage4Controller)game.Stage;
         stage.HeroCtrl.SetHP(1_000_000);
         stage.MaxEnemyCount = 0;

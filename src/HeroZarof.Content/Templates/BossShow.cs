@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
@@ -45,7 +46,7 @@ public sealed class BossShow : Behaviour
     private CharacterFigure? figure;
     private AudioSource? voice;
     private Stage4Controller? stage;
-    private Scenes.StageTitle? title;
+    private StageTitle? title;
     private bool greeted;
     private bool wasRetreating;
     private bool wasEnraged;
@@ -84,7 +85,7 @@ public sealed class BossShow : Behaviour
         {
             return;
         }
-        title ??= Scenes.StageTitle.Of(stage);
+        title ??= StageTitle.Of(stage);
         if (Line is not null)
         {
             // A line waits, unseen, while the stage's title clears the screen for it.

@@ -4,12 +4,12 @@ using System.Text.Json;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Desktop;
+namespace HeroZarof.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report of a run. Properties come in a fixed order and numbers in invariant form, and the
@@ -124,11 +124,18 @@ public static class RunReport
         json.WriteNumber("heroHp", meter.HeroHp);
         json.WriteNumber("hitsTaken", meter.HitsTaken);
         json.WriteNumber("playedFrames", meter.PlayedFrames);
+        json.WriteNumber("shownFrames", meter.ShownFrames);
         json.WriteNumber("fightFrames", meter.FightFrames);
         json.WriteNumber("emptyFrames", meter.EmptyFrames);
         json.WriteNumber("stackedFrames", meter.StackedFrames);
         json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
         json.WriteNumber("mostAtOnce", meter.MostAtOnce);
+        if (meter.StageScene == "stage4")
+        {
+            json.WriteNumber("wavesBegun", meter.WavesBegun);
+            json.WriteNumber("bossHpAtRage", meter.BossHpAtRage);
+            json.WriteNumber("bossHurtInWaves", meter.BossHurtInWaves);
+        }
         json.WriteEndObject();
     }
 

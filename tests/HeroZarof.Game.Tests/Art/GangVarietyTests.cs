@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Templates;
 using HeroZarof.Game.Combat;

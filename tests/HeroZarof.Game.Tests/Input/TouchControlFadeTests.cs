@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
@@ -8,7 +9,7 @@ namespace HeroZarof.Game.Tests.Input;
 [Collection(StaticStateCollection.Name)]
 public sealed class TouchControlFadeTests
 {
-    private static List<TouchControlFade> Controls(GameSession game, int stage) =>
+    private static List<TouchControlFade> Controls(TestGame game, int stage) =>
         StageCanvas.TouchControls(stage).Select(i => game.Stage.canvas.GetChild(i).GameObject.GetComponent<TouchControlFade>()!).ToList();
 
     [Theory]
@@ -17,7 +18,7 @@ public sealed class TouchControlFadeTests
     [InlineData("stage3", 3, Key.PadX)]
     public void KeysOrAPadFadeThemOutAndTheMouseBringsThemBack(string scene, int stage, Key key)
     {
-        var game = GameSession.Started(scene);
+        var game = TestGame.Started(scene);
         var controls = Controls(game, stage);
         Assert.All(controls, c => Assert.Equal(1f, c.Shown));
 
@@ -34,7 +35,7 @@ public sealed class TouchControlFadeTests
     [Fact]
     public void AFadedControlStillAnswersATouchWhereItStandsAndComesBackAtIt()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         game.Step(10);
         game.Press(Key.Left);
         game.Step(30);
