@@ -1,8 +1,8 @@
 using HeroZarof.Content.Behaviours;
-using System.Numerics;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
+using HeroZarof.Testing;
 
 namespace HeroZarof.Game.Tests;
 
@@ -10,32 +10,12 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class GameOverBeatTests
 {
-    /// <summary>Keeps the texts drawn, with their alpha.</summary>
-    private sealed class TextPainter : IPainter
-    {
-        public List<(string Text, float Alpha)> Texts { get; } = new();
-        public void FillRect(Rect r, Color c) { }
-        public void FillRectGradient(Rect r, Color top, Color bottom) { }
-        public void FillRoundedRect(Rect r, float radius, Color c) { }
-        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c) { }
-        public void FillCircle(Vector2 center, float radius, Color c) { }
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color c) { }
-        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color c) { }
-        public void Capsule(Vector2 a, Vector2 b, float radius, Color c) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) => Texts.Add((text.ToString(), c.A));
-        public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
-        public bool CanDraw(char c) => true;
-    }
-
     /// <summary>The strongest alpha "GAME OVER" is drawn at in this frame, 0 when it is not drawn.</summary>
     private static float GameOverShows(TestGame game)
     {
-        var painter = new TextPainter();
+        var painter = new ColourPainter();
         game.Runtime.Draw(painter);
-        return painter.Texts.Where(t => t.Text == "GAME OVER").Select(t => t.Alpha).DefaultIfEmpty(0f).Max();
+        return painter.Texts.Where(t => t.Text == "GAME OVER").Select(t => t.Colour.A).DefaultIfEmpty(0f).Max();
     }
 
     [Theory]

@@ -1,7 +1,8 @@
-using HeroZarof.Content.Behaviours;
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
+using HeroZarof.Testing;
 
 namespace HeroZarof.Game.Tests.Combat;
 
@@ -9,26 +10,6 @@ namespace HeroZarof.Game.Tests.Combat;
 [Collection(StaticStateCollection.Name)]
 public sealed class HitFlashColourTests
 {
-    /// <summary>Keeps the colour of every filled shape.</summary>
-    private sealed class ColourPainter : IPainter
-    {
-        public List<Color> Fills { get; } = new();
-        public void FillRect(Rect r, Color c) => Fills.Add(c);
-        public void FillRectGradient(Rect r, Color top, Color bottom) => Fills.Add(top);
-        public void FillRoundedRect(Rect r, float radius, Color c) => Fills.Add(c);
-        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c) { }
-        public void FillCircle(Vector2 center, float radius, Color c) => Fills.Add(c);
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color c) { }
-        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c) => Fills.Add(c);
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Fills.Add(color);
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) => Fills.Add(c);
-        public void Line(Vector2 a, Vector2 b, float thickness, Color c) => Fills.Add(c);
-        public void Capsule(Vector2 a, Vector2 b, float radius, Color c) => Fills.Add(c);
-        public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) { }
-        public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
-        public bool CanDraw(char c) => true;
-    }
-
     /// <summary>The figure's mean colour, opaque shapes only, drawn at its flash's height.</summary>
     private static (float R, float G, float B) MeanColour(CharacterFigure figure, float flash)
     {
