@@ -1,3 +1,4 @@
+using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
@@ -49,10 +50,37 @@ public sealed class PanelTests
         Assert.All(hidden, i => Assert.False(game.Shown(i), $"child {i} should be hidden"));
     }
 
+    /// <summary>Every opening cutscene has its skip and pause buttons on screen, and the mouse works them.</summary>
+    [Theory]
+    [InlineData("stage0")]
+    [InlineData("stage2")]
+    [InlineData("stage4")]
+    public void TheOpeningCutscenesSkipAndPauseButtonsAreShownAndWorkByMouse(string stage)
+    {
+        var game = GameSession.Load(stage);
+        var cutscene = game.Stage.AnimationCanvas!.GameObject;
+        game.Step(30);
+        Assert.True(cutscene.ActiveInHierarchy);
+        Assert.True(game.Shown(StageCanvas.CutsceneControlChild));
+        Assert.True(game.Shown(10));
+
+        game.Click(StageWidgets.PauseRect.Center);
+        Assert.True(game.Stage.sloMo.IsPaused);
+        Assert.True(game.Shown(11));
+        Assert.False(game.Shown(StageCanvas.CutsceneControlChild));
+        Game.Input.JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.True(game.Shown(StageCanvas.CutsceneControlChild));
+
+        game.Click(StageWidgets.SkipRect.Center);
+        game.Step();
+        Assert.False(cutscene.ActiveSelf);
+        Assert.True(game.Stage.canInitiate);
+    }
+
     [Theory]
     [InlineData("stage1")]
     [InlineData("stage3")]
-    [InlineData("stage4")]
     public void APauseDuringTheStartCountdownShowsThePanelOnTheWaitingCanvasAndResumingHidesItAgain(string stage)
     {
         var game = GameSession.Load(stage);
