@@ -17,6 +17,9 @@ public sealed class PanelTests
         { "stage2", "cutscene, pause, play", new[] { 14, 10 }, new[] { 9, 11, 12, 13, 0, 1, 2, 3, 7 } },
         { "stage4", "game over", new[] { 9, 12, 14, 15 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
         { "stage3", "game over", new[] { 9, 12, 15, 16 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
+        // While the game-over panel is up the pause key changes nothing.
+        { "stage0", "game over, pause", new[] { 9, 12, 15, 16 }, new[] { 0, 1, 2, 3, 4, 5, 6, 10, 11, 13 } },
+        { "stage4", "game over, pause", new[] { 9, 12, 14, 15 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10, 11, 13 } },
         { "stage1", "game over", new[] { 8, 12, 14, 15 }, new[] { 0, 4, 5, 6, 10, 11 } },
         { "stage1", "pause", new[] { 8, 9, 12, 13 }, new[] { 0, 4, 5, 6, 11 } },
     };
