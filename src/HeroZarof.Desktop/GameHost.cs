@@ -48,6 +48,9 @@ public static class GameHost
             return ExitUsage;
         }
 
+        // Everything the run says is also kept for the log file, written as the run ends.
+        var log = new RunLog(error, DateTime.Now);
+        error = log;
         try
         {
             // The sounds are read from the cache folder (or rendered, the first time a build runs) on
@@ -82,6 +85,10 @@ public static class GameHost
         {
             error.WriteLine($"HeroZarof: {e.Message}");
             return ExitFailed;
+        }
+        finally
+        {
+            log.Save(GameFolders.Resolve(options).Log);
         }
     }
 

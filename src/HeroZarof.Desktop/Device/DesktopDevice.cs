@@ -4,7 +4,10 @@ namespace HeroZarof.Desktop.Device;
 
 /// <summary>
 /// The desktop's device services. Screenshots and shares asked for during a frame are carried out
-/// by the host after that frame is drawn, so the image exists before anything opens it.
+/// by the host after that frame is drawn, so the image exists before anything opens it. Pictures go
+/// to the pictures folder; with a clock (a player's run) the game's and the screenshot key's carry
+/// the time in their names, so that none replaces another; without one (--data-dir) the game's keep
+/// their names and the key's are named by frame, so that a replay writes the same files.
 /// </summary>
 public sealed class DesktopDevice : IDeviceServices
 {
@@ -13,15 +16,19 @@ public sealed class DesktopDevice : IDeviceServices
     private readonly List<string> screenshotsWritten = new();
     private readonly Queue<string> pendingScreenshots = new();
     private readonly Dictionary<string, bool?> screenshotOutcomes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> picturePaths = new(StringComparer.Ordinal);
+    private readonly Func<DateTime>? clock;
     private ShareRequest? shareToOpen;
 
-    public DesktopDevice(string dataPath, bool headless, ErrorReporter errors)
+    public DesktopDevice(string picturesPath, bool headless, ErrorReporter errors, Func<DateTime>? clock = null)
     {
-        PersistentDataPath = dataPath;
+        PersistentDataPath = picturesPath;
         this.headless = headless;
         this.errors = errors;
+        this.clock = clock;
     }
 
+    /// <summary>The pictures folder (the game's own name for where its pictures go).</summary>
     public string PersistentDataPath { get; }
     public bool IsEditor => false;
 
@@ -51,21 +58,73 @@ public sealed class DesktopDevice : IDeviceServices
         Rumble?.Invoke();
     }
 
+    /// <summary>The game's capture (the share picture): its name stamped with the time in a player's run.</summary>
     public void CaptureScreenshot(string fileName)
+    {
+        if (ScreenshotPath(fileName) is not { } asked)
+        {
+            errors.Warn($"screenshot name \"{fileName}\" has no file name; nothing captured");
+            return;
+        }
+        var path = clock is null ? asked : Unused(Stamped(asked, ""));
+        picturePaths[fileName] = path;
+        Queue(path);
+    }
+
+    /// <summary>A scripted screenshot: saved under exactly the name the script gave.</summary>
+    public void CaptureScreenshotAs(string fileName)
     {
         if (ScreenshotPath(fileName) is not { } path)
         {
             errors.Warn($"screenshot name \"{fileName}\" has no file name; nothing captured");
             return;
         }
+        picturePaths[fileName] = path;
+        Queue(path);
+    }
+
+    /// <summary>The screenshot key: HeroZarof-screenshot- and the time (or the frame, without a clock).</summary>
+    public void CaptureKeyScreenshot(long frame)
+    {
+        var named = Path.Combine(PersistentDataPath, "HeroZarof-screenshot.png");
+        Queue(clock is null ? Stamped(named, $"frame-{frame}") : Unused(Stamped(named, "")));
+    }
+
+    /// <summary>Where the capture last asked for under <paramref name="fileName"/> goes.</summary>
+    public string PicturePath(string fileName) =>
+        picturePaths.TryGetValue(fileName, out var path) ? path : ScreenshotPath(fileName) ?? Path.Combine(PersistentDataPath, fileName);
+
+    public bool? WasScreenshotSaved(string fileName) =>
+        picturePaths.TryGetValue(fileName, out var path) && screenshotOutcomes.TryGetValue(path, out var saved) ? saved : null;
+
+    private void Queue(string path)
+    {
         pendingScreenshots.Enqueue(path);
         screenshotOutcomes[path] = null;
     }
 
-    public bool? WasScreenshotSaved(string fileName) =>
-        ScreenshotPath(fileName) is { } path && screenshotOutcomes.TryGetValue(path, out var saved) ? saved : null;
+    /// <summary>"name.png" as "name-STAMP.png"; an empty stamp is the clock's local time to the second.</summary>
+    private string Stamped(string path, string stamp)
+    {
+        if (stamp.Length == 0)
+        {
+            stamp = clock!().ToString("yyyy-MM-dd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}-{stamp}.png");
+    }
 
-    // Only a file name: the image always lands in the data directory, whatever the caller passed.
+    /// <summary>Two pictures in one second: the second is "-2", then "-3"...; a picture already there is never replaced.</summary>
+    private string Unused(string path)
+    {
+        var candidate = path;
+        for (var n = 2; File.Exists(candidate) || screenshotOutcomes.ContainsKey(candidate); n++)
+        {
+            candidate = Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}-{n}.png");
+        }
+        return candidate;
+    }
+
+    // Only a file name: the image always lands in the pictures folder, whatever the caller passed.
     private string? ScreenshotPath(string fileName)
     {
         var name = Path.GetFileName(fileName);

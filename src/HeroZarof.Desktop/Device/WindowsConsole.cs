@@ -5,7 +5,7 @@ namespace HeroZarof.Desktop.Device;
 /// <summary>
 /// On Windows the game is a GUI program, so no console window opens beside it. Started from a
 /// command prompt, it borrows that prompt's console for what it prints (the help, the version, the
-/// run's messages); started from Explorer there is none.
+/// run's messages); started from Explorer there is none, and the log file keeps them.
 /// Output the caller already redirected to a file or a pipe is left where it goes.
 /// </summary>
 internal static partial class WindowsConsole

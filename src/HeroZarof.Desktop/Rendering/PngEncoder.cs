@@ -55,8 +55,12 @@ public static class PngEncoder
     /// Replaces the file in one step (a fresh temporary file, renamed into place): a reader never sees
     /// half a PNG, and a link planted at the name is replaced, never written through.
     /// </summary>
-    public static void WriteFile(string path, ReadOnlySpan<byte> rgba, int width, int height) =>
+    /// <summary>Writes the picture crash-safe, making its folder (the pictures folder's own) if it is not there.</summary>
+    public static void WriteFile(string path, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         SafeFile.WriteAtomically(path, Encode(rgba, width, height));
+    }
 
     private static void WriteChunk(Stream output, string type, ReadOnlySpan<byte> data)
     {

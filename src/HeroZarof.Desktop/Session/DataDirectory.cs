@@ -13,22 +13,27 @@ public static class DataDirectory
     }
 
     /// <summary>The folder, made if it is not there yet; one that cannot be made is a bad --data-dir.</summary>
-    public static string Create(string? requested)
+    public static string Create(string? requested) =>
+        Create(Resolve(requested), requested is null ? "the data folder" : "--data-dir", requested);
+
+    /// <summary>
+    /// <paramref name="path"/>, made if it is not there yet; one that cannot be made is refused in one
+    /// line that calls it <paramref name="named"/>.
+    /// </summary>
+    public static string Create(string path, string named, string? shown = null)
     {
-        var path = Resolve(requested);
         try
         {
             Directory.CreateDirectory(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var named = requested is null ? "the data folder " : "--data-dir ";
             // A file on the way ("save.txt/data") is the usual cause, and .NET's words for it mislead.
             var blocker = NearestExisting(path);
             var why = blocker is not null && SafeFile.KindOf(blocker, out _) != FileKind.Folder
                 ? $"{TextExcerpt.Quote(blocker, OutputCheck.PathExcerpt)} is a file, not a folder"
                 : SafeFile.Reason(e, path);
-            throw new OptionException($"{named}{TextExcerpt.Quote(requested ?? path, OutputCheck.PathExcerpt)}: the folder cannot be made ({why})");
+            throw new OptionException($"{named} {TextExcerpt.Quote(shown ?? path, OutputCheck.PathExcerpt)}: the folder cannot be made ({why})");
         }
         return path;
     }

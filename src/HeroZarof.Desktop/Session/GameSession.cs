@@ -29,9 +29,15 @@ public sealed class GameSession
         StaticState.ResetToAppStart();
         OutputCheck.EnsureWritable(options);
 
+        Folders = GameFolders.Resolve(options);
         DataPath = DataDirectory.Create(options.DataDir);
+        Folders.CreateBesideData();
         // A run killed mid-write leaves its temporary files; only the game's own names go, only here.
         TemporaryFiles.SweepStale(DataPath);
+        if (Folders.Config != DataPath)
+        {
+            TemporaryFiles.SweepStale(Folders.Config);
+        }
         foreach (var output in new[] { options.ReportFile, options.RecordFile, options.AudioOutFile })
         {
             if (output is not null)
@@ -44,9 +50,10 @@ public sealed class GameSession
         var preferences = new PreferenceStore(DataPath, Errors.Warn, SavedValues.Ranges);
         // The saved sound setting holds from the first frame, on whatever scene the run starts.
         SoundState.Load(preferences);
-        Options = OptionsFile.Load(DataPath, GameCommands.All, Errors.Warn);
+        Options = OptionsFile.Load(OptionsMigration.Folder(DataPath, Folders.Config, Errors.Warn), GameCommands.All, Errors.Warn);
         Seed = options.Seed ?? ClockSeed();
-        Device = new DesktopDevice(DataPath, headless, Errors);
+        // Under --data-dir nothing is named by the clock: a replay writes the same files.
+        Device = new DesktopDevice(Folders.Pictures, headless, Errors, Folders.UnderDataDir ? null : () => DateTime.Now);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
         recorder = options.RecordFile is null ? null : new InputRecorder();
@@ -67,7 +74,10 @@ public sealed class GameSession
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>The player's options, from the options file in the data directory.</summary>
+    /// <summary>Where the run's files go: options, saves, pictures, the log.</summary>
+    public GameFolders Folders { get; }
+
+    /// <summary>The player's options, from the options file in the config folder.</summary>
     public GameOptions Options { get; }
     public DesktopDevice Device { get; }
     public ErrorReporter Errors { get; }
@@ -105,7 +115,7 @@ public sealed class GameSession
         var shots = script.Screenshots;
         for (var i = 0; i < shots.Count; i++)
         {
-            Device.CaptureScreenshot(shots[i]);
+            Device.CaptureScreenshotAs(shots[i]);
             recorder?.AddScreenshot(number, shots[i]);
         }
         FramesRun = number;

@@ -6,7 +6,7 @@ public sealed record ShareRequest(string ImagePath, string ImageUri, string Mime
 /// <summary>The platform's services beyond input, drawing and sound.</summary>
 public interface IDeviceServices
 {
-    /// <summary>Where the application keeps its preferences and screenshots.</summary>
+    /// <summary>Where the application keeps its screenshots.</summary>
     string PersistentDataPath { get; }
 
     /// <summary>True only inside a development editor; a shipped run says false.</summary>
@@ -15,8 +15,14 @@ public interface IDeviceServices
     /// <summary>A short rumble of the gamepad where there is one, and a camera shake.</summary>
     void Vibrate();
 
-    /// <summary>Asks for the frame being drawn now to be saved as a PNG in the data directory.</summary>
+    /// <summary>Asks for the frame being drawn now to be saved as a PNG in the pictures folder.</summary>
     void CaptureScreenshot(string fileName);
+
+    /// <summary>
+    /// The file the capture last asked for under <paramref name="fileName"/> is written to (a desktop
+    /// may stamp the name so that a new picture does not replace the last).
+    /// </summary>
+    string PicturePath(string fileName) => PersistentDataPath + "/" + fileName;
 
     /// <summary>
     /// Whether the last capture asked for under <paramref name="fileName"/> has been written: true

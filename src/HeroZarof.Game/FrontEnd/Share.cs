@@ -6,8 +6,9 @@ namespace HeroZarof.Game.FrontEnd;
 
 /// <summary>
 /// The share screen: the player's name goes on a victory line, the controls step aside, the
-/// screen is captured to "HeroZarof.png" in the data directory and handed to the desktop's share;
-/// once the game has the focus again the controls come back and the menu loads.
+/// screen is captured as "HeroZarof.png" in the pictures folder (the desktop adds the time to the
+/// name) and handed to the desktop's share; once the game has the focus again the controls come
+/// back and the menu loads.
 /// </summary>
 public sealed class Share : Behaviour
 {
@@ -84,8 +85,8 @@ public sealed class Share : Behaviour
         yield return Wait.EndOfFrame;
 
         var device = Runtime.Device;
-        var path = device.PersistentDataPath + "/" + screenshotName;
         var captured = Attempt(() => { device.CaptureScreenshot(screenshotName); return true; }, "capturing the screenshot");
+        var path = device.PicturePath(screenshotName);
         yield return Wait.ForSeconds(0.5f);
         // The picture is written after the frame that asked for it; a picture that did not reach the
         // disk is neither shared nor said to be saved anywhere.
