@@ -60,7 +60,7 @@ public sealed class PanelTests
     [InlineData("stage4")]
     public void TheOpeningCutscenesSkipAndPauseButtonsAreShownAndWorkByMouse(string stage)
     {
-        var game = GameSession.Load(stage);
+        var game = TestGame.Load(stage);
         var cutscene = game.Stage.AnimationCanvas!.GameObject;
         game.Step(30);
         Assert.True(cutscene.ActiveInHierarchy);
