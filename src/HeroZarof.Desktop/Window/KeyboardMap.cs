@@ -28,6 +28,7 @@ public static class KeyboardMap
         Key.RightControl => KeyboardKey.RightControl,
         Key.F1 => KeyboardKey.F1,
         Key.F11 => KeyboardKey.F11,
+        Key.F12 => KeyboardKey.F12,
         _ => KeyboardKey.Null,
     };
 }

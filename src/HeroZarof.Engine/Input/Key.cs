@@ -13,7 +13,7 @@ public enum Key
     Space, Enter, Escape, Tab, Backspace, Delete, Home, End,
     Left, Right, Up, Down,
     LeftShift, RightShift, LeftControl, RightControl,
-    F1, F11,
+    F1, F11, F12,
     PadA, PadB, PadX, PadY, PadLB, PadRB, PadStart, PadBack,
     PadUp, PadDown, PadLeft, PadRight,
 }

@@ -79,7 +79,7 @@ public sealed partial class OptionsMenu
     {
         var pad = Device == BindingDevice.Pad;
         var first = pad ? Key.PadA : Key.A;
-        var last = pad ? Key.PadRight : Key.F11;
+        var last = pad ? Key.PadRight : Key.F12;
         for (var k = first; k <= last; k++)
         {
             if (input.IsPressed(k))
