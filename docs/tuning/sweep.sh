@@ -1,12 +1,15 @@
 #!/usr/bin/env bash
-# Plays stages with the built-in player models headless and prints the difficulty table:
-# per stage, difficulty and skill, the wins over the seeds, the hits taken and the share of
-# fighting time with nobody to fight or with two enemies on top of each other.
-#   docs/tuning/sweep.sh [STAGES] [SEEDS]     e.g. docs/tuning/sweep.sh "0 2 3" 10
+# Plays stages with the built-in player models headless and prints the difficulty table: per stage,
+# difficulty and model, the wins over the seeds, the hit points lost (a lost run counts 100), the time
+# to clear, the share of the started frames with a living enemy in view, and how crowded the fight was.
+# The boss stage adds how far the boss's fight had got: the waves begun, his hit points when his rage
+# began, and the runs in which he was hurt while a wave of his ran.
+#   docs/tuning/sweep.sh [STAGES] [SEEDS]     e.g. docs/tuning/sweep.sh "0 2 3 4" 10
+# SKILLS and DIFFICULTIES narrow the models and difficulties; JOBS sets how many runs go at once (4).
 set -euo pipefail
-stages=${1:-0}
+stages=${1:-"0 2 3 4"}
 seeds=${2:-10}
-skills=${SKILLS:-"beginner average expert"}
+skills=${SKILLS:-"beginner average expert masher"}
 difficulties=${DIFFICULTIES:-"easy medium hard"}
 source "$(dirname "$0")/headless.sh"
 jobs=()
@@ -17,26 +20,42 @@ printf '%s\n' "${jobs[@]}" | play_stages 40000
 python3 - "$out" "$stages" "$difficulties" "$skills" "$seeds" <<'PY'
 import json, sys, os
 out, stages, diffs, skills, seeds = sys.argv[1], sys.argv[2].split(), sys.argv[3].split(), sys.argv[4].split(), int(sys.argv[5])
-print("| Stage | Difficulty | Player | Won | Hits taken | Time to clear (s) | No enemy on the street | Three or more up | Most at once | Two stacked |")
-print("|---|---|---|---|---|---|---|---|---|---|")
+span = lambda v, f="{:.0f}": f"{f.format(min(v))} - {f.format(max(v))}" if v else "-"
 for st in stages:
+    boss = st == "4"
+    head = "| Stage | Difficulty | Player | Won | HP lost (mean, range) | Time to clear (s) | Enemy in view | Three or more up | Most at once |"
+    if boss:
+        head += " Waves begun | Boss HP at the rage | Boss hurt in a wave |"
+    print(head)
+    print("|" + "---|" * (head.count("|") - 1))
     for d in diffs:
         for sk in skills:
-            won = 0; hits = []; times = []; fight = empty = stacked = crowded = 0; most = 0
+            won = 0; lost = []; times = []; played = shown = fight = crowded = 0; most = 0
+            waves = []; rage = []; hurt = 0; runs = 0
             for seed in range(1, seeds + 1):
                 p = os.path.join(out, f"r-{st}-{d}-{sk}-{seed}.json")
                 if not os.path.exists(p):
                     continue
                 f = json.load(open(p)).get("fight") or {}
+                runs += 1
                 if f.get("won"):
                     won += 1; times.append(f["playedFrames"] / 60)
-                hits.append(f.get("hitsTaken", 0))
-                fight += f.get("fightFrames", 0); empty += f.get("emptyFrames", 0); stacked += f.get("stackedFrames", 0)
-                crowded += f.get("crowdedFrames", 0); most = max(most, f.get("mostAtOnce", 0))
-            t = f"{min(times):.0f} - {max(times):.0f}" if times else "-"
-            h = f"{min(hits)} - {max(hits)}" if hits else "-"
-            e = f"{100 * empty / fight:.0f} %" if fight else "-"
-            s = f"{100 * stacked / fight:.0f} %" if fight else "-"
+                    lost.append(max(0, 100 - f.get("heroHp", 100)))
+                else:
+                    lost.append(100)
+                played += f.get("playedFrames", 0); shown += f.get("shownFrames", 0)
+                fight += f.get("fightFrames", 0); crowded += f.get("crowdedFrames", 0); most = max(most, f.get("mostAtOnce", 0))
+                if boss:
+                    waves.append(f.get("wavesBegun", 0))
+                    if f.get("bossHpAtRage", -1) >= 0:
+                        rage.append(f["bossHpAtRage"])
+                    hurt += 1 if f.get("bossHurtInWaves", 0) > 0 else 0
+            l = f"{sum(lost) / len(lost):.0f} ({min(lost)} - {max(lost)})" if lost else "-"
+            v = f"{100 * shown / played:.0f} %" if played else "-"
             c = f"{100 * crowded / fight:.0f} %" if fight else "-"
-            print(f"| {st} | {d.capitalize()} | {sk} | {won} of {seeds} | {h} | {t} | {e} | {c} | {most} | {s} |")
+            row = f"| {st} | {d.capitalize()} | {sk} | {won} of {runs} | {l} | {span(times)} | {v} | {c} | {most} |"
+            if boss:
+                row += f" {span(waves)} | {span(rage)} | {hurt} of {runs} |"
+            print(row)
+    print()
 PY

@@ -16,7 +16,7 @@ jobs=()
 for d in easy medium hard; do for sk in $skills; do for seed in $(seq 1 "$seeds"); do
     jobs+=("$d $sk $seed")
 done; done; done
-printf '%s\n' "${jobs[@]}" | xargs -P "$(nproc)" -L 1 bash -c '
+printf '%s\n' "${jobs[@]}" | xargs -P "$parallel" -L 1 bash -c '
     dotnet "$0" --headless --autoplay=$2 --seed $3 --frames 60000 --input "'"$out"'/$1.txt" \
         --data-dir "'"$out"'/d-$1-$2-$3" --report "'"$out"'/r-$1-$2-$3.json" >/dev/null 2>&1 || true' "$bin"
 python3 - "$out" "$skills" "$seeds" <<'PY'

@@ -53,7 +53,7 @@ public sealed class OptionParserTests
     [InlineData("--frames needs a whole number of frames, 0 or more, not \"-3\"", "--frames", "-3")]
     [InlineData("--frames needs a whole number", "--frames", "ten")]
     [InlineData("option --headless takes no value", "--headless=yes")]
-    [InlineData("--autoplay= takes beginner, average or expert, not \"pro\"", "--autoplay=pro")]
+    [InlineData("--autoplay= takes beginner, average, expert or masher, not \"pro\"", "--autoplay=pro")]
     [InlineData("option --seed is given twice", "--seed", "1", "--seed", "2")]
     [InlineData("the folder", "--report", "/no/such/folder/r.json")]
     [InlineData("that is a folder", "--record", ".")]

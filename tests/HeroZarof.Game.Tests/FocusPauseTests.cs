@@ -12,14 +12,15 @@ public sealed class FocusPauseTests
         { "stage1", "started", true, new[] { 8, 9, 12, 13 } },
         { "stage3", "started", true, new[] { 9, 11, 12, 13 } },
         { "stage1", "counting down", true, new[] { 8, 9, 12, 13 } },
-        { "stage0", "cutscene", false, Array.Empty<int>() },
+        { "stage0", "cutscene", true, new[] { 9, 11, 12, 13 } },
+        { "stage2", "cutscene", true, new[] { 9, 11, 12, 13 } },
         { "stage3", "game over", false, Array.Empty<int>() },
         { "menu", "menu", false, Array.Empty<int>() },
     };
 
     [Theory]
     [MemberData(nameof(WhenFocusIsLost))]
-    public void LosingTheFocusPausesAStageInPlayOnly(string scene, string standing, bool pauses, int[] panel)
+    public void LosingTheFocusPausesAStageInPlayOrInItsCutsceneOnly(string scene, string standing, bool pauses, int[] panel)
     {
         var game = standing switch
         {
@@ -41,6 +42,33 @@ public sealed class FocusPauseTests
 
         Assert.Equal(pauses ? 0f : 1f, Time.Scale);
         Assert.All(panel, i => Assert.True(game.Shown(i), $"child {i} of the pause panel should be shown"));
+    }
+
+    [Fact]
+    public void AnOpeningCutsceneLeftByTheFocusWaitsAndTheFightNeverStartsUnattended()
+    {
+        var game = GameSession.Load("stage0");
+        game.Step(4);
+        var shown = Content.Cutscenes.CutscenePlayer.Showing;
+        Assert.NotNull(shown);
+
+        game.Frame.Focus = false;
+        game.Step();
+        var elapsed = shown.Elapsed;
+        game.Step(3000);
+
+        Assert.Same(shown, Content.Cutscenes.CutscenePlayer.Showing);
+        Assert.Equal(elapsed, shown.Elapsed);
+        Assert.Equal(100, game.Stage.HeroCtrl.CurrentHp);
+        Assert.NotEqual(StageStatus.Started, StageInfo.Status);
+        Assert.False(game.Shown(14));
+
+        // Resumed, the cutscene goes on from where it stood, its skip control back.
+        Game.Input.JoystickControl.PlayButtonTouch = true;
+        game.Step(2);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(shown.Elapsed > elapsed);
+        Assert.True(game.Shown(14));
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace HeroZarof.Content.Cutscenes;
 
 /// <summary>
 /// Plays a storyboard on its cutscene canvas while the canvas is active, in game time (a pause freezes
-/// it), and stops the cutscene through the stage when the last shot ends or the player presses Enter.
+/// it), and stops the cutscene through the stage when the last shot ends or the player skips it. A
+/// retry of the stage skips its opening cutscene at once (unless the player turned that off).
 /// </summary>
 public sealed class CutscenePlayer : Behaviour
 {
@@ -59,6 +60,12 @@ public sealed class CutscenePlayer : Behaviour
     {
         if (finished)
         {
+            return;
+        }
+        if (Elapsed == 0 && IsRetriedOpening())
+        {
+            // The player has just seen it: as if SKIP were pressed at its first frame.
+            Finish();
             return;
         }
         // The skip command or the confirm button skips (the pad's A and Start among them), but not
@@ -164,6 +171,18 @@ public sealed class CutscenePlayer : Behaviour
     }
 
     private static float Ease(float t) => t * t * (3 - 2 * t);
+
+    /// <summary>This is the stage's opening cutscene, and the stage was loaded again from itself (a restart or a try again).</summary>
+    private bool IsRetriedOpening()
+    {
+        if (!Runtime.Options.SkipSeenCutscenes || BaseStageController.Instance is not { IsAttached: true } stage
+            || !ReferenceEquals(stage.AnimationCanvas, GameObject.Node))
+        {
+            return false;
+        }
+        var loads = Runtime.LoadHistory;
+        return loads.Count >= 2 && loads[^1].Scene == loads[^2].Scene && loads[^1].Scene == Scene.Name;
+    }
 
     private void Finish()
     {

@@ -6,21 +6,31 @@ using HeroZarof.Game.Stages;
 namespace HeroZarof.Content.Scenes;
 
 /// <summary>
-/// What the boss stage adds to a stage scene: the boss's template and where he stands, the two
-/// retreat boundaries he flees to, the number of waves, his own health bar, and his music turning
-/// with his rage and sinking away as he falls. There is no camera
+/// What the boss stage adds to a stage scene: the boss's template and where he stands, the street
+/// the hero fights in, the two hoists at its ends with the retreat boundaries on their decks, the
+/// number of waves, his own health bar, and his music turning with his rage and sinking away as he
+/// falls. There is no camera
 /// travel in this stage, so the places are fixed in the world around the one fighting area.
 /// </summary>
 public static class BossStageScene
 {
     /// <summary>The boss waits here, across the street from the hero's start.</summary>
-    public const float BossStartX = 6f;
+    public const float BossStartX = 4.5f;
 
     /// <summary>
-    /// A fleeing boss stops this far either side of the middle: inside the hero's walk and in view,
-    /// so he is seen calling his gang in, with the spawn points further out behind him.
+    /// The hero walks this far either side of the middle, between the barriers at the hoists' feet:
+    /// from there not even his longest blow reaches a boss standing on a deck.
     /// </summary>
-    public const float RetreatHalfWidth = 6f;
+    public const float StreetHalfWidth = 5.5f;
+
+    /// <summary>The hoists stand this far either side of the middle, in view.</summary>
+    public const float HoistX = 8.7f;
+
+    /// <summary>
+    /// A fleeing boss stops this far either side of the middle: well onto a hoist's deck, which has
+    /// been rising under him since he stepped on, so he calls his gang in from above, out of reach.
+    /// </summary>
+    public const float RetreatHalfWidth = 9.2f;
 
     /// <summary>Two retreats with a wave each, then the rage.</summary>
     public const int Waves = 2;
@@ -32,6 +42,10 @@ public static class BossStageScene
         controller.retreatBoundaryL = Place(scene, "Retreat Boundary L", -RetreatHalfWidth);
         controller.retreatBoundaryR = Place(scene, "Retreat Boundary R", RetreatHalfWidth);
         controller.NumberOfWave = Waves;
+        controller.LeftBoundary.LocalPosition = new Vector2(-StreetHalfWidth, controller.LeftBoundary.LocalPosition.Y);
+        controller.RightBoundary.LocalPosition = new Vector2(StreetHalfWidth, controller.RightBoundary.LocalPosition.Y);
+        scene.Add(BossHoist.Build(controller, -HoistX));
+        scene.Add(BossHoist.Build(controller, HoistX));
         scene.Add(BossHealthBar.Build(controller));
         var music = scene.Find("Fight Music");
         music?.AddComponent(new BossFallMusic { stage = controller });

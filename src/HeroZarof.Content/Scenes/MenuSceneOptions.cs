@@ -40,30 +40,35 @@ public static class MenuSceneOptions
         page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard controls", new Rect(150, 462, 470, 56), options.KeysTouchDown, 28));
         page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad controls", new Rect(150, 528, 470, 56), options.PadTouchDown, 28));
 
-        options.shakeLabel = Toggle(page, "Screen Shake", 300, options.ShakeTouchDown);
-        options.flashLabel = Toggle(page, "Hit Flash", 366, options.FlashTouchDown);
-        options.fullscreenLabel = Toggle(page, "Fullscreen", 432, options.FullscreenTouchDown);
-        options.vsyncLabel = Toggle(page, "VSync", 498, options.VSyncTouchDown);
+        options.shakeLabel = Toggle(page, "Screen Shake", 0, options.ShakeTouchDown);
+        options.flashLabel = Toggle(page, "Hit Flash", 1, options.FlashTouchDown);
+        options.fullscreenLabel = Toggle(page, "Fullscreen", 2, options.FullscreenTouchDown);
+        options.vsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
+        options.skipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
         return page;
     }
+
+    // The right-hand column of switches, row by row.
+    private static Rect ToggleRow(int row) => new(680, 292 + row * 50, 450, 44);
 
     private static Label VolumeRow(GameObject page, string name, float y, Func<int> percent, Action down, Action up, bool main)
     {
         page.AddChild(Text(name + " Label", name, new Rect(150, y, 150, 60), 30, Paper, TextAlign.Left));
-        var minus = HighlightedButton(name + " Down", "-", new Rect(300, y + 2, 56, 56), down, 38);
-        page.AddChild(main ? Focused(minus) : minus);
+        page.AddChild(HighlightedButton(name + " Down", "-", new Rect(300, y + 2, 56, 56), down, 38));
+        // The bar is the slider the keys and the pad work: Left and Right step it while it has the focus.
         var bar = new GameObject(name + " Bar");
         bar.AddComponent(new UiRect(new Rect(368, y + 10, 180, 40)));
-        bar.AddComponent(new Image { Paint = (p, r, _) => PaintLevel(p, r, percent()) });
+        bar.AddComponent(new Button { OnAdjust = step => (step < 0 ? down : up)() });
+        bar.AddComponent(new Image { CornerRadius = 10, Paint = (p, r, _) => PaintLevel(p, r, percent()) });
         var value = bar.AddComponent(new Label { Text = "", FontSize = 24, Color = Paper, Shadow = Ink.WithAlpha(0.8f) });
-        page.AddChild(bar);
+        page.AddChild(main ? Focused(bar) : bar);
         page.AddChild(HighlightedButton(name + " Up", "+", new Rect(560, y + 2, 56, 56), up, 38));
         return value;
     }
 
-    private static Label Toggle(GameObject page, string name, float y, Action press)
+    private static Label Toggle(GameObject page, string name, int row, Action press)
     {
-        var button = HighlightedButton(name, "", new Rect(680, y, 450, 56), press, 28);
+        var button = HighlightedButton(name, "", ToggleRow(row), press, 24);
         page.AddChild(button);
         return button.GetComponent<Label>()!;
     }
@@ -94,17 +99,19 @@ public static class MenuSceneOptions
                 slots[c * Controls.Slots + s] = button.GetComponent<Label>()!;
             }
         }
-        page.AddChild(HighlightedButton(name + " Reset", "Reset to defaults", new Rect(Cx + 150, 596, 300, 58), options.ResetTouchDown, 26));
+        var reset = page.AddChild(HighlightedButton(name + " Reset", OptionsMenu.ResetCaption, new Rect(Cx + 150, 596, 300, 58), options.ResetTouchDown, 26));
         var label = message.GetComponent<Label>()!;
         if (device == BindingDevice.Pad)
         {
             options.padSlots = slots;
             options.padMessage = label;
+            options.padResetLabel = reset.GetComponent<Label>();
         }
         else
         {
             options.keySlots = slots;
             options.keysMessage = label;
+            options.keysResetLabel = reset.GetComponent<Label>();
         }
         return page;
     }

@@ -123,7 +123,7 @@ public static class OptionParser
     };
 
     public static PlayerSkill ParseSkill(string text) => PlayerSkill.Named(text)
-        ?? throw new OptionException($"--autoplay= takes beginner, average or expert, not {TextExcerpt.Quote(text)}");
+        ?? throw new OptionException($"--autoplay= takes beginner, average, expert or masher, not {TextExcerpt.Quote(text)}");
 
     private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inlineValue)
     {

@@ -20,7 +20,8 @@ public static class Usage
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit
           --autoplay[=SKILL]      a built-in player skips cutscenes and fights the brawl stages;
-                                  SKILL is beginner, average or expert (the default)
+                                  SKILL is beginner, average, expert (the default)
+                                  or masher
           --one-stage             stop once the first stage shown is won or lost;
                                   the report's "fight" tells how it went
           --audio-out FILE        with --headless: write the run's mixed sound to FILE as a WAV

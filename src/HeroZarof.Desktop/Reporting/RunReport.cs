@@ -124,11 +124,18 @@ public static class RunReport
         json.WriteNumber("heroHp", meter.HeroHp);
         json.WriteNumber("hitsTaken", meter.HitsTaken);
         json.WriteNumber("playedFrames", meter.PlayedFrames);
+        json.WriteNumber("shownFrames", meter.ShownFrames);
         json.WriteNumber("fightFrames", meter.FightFrames);
         json.WriteNumber("emptyFrames", meter.EmptyFrames);
         json.WriteNumber("stackedFrames", meter.StackedFrames);
         json.WriteNumber("crowdedFrames", meter.CrowdedFrames);
         json.WriteNumber("mostAtOnce", meter.MostAtOnce);
+        if (meter.StageScene == "stage4")
+        {
+            json.WriteNumber("wavesBegun", meter.WavesBegun);
+            json.WriteNumber("bossHpAtRage", meter.BossHpAtRage);
+            json.WriteNumber("bossHurtInWaves", meter.BossHurtInWaves);
+        }
         json.WriteEndObject();
     }
 

@@ -42,6 +42,9 @@ public sealed class GameOptions
     /// <summary>Frames wait for the display's refresh.</summary>
     public bool VSync { get; set; } = true;
 
+    /// <summary>A retry of a stage skips the opening cutscene the player has just seen.</summary>
+    public bool SkipSeenCutscenes { get; set; } = true;
+
     /// <summary>Every command as a virtual button, with the keys and pad buttons the player bound.</summary>
     public Controls Controls { get; }
 

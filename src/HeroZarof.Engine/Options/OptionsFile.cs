@@ -281,6 +281,7 @@ public sealed class OptionsFile
         text.Append("hitflash=").Append(OnOff(options.HitFlash)).Append('\n');
         text.Append("fullscreen=").Append(OnOff(options.Fullscreen)).Append('\n');
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
+        text.Append("skipseencutscenes=").Append(OnOff(options.SkipSeenCutscenes)).Append('\n');
         var bindings = options.Controls;
         foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Pad })
         {
@@ -333,6 +334,8 @@ public sealed class OptionsFile
                 return TryOnOff(value, v => options.Fullscreen = v);
             case "vsync":
                 return TryOnOff(value, v => options.VSync = v);
+            case "skipseencutscenes":
+                return TryOnOff(value, v => options.SkipSeenCutscenes = v);
         }
         return false;
     }

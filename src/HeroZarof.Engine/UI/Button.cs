@@ -14,6 +14,12 @@ public sealed class Button : Component
     public Action? OnRelease { get; set; }
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Makes the button a slider: while it has the focus, Left and Right call this with -1 or +1
+    /// instead of moving the focus away.
+    /// </summary>
+    public Action<int>? OnAdjust { get; set; }
+
     /// <summary>Reachable by focus navigation (menus and panels); play controls are not.</summary>
     public bool Focusable { get; set; } = true;
 

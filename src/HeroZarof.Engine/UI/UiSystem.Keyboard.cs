@@ -8,7 +8,8 @@ namespace HeroZarof.Engine.UI;
 /// until the player first presses a navigation key (arrows, Tab, Enter, Space): that key only puts
 /// the focus on the first element, so a mouse player never sees a stray ring. While the player
 /// navigates by keys, a panel that opens gets its first element focused by itself; a pointer press
-/// ends that mode. When nothing focusable is visible the UI leaves every key to the game.
+/// ends that mode. A slider (a button with <see cref="Button.OnAdjust"/>) takes Left and Right for
+/// its value. When nothing focusable is visible the UI leaves every key to the game.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -164,6 +165,20 @@ public sealed partial class UiSystem
             return;
         }
         button.ConsumePress();
+        if (direction.X != 0 && focused is Button { OnAdjust: { } adjust } slider)
+        {
+            usedKeys[(int)key] = true;
+            keyboardNavigation = true;
+            try
+            {
+                adjust((int)direction.X);
+            }
+            catch (Exception e)
+            {
+                scene.Runtime.Errors.Report(e, $"button adjust on \"{slider.GameObject.Name}\"");
+            }
+            return;
+        }
         if (Navigate(key))
         {
             MoveSpatially(direction);

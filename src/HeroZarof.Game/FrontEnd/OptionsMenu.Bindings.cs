@@ -128,7 +128,7 @@ public sealed partial class OptionsMenu
             shownEffects = o.EffectsVolume;
             effectsLabel.Text = Percent[shownEffects];
         }
-        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0);
+        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0);
         if (toggles != shownToggles)
         {
             shownToggles = toggles;
@@ -136,6 +136,7 @@ public sealed partial class OptionsMenu
             flashLabel.Text = o.HitFlash ? "Hit flash: On" : "Hit flash: Off";
             fullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
             vsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
+            skipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
         }
         var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
         if (o.Controls.Version != shownVersion || listen != shownListen)

@@ -28,8 +28,16 @@ public sealed partial class OptionsMenu : Behaviour
     public Label flashLabel = null!;
     public Label fullscreenLabel = null!;
     public Label vsyncLabel = null!;
+    public Label skipCutscenesLabel = null!;
     public Label keysMessage = null!;
     public Label padMessage = null!;
+
+    /// <summary>The "Reset to defaults" buttons' labels: they ask first, then reset.</summary>
+    public Label? keysResetLabel;
+    public Label? padResetLabel;
+
+    public const string ResetCaption = "Reset to defaults";
+    public const string ResetConfirmCaption = "Yes, reset";
 
     /// <summary>The slot buttons' labels, command by command, two slots each.</summary>
     public Label[] keySlots = [];
@@ -49,6 +57,7 @@ public sealed partial class OptionsMenu : Behaviour
     private int shownEffects = -1;
     private int shownToggles = -1;
     private int shownListen = -2;
+    private bool resetAsked;
 
     public OptionsPage Page => page;
 
@@ -83,6 +92,8 @@ public sealed partial class OptionsMenu : Behaviour
 
     public void VSyncTouchDown() => Change(() => Options.VSync = !Options.VSync);
 
+    public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
+
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
     {
@@ -92,6 +103,7 @@ public sealed partial class OptionsMenu : Behaviour
         }
         // Another slot chosen while one waits (by the mouse): that one waits instead.
         StopListening();
+        CancelReset();
         listenCommand = command;
         listenSlot = slot;
         listenFrame = Time.FrameCount;
@@ -100,9 +112,19 @@ public sealed partial class OptionsMenu : Behaviour
         Say($"Press {what} for {Options.Controls.Commands[command].Label}.  Esc cancels, Backspace clears.", Listening);
     }
 
+    /// <summary>The first press asks; the second, with nothing else in between, puts the defaults back.</summary>
     public void ResetTouchDown()
     {
         StopListening();
+        if (!resetAsked)
+        {
+            resetAsked = true;
+            SetResetCaption(ResetConfirmCaption);
+            var what = Device == BindingDevice.Pad ? "gamepad button" : "key";
+            Say($"Put back every default {what}? Press \"{ResetConfirmCaption}\" to do it; Esc keeps yours.", Listening);
+            return;
+        }
+        CancelReset();
         Options.Controls.ResetToDefaults(Device);
         Options.Save();
         Say(Device == BindingDevice.Pad ? "Gamepad buttons are back to the defaults." : "Keys are back to the defaults.", Done);
@@ -120,7 +142,13 @@ public sealed partial class OptionsMenu : Behaviour
             Listen();
         }
         var used = back;
-        if (back && listenCommand >= 0)
+        if (back && resetAsked)
+        {
+            // The back press answers the question: the bindings stay as they are.
+            CancelReset();
+            Say(DefaultMessage, Hint);
+        }
+        else if (back && listenCommand >= 0)
         {
             // Esc is the slot's own while it waits, so this back is the Back button: it cancels the wait.
             StopListening();
@@ -154,8 +182,24 @@ public sealed partial class OptionsMenu : Behaviour
     private void Open(OptionsPage next)
     {
         StopListening();
+        CancelReset();
         page = next;
         Say(DefaultMessage, Hint);
+    }
+
+    private void CancelReset()
+    {
+        resetAsked = false;
+        SetResetCaption(ResetCaption);
+    }
+
+    private void SetResetCaption(string caption)
+    {
+        var label = Device == BindingDevice.Pad ? padResetLabel : keysResetLabel;
+        if (label is not null)
+        {
+            label.Text = caption;
+        }
     }
 
     private void SetMusic(int percent)

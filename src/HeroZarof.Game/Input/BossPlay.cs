@@ -10,6 +10,7 @@ namespace HeroZarof.Game.Input;
 /// then anyway); during a wave it waits near the middle for the minions to come to it rather than
 /// brawling beside the boss at his boundary, steers a jump clear of the gang, and fires the super move into the gang when it knows
 /// the move and the bar allows. Face to face with the boss, and in his rage, it fights as in any brawl.
+/// The masher has no plan for the boss: he walks up to whoever is nearest, boss or minion.
 /// </summary>
 public sealed class BossPlay : IStagePlay
 {
@@ -30,6 +31,11 @@ public sealed class BossPlay : IStagePlay
         if (boss.IsRetreating)
         {
             return true;
+        }
+        if (player.Skill.Mashes)
+        {
+            // The masher knows no plan: the boss is one more enemy to walk up to.
+            return false;
         }
         if (player.Skill.UsesSuper && SuperMoveWorthIt(hero))
         {

@@ -79,6 +79,11 @@ public sealed class BrawlPlay : IStagePlay
             return true;
         }
 
+        if (player.Skill.Mashes)
+        {
+            // Blind: the key goes on whatever is in reach; the turn and the walk come between presses.
+            Attack(player);
+        }
         if (side != hero.CurrentDirection && inFront > Reach)
         {
             // Nothing to hit ahead and the nearest is behind: turn once it has been noticed.
@@ -105,11 +110,19 @@ public sealed class BrawlPlay : IStagePlay
         }
         walkingUp = false;
         farFrames = 0;
+        if (!player.Skill.Mashes)
+        {
+            Attack(player);
+        }
+        return true;
+    }
+
+    private static void Attack(AutoPlayer player)
+    {
         if (player.AttackDue())
         {
             player.Press(player.Random.Value() < player.Skill.KickShare ? GameCommands.Kick : GameCommands.Punch);
         }
-        return true;
     }
 
     /// <summary>The nearest living enemy, the nearest distances in front and behind, and how many the super move would catch.</summary>

@@ -17,6 +17,7 @@ public sealed class FightMeter
 
     private readonly List<GameObject> enemies = new();
     private int lastHp = int.MinValue;
+    private int lastBossHp = int.MinValue;
 
     /// <summary>The stage scene watched: the first stage scene the run showed.</summary>
     public string? StageScene { get; private set; }
@@ -44,7 +45,19 @@ public sealed class FightMeter
     /// <summary>The most living enemies on the street at once.</summary>
     public int MostAtOnce { get; private set; }
 
+    /// <summary>Started frames (the travel between parts included) with a living enemy inside the camera's view.</summary>
+    public int ShownFrames { get; private set; }
+
     public int HitsTaken { get; private set; }
+
+    /// <summary>Boss stage: waves begun by the outcome.</summary>
+    public int WavesBegun { get; private set; }
+
+    /// <summary>Boss stage: the boss's hit points when his rage began; -1 while it has not.</summary>
+    public int BossHpAtRage { get; private set; } = -1;
+
+    /// <summary>Boss stage: frames in which the boss lost hit points while a wave of his ran.</summary>
+    public int BossHurtInWaves { get; private set; }
 
     /// <summary>The hero's hit points when the outcome came.</summary>
     public int HeroHp { get; private set; }
@@ -105,6 +118,14 @@ public sealed class FightMeter
             return;
         }
         PlayedFrames++;
+        if (stage is Stage4Controller bossStage)
+        {
+            WatchBoss(bossStage);
+        }
+        if (AnyEnemyInView(scene, stage))
+        {
+            ShownFrames++;
+        }
         if (stage is BrawlStageController fight && !fight.PartComplete)
         {
             FightFrames++;
@@ -123,6 +144,47 @@ public sealed class FightMeter
             }
             MostAtOnce = Math.Max(MostAtOnce, living);
         }
+    }
+
+    private void WatchBoss(Stage4Controller stage)
+    {
+        if (stage.Boss is not { } boss)
+        {
+            return;
+        }
+        if (lastBossHp != int.MinValue && boss.Hp < lastBossHp && stage.IsWaveRunning)
+        {
+            BossHurtInWaves++;
+        }
+        lastBossHp = boss.Hp;
+        WavesBegun = stage.WavesBegun;
+        if (stage.IsEnraged && BossHpAtRage < 0)
+        {
+            BossHpAtRage = boss.Hp;
+        }
+    }
+
+    private bool AnyEnemyInView(Scene scene, BaseStageController stage)
+    {
+        if (stage.MainCamera?.GetComponent<Camera>() is not { } camera)
+        {
+            return false;
+        }
+        var centre = camera.Node.Position.X;
+        var halfWidth = camera.ViewHeight * IPainter.VirtualWidth / IPainter.VirtualHeight / 2f;
+        enemies.Clear();
+        scene.FindAllWithTag("Enemy", enemies);
+        var seen = false;
+        foreach (var enemy in enemies)
+        {
+            if (enemy.GetComponent<EnemyController>() is { isDead: false } && MathF.Abs(enemy.Node.Position.X - centre) < halfWidth)
+            {
+                seen = true;
+                break;
+            }
+        }
+        enemies.Clear();
+        return seen;
     }
 
     private void CountEnemies(Scene scene, out int living, out bool stacked)

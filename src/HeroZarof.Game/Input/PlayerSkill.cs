@@ -2,8 +2,9 @@ namespace HeroZarof.Game.Input;
 
 /// <summary>
 /// How well the built-in player plays: how late it notices what changed, how fast it presses,
-/// and which of the hero's moves it knows. The three named models are what the difficulty is
-/// tuned against: a beginner must win Easy, an average player Medium, and Hard asks for the expert.
+/// and which of the hero's moves it knows. The named models are what the difficulty is tuned
+/// against: a beginner and a masher must win Easy, an average player Medium, a masher pays on
+/// Medium and loses Hard, and Hard asks for the expert.
 /// </summary>
 public sealed record PlayerSkill
 {
@@ -40,7 +41,21 @@ public sealed record PlayerSkill
         UsesSuper = true,
     };
 
-    public static IReadOnlyList<PlayerSkill> All { get; } = new[] { Beginner, Average, Expert };
+    /// <summary>
+    /// Knows one key: punches about seven times a second whatever is in front, turns to the nearest
+    /// enemy after a third of a second and walks up to one that is far. The difficulty must make him pay.
+    /// </summary>
+    public static PlayerSkill Masher { get; } = new()
+    {
+        Name = "masher",
+        ReactionSeconds = 0.33f,
+        PressesPerSecond = 7f,
+        WalkUpChance = 1f,
+        KickShare = 0f,
+        Mashes = true,
+    };
+
+    public static IReadOnlyList<PlayerSkill> All { get; } = new[] { Beginner, Average, Expert, Masher };
 
     public required string Name { get; init; }
 
@@ -62,7 +77,10 @@ public sealed record PlayerSkill
     /// <summary>Fires the super move when there is power for it and a crowd in its reach.</summary>
     public bool UsesSuper { get; init; }
 
-    /// <summary>A model by its name (beginner, average, expert; any case), or null.</summary>
+    /// <summary>Presses on while anything lives, in reach or not, and plays the boss like any brawl.</summary>
+    public bool Mashes { get; init; }
+
+    /// <summary>A model by its name (beginner, average, expert, masher; any case), or null.</summary>
     public static PlayerSkill? Named(string name)
     {
         foreach (var skill in All)

@@ -102,10 +102,48 @@ public sealed class OptionsPageTests : IDisposable
         Assert.Equal(new[] { "-", "W" }, new[] { Options.keySlots[Command("jump") * 2].Text, Options.keySlots[Command("jump") * 2 + 1].Text });
         Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
 
+        // Reset asks first: back keeps the keys, a second press resets.
+        Options.ResetTouchDown();
+        s.Step();
+        Assert.Equal(OptionsMenu.ResetConfirmCaption, Options.keysResetLabel!.Text);
+        Assert.StartsWith("Put back every default key?", Options.keysMessage.Text);
+        Assert.Equal("W", Options.keySlots[Command("jump") * 2 + 1].Text);
+        s.Press(Key.Escape);
+        s.Step();
+        Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
+        Assert.Equal(OptionsMenu.ResetCaption, Options.keysResetLabel.Text);
+        Assert.Equal(Key.W, s.Runtime.Options.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
+
+        Options.ResetTouchDown();
         Options.ResetTouchDown();
         s.Step();
         Assert.Equal("Space", Options.keySlots[Command("jump") * 2].Text);
         Assert.Equal(Key.None, Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
+        Assert.Equal(OptionsMenu.ResetCaption, Options.keysResetLabel.Text);
+    }
+
+    [Theory]
+    [InlineData(Key.Left, Key.Right)]
+    [InlineData(Key.PadLeft, Key.PadRight)]
+    public void LeftAndRightStepTheFocusedVolumeAndUpAndDownMoveBetweenThem(Key left, Key right)
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        s.Press(Key.Down);
+        Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(left);
+        s.Press(left);
+        s.Press(right);
+        s.Step();
+        Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        Assert.Equal(90, s.Runtime.Options.MusicVolume);
+        Assert.Equal("90%", Options.musicLabel.Text);
+        s.Press(Key.Down);
+        s.Press(left);
+        s.Step();
+        Assert.Equal("Effects Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        Assert.Equal((90, 90), (Stored.MusicVolume, Stored.EffectsVolume));
     }
 
     [Fact]
@@ -199,7 +237,7 @@ public sealed class OptionsPageTests : IDisposable
         s.Press(Key.Enter);
         s.Step();
         Assert.Equal(new[] { OptionsMenu.OptionsPageChild }, s.ShownOptionsChildren());
-        Assert.Equal("Music Down", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
         s.Press(Key.Down);
         s.Press(Key.Down);
         Assert.Equal("Keyboard Controls", s.Scene.Ui.FocusedButton?.GameObject.Name);

@@ -123,6 +123,8 @@ public sealed class Stage0SceneTests
     public void DyingShowsGameOverAndItsTryAgainReloadsTheStage()
     {
         var game = GameSession.Started("stage0");
+        // With the retry's skip of a seen cutscene off, the reloaded stage opens as it first did.
+        game.Runtime.Options.SkipSeenCutscenes = false;
         game.Stage.HeroCtrl.TakeDamage(100);
         for (var i = 0; i < 30 && StageInfo.Status != StageStatus.Ended; i++)
         {
