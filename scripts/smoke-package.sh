@@ -36,3 +36,6 @@ shot="$clean/data/smoke-menu.png"
 # A drawn title screen is a busy picture; a black or empty window compresses to almost nothing.
 [ "$(stat -c %s "$shot")" -gt 100000 ] || fail "the menu screenshot is nearly empty"
 echo "smoke-package: the packaged game started from a clean folder and showed the menu"
+
+# The packaged build (trimmed, or compiled ahead of time) plays a recorded run as the source build does.
+scripts/replay-package.sh "$folder"

@@ -36,6 +36,28 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// The regular file open for reading, checked as <see cref="ReadRegular"/> checks it, for a reader
+    /// that takes it in pieces into buffers of its own (the sound cache: no second copy of a clip).
+    /// </summary>
+    public static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, long maxBytes)
+    {
+        var kind = KindOf(path, out var size);
+        if (kind == FileKind.Missing)
+        {
+            throw new FileNotFoundException("no such file", path);
+        }
+        Refuse(kind, size, maxBytes);
+        try
+        {
+            return UnixFiles.Available ? OpenUnix(path, maxBytes, followLinks: true) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new UnreadableFileException($"cannot be read ({e.Message})");
+        }
+    }
+
     /// <summary>A file the game owns (preferences, options, their copies): as <see cref="ReadRegular"/>, links refused.</summary>
     public static byte[] ReadOwn(string path, long maxBytes) => ReadRegular(path, maxBytes, followLinks: false);
 
