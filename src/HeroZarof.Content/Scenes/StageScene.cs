@@ -109,8 +109,9 @@ public static class StageScene
 
         var canvas = StageCanvas.Build(stageNumber, joystick, controller);
         joystickObject.GetComponent<StageEscapeKey>()!.options = StageCanvas.AddPauseOptions(scene, canvas, stageNumber, controller, effects);
-        // Stages 1, 3 and 4 show their canvas only when play begins.
-        canvas.SetActive(stageNumber is 0 or 2);
+        // Stages 1 and 3 show their canvas only when play begins; the stages that open with a
+        // cutscene show it from the start, for the cutscene's skip and pause buttons.
+        canvas.SetActive(stageNumber is 0 or 2 or 4);
         scene.Add(canvas);
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),
