@@ -119,7 +119,10 @@ public sealed class PanelTests
     public void StageCanvasesHaveTheContractedChildCount(string stage, int children)
     {
         var game = TestGame.Load(stage);
-        Assert.Equal(children, game.Stage.canvas.ChildCount);
+        Assert.Equal(children, StageCanvas.ChildCount(StageInfo.StageNumber));
+        // After them, the pause panel's Options button and the pages it opens.
+        Assert.Equal(children + 2, game.Stage.canvas.ChildCount);
+        Assert.Equal("Options Button", game.Stage.canvas.GetChild(StageCanvas.OptionsButton(StageInfo.StageNumber)).GameObject.Name);
     }
 
     [Fact]

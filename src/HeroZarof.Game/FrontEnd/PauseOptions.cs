@@ -1,3 +1,4 @@
+using System.Collections;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
@@ -25,15 +26,16 @@ public sealed class PauseOptions : Behaviour
 
     public bool IsOpen => options.IsOpen;
 
+    private bool PanelUp => pausePanel.ActiveSelf && stage.sloMo.IsPaused;
+
+    /// <summary>Keeps the button in step with the panel at the end of every frame, once the stage has paused or resumed.</summary>
+    protected override void FirstFrame() => StartRoutine(FollowThePanel());
+
+    /// <summary>The pages' frame, before the stage's: a key a page takes for a binding is then no stage command.</summary>
     protected override void Step()
     {
-        if (!pausePanel.ActiveSelf || !stage.sloMo.IsPaused)
+        if (!PanelUp)
         {
-            if (options.IsOpen || options.optionsButton.ActiveSelf)
-            {
-                options.CloseAll();
-            }
-            pages.SetActive(false);
             return;
         }
         var back = options.IsOpen && !options.TakesKeys && Runtime.Controls.Back.ConsumePress();
@@ -45,5 +47,26 @@ public sealed class PauseOptions : Behaviour
             Scene.Ui.SetFocus(options.optionsButton.GetComponent<Engine.UI.Button>());
         }
         wasOpen = options.Page;
+    }
+
+    private IEnumerator FollowThePanel()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            if (!PanelUp)
+            {
+                if (options.IsOpen || options.optionsButton.ActiveSelf)
+                {
+                    options.CloseAll();
+                }
+                pages.SetActive(false);
+                wasOpen = OptionsPage.None;
+            }
+            else if (!options.IsOpen)
+            {
+                options.optionsButton.SetActive(true);
+            }
+        }
     }
 }
