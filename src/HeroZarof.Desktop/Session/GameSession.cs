@@ -58,7 +58,9 @@ public sealed class GameSession
         Device = new DesktopDevice(Folders.Pictures, headless, Errors, Folders.UnderDataDir ? null : () => DateTime.Now);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
-        recorder = options.RecordFile is null ? null : new InputRecorder();
+        var startDifficulty = options.Difficulty ?? StageInfo.Difficulty;
+        recorder = options.RecordFile is null ? null : new InputRecorder(new RecordingHeader(
+            GameVersion.Text, Seed, options.Scene ?? GameContent.FirstScene, startDifficulty, options.Autoplay ? (options.AutoplaySkill ?? PlayerSkill.Expert).Name : null));
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
         Meter = new FightMeter();
 
