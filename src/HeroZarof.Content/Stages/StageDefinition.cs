@@ -34,7 +34,10 @@ public sealed record StageDefinition
     /// <summary>How the canvas changes on pause, on resume and at game over.</summary>
     public required StagePanels Panels { get; init; }
 
-    /// <summary>Whether the canvas shows from the load; the others wait for play to begin.</summary>
+    /// <summary>
+    /// Whether the canvas shows from the load: the stages that open with a cutscene show it from the
+    /// start, for the cutscene's skip and pause buttons; the others wait for play to begin.
+    /// </summary>
     public required bool CanvasShownAtLoad { get; init; }
 
     /// <summary>The place behind the stage.</summary>

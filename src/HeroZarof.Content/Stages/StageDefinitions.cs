@@ -110,7 +110,7 @@ public static class StageDefinitions
         SuperForm = true,
         Controller = () => new Stage4Controller(),
         Panels = StagePanels.Boss,
-        CanvasShownAtLoad = false,
+        CanvasShownAtLoad = true,
         // Kite Street again, further along.
         Backdrop = scene => LomiraStreet.AddTo(scene, groundY: 0, startX: -40f),
         Parts = [PartSpacing, 2 * PartSpacing, 3 * PartSpacing],
