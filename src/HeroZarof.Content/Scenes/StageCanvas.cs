@@ -66,6 +66,14 @@ public static class StageCanvas
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
+    /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
+    public static int[] TouchControls(StageDefinition stage) => stage.Kind == StageKind.Road
+        ? [0, 4]
+        : stage.SuperForm ? [0, 1, 2, 3, SuperButtonChild] : [0, 1, 2, 3];
+
+    /// <summary>The children the game-over layout shows.</summary>
+    public static int[] GameOverPanel(StageDefinition stage) => stage.Panels.GameOver.Where(c => c.On).Select(c => c.Child).ToArray();
+
     /// <summary>The number of children the stage's panel layouts address.</summary>
     public static int ChildCount(StageDefinition stage) => stage.Kind is StageKind.Road or StageKind.Boss ? 16 : 17;
 
@@ -84,6 +92,14 @@ public static class StageCanvas
             root.AddChild(child);
             child.SetActive(shown);
         }
+        foreach (var i in TouchControls(stage))
+        {
+            root.GetChild(i).AddComponent(new TouchControlFade());
+        }
+        root.AddComponent(new GameOverBeat
+        {
+            panel = GameOverPanel(stage).Select(i => root.GetChild(i).AddComponent(new UiOpacity())).ToArray(),
+        });
         if (stage.Kind != StageKind.Road)
         {
             // The HUD is the scene's to show and stays switched on through a cutscene: it steps
