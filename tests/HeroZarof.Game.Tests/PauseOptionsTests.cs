@@ -1,4 +1,5 @@
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;
@@ -20,7 +21,7 @@ public sealed class PauseOptionsTests
     public void OptionsOpenOverThePausedStageByTheKeysAndBackReturnsToThePanel(string stage)
     {
         var game = TestGame.Started(stage);
-        var n = StageInfo.StageNumber;
+        var n = StageDefinitions.All[StageInfo.StageNumber];
         var button = Child(game, StageCanvas.OptionsButton(n));
         var pages = Child(game, StageCanvas.OptionsPages(n));
         Assert.False(button.ActiveSelf);
