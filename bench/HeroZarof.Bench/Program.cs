@@ -17,7 +17,7 @@ switch (args.FirstOrDefault())
     case "window":
         return WindowBench.Run(args.Length > 1 ? int.Parse(args[1]) : 5, Console.Out);
     case "startup":
-        return StartupBench.Run(args.Length > 1 ? int.Parse(args[1]) : 10, Console.Out);
+        return StartupBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 10, Console.Out, Option(args, "--package"));
     case "steady":
         return SteadyBench.Run(Option(args, "--only"), args.Contains("--why"), Console.Out);
     default:
