@@ -171,6 +171,8 @@ internal static class ShapeReplay
         }
     }
 
+    // The helpers below repeat the game's painter on purpose: the bare program shares no code with the game.
+
     /// <summary>raylib culls clockwise triangles: each is given counter-clockwise.</summary>
     private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour)
     {
