@@ -36,6 +36,8 @@ public static class GameHost
                 return WriteIcon(icon, error);
             }
             script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
+            // A recording carries its seed, scene and difficulty: replayed alone, it plays as it did.
+            options = script.Header?.ApplyTo(options, note => error.WriteLine($"HeroZarof: {note}")) ?? options;
         }
         catch (OptionException e)
         {

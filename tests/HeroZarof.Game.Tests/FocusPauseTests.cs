@@ -24,8 +24,8 @@ public sealed class FocusPauseTests
     {
         var game = standing switch
         {
-            "started" or "game over" => GameSession.Started(scene),
-            _ => GameSession.Load(scene),
+            "started" or "game over" => TestGame.Started(scene),
+            _ => TestGame.Load(scene),
         };
         if (standing == "game over")
         {
@@ -47,7 +47,7 @@ public sealed class FocusPauseTests
     [Fact]
     public void AnOpeningCutsceneLeftByTheFocusWaitsAndTheFightNeverStartsUnattended()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         game.Step(4);
         var shown = Content.Cutscenes.CutscenePlayer.Showing;
         Assert.NotNull(shown);
@@ -74,7 +74,7 @@ public sealed class FocusPauseTests
     [Fact]
     public void TheFocusComingBackResumesNothingThePlayerResumes()
     {
-        var game = GameSession.Started("stage1");
+        var game = TestGame.Started("stage1");
         game.Frame.Focus = false;
         game.Step();
         game.Frame.Focus = true;

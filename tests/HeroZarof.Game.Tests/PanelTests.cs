@@ -24,7 +24,7 @@ public sealed class PanelTests
     [MemberData(nameof(Layouts))]
     public void PanelsFollowTheChildIndexContract(string stage, string sequence, int[] shown, int[] hidden)
     {
-        var game = sequence.StartsWith("cutscene", StringComparison.Ordinal) ? GameSession.Load(stage) : GameSession.Started(stage);
+        var game = sequence.StartsWith("cutscene", StringComparison.Ordinal) ? TestGame.Load(stage) : TestGame.Started(stage);
         foreach (var step in sequence.Split(", "))
         {
             switch (step)
@@ -55,7 +55,7 @@ public sealed class PanelTests
     [InlineData("stage4")]
     public void APauseDuringTheStartCountdownShowsThePanelOnTheWaitingCanvasAndResumingHidesItAgain(string stage)
     {
-        var game = GameSession.Load(stage);
+        var game = TestGame.Load(stage);
         if (game.Stage.isCinematics)
         {
             game.Stage.DoSkip();
@@ -87,14 +87,14 @@ public sealed class PanelTests
     [InlineData("stage4", 16)]
     public void StageCanvasesHaveTheContractedChildCount(string stage, int children)
     {
-        var game = GameSession.Load(stage);
+        var game = TestGame.Load(stage);
         Assert.Equal(children, game.Stage.canvas.ChildCount);
     }
 
     [Fact]
     public void AShortCanvasFailsAtTheMissingChildAndKeepsTheEarlierSwitches()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var shortCanvas = new GameObject("short canvas");
         for (var i = 0; i < 5; i++)
         {

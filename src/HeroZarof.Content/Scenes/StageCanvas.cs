@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Content.Templates;
@@ -7,6 +8,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;

@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
@@ -89,7 +90,7 @@ public sealed class BossShow : Behaviour
         {
             // After the stage's title has cleared the middle of the screen.
             fightSeconds += Time.FrameTime;
-            if (fightSeconds >= Scenes.StageTitle.HoldSeconds + Scenes.StageTitle.FadeSeconds * 0.7f)
+            if (fightSeconds >= StageTitle.HoldSeconds + StageTitle.FadeSeconds * 0.7f)
             {
                 greeted = true;
                 if (Line is null && boss.Hp > 0)

@@ -17,7 +17,9 @@ public static class HeadlessRun
     public static RunResult Execute(HostOptions options, TextWriter? errorOutput = null)
     {
         var script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
-        return Execute(options, script, errorOutput);
+        var error = errorOutput ?? Console.Error;
+        options = script.Header?.ApplyTo(options, note => error.WriteLine($"HeroZarof: {note}")) ?? options;
+        return Execute(options, script, error);
     }
 
     /// <summary>

@@ -2,7 +2,9 @@ using System.Text;
 using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Reporting;
 using HeroZarof.Desktop.Scripting;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Input;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
@@ -56,7 +58,9 @@ public sealed class GameSession
         Device = new DesktopDevice(Folders.Pictures, headless, Errors, Folders.UnderDataDir ? null : () => DateTime.Now);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
-        recorder = options.RecordFile is null ? null : new InputRecorder();
+        var startDifficulty = options.Difficulty ?? StageInfo.Difficulty;
+        recorder = options.RecordFile is null ? null : new InputRecorder(new RecordingHeader(
+            GameVersion.Text, Seed, options.Scene ?? GameContent.FirstScene, startDifficulty, options.Autoplay ? (options.AutoplaySkill ?? PlayerSkill.Expert).Name : null));
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
         Meter = new FightMeter();
 

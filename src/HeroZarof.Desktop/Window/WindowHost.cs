@@ -48,6 +48,9 @@ public static class WindowHost
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        // Keys are shown by what the player's layout prints on them (the physical name where it cannot say).
+        var layout = KeyboardLayout.Read();
+        KeyNames.LayoutName = key => layout[(int)key] is { } name && painter.CanDraw(name[0]) ? name : null;
 
         var loop = new WindowLoop(session, painter, picture, stop);
         var frames = loop.Run(firstShown, icon, error);
