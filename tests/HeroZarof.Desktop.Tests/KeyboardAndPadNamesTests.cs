@@ -97,7 +97,13 @@ public sealed class KeyboardAndPadNamesTests : IDisposable
     public void TheDisplaysKeymapNamesTheLettersAndPunctuationOfItsLayout()
     {
         WindowDisplay.RequireOrSkip();
+        // A virtual display just started may not have loaded its keymap yet; the game reads it once its window is up.
         var names = KeyboardLayout.Read();
+        for (var i = 0; i < 50 && names[(int)Key.A] is null; i++)
+        {
+            Thread.Sleep(100);
+            names = KeyboardLayout.Read();
+        }
         // The virtual display's keymap is the US one: its names are the physical names.
         Assert.Equal(["A", "Z", "1", ";", ",", "/"], new[] { Key.A, Key.Z, Key.D1, Key.Semicolon, Key.Comma, Key.Slash }.Select(k => names[(int)k]));
         Assert.Null(names[(int)Key.F5]);

@@ -61,8 +61,14 @@ public static partial class KeyboardLayout
         {
             foreach (var (key, scancode) in Scancodes)
             {
-                // X11's keycodes are evdev's plus 8; level 0 is the key without Shift.
-                var keysym = (long)XkbKeycodeToKeysym(display, (byte)(scancode + 8), 0, 0);
+                // X11's keycodes are evdev's plus 8; the first keysym is the key without Shift.
+                var keysyms = XGetKeyboardMapping(display, (byte)(scancode + 8), 1, out var perKeycode);
+                if (keysyms == IntPtr.Zero)
+                {
+                    continue;
+                }
+                var keysym = perKeycode > 0 ? (long)Marshal.ReadIntPtr(keysyms) : 0;
+                XFree(keysyms);
                 names[(int)key] = KeysymChar(keysym) is char c ? NameOf(c) : null;
             }
         }
@@ -98,7 +104,10 @@ public static partial class KeyboardLayout
     private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
-    private static partial nuint XkbKeycodeToKeysym(IntPtr display, byte keycode, int group, int level);
+    private static partial IntPtr XGetKeyboardMapping(IntPtr display, byte firstKeycode, int count, out int keysymsPerKeycode);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(IntPtr data);
 
     [LibraryImport("user32.dll")]
     private static partial uint MapVirtualKeyW(uint code, uint mapType);
