@@ -93,20 +93,5 @@ public sealed class SoundCapture : IDisposable
 
     public void Dispose() => file.Dispose();
 
-    private static void WriteHeader(Span<byte> s, long dataBytes)
-    {
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(36 + dataBytes));
-        "WAVE"u8.CopyTo(s[8..]);
-        "fmt "u8.CopyTo(s[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1); // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1); // mono
-        BinaryPrimitives.WriteInt32LittleEndian(s[24..], AudioMixer.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], AudioMixer.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)dataBytes);
-    }
+    private static void WriteHeader(Span<byte> s, long dataBytes) => HeroZarof.Content.Sounds.WavEncoder.WriteHeader(s, AudioMixer.SampleRate, dataBytes);
 }
