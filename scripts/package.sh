@@ -120,15 +120,9 @@ for rid in "${rids[@]}"; do
     case "$rid" in
         linux-*)
             native=libraylib.so
-            cat >"$folder/HeroZarof.desktop" <<DESKTOP
-[Desktop Entry]
-Type=Application
-Name=Hero Zarof
-Comment=Fight through the streets of Lomira
-Exec=HeroZarof
-Icon=HeroZarof
-Categories=Game;ActionGame;
-DESKTOP
+            # The menu entry is written by this script with the folder's absolute paths, wherever
+            # the player unpacked it.
+            cp scripts/install-desktop-entry.sh "$folder/"
             chmod +x "$folder/HeroZarof"
             tar -C "$dist" -czf "$dist/$name.tar.gz" "$name"
             ;;

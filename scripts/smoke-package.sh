@@ -10,7 +10,7 @@ clean=$(mktemp -d)
 trap 'rm -rf "$clean"' EXIT
 [ -z "${SMOKE_KEEP:-}" ] || trap - EXIT  # SMOKE_KEEP=1 keeps the folder for a look
 cp -r "$folder" "$clean/game"
-for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt; do
+for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt install-desktop-entry.sh; do
     [ -s "$clean/game/$carried" ] || { echo "smoke-package: the download lacks $carried" >&2; exit 1; }
 done
 mkdir "$clean/data"

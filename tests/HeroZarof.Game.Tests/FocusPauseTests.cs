@@ -49,15 +49,16 @@ public sealed class FocusPauseTests
     {
         var game = TestGame.Load("stage0");
         game.Step(4);
-        var shown = Content.Cutscenes.CutscenePlayer.Showing;
-        Assert.NotNull(shown);
+        var cutscene = game.Stage.AnimationCanvas!.GameObject;
+        Assert.True(cutscene.ActiveSelf);
+        var shown = cutscene.GetComponent<Content.Cutscenes.CutscenePlayer>()!;
 
         game.Frame.Focus = false;
         game.Step();
         var elapsed = shown.Elapsed;
         game.Step(3000);
 
-        Assert.Same(shown, Content.Cutscenes.CutscenePlayer.Showing);
+        Assert.True(cutscene.ActiveSelf);
         Assert.Equal(elapsed, shown.Elapsed);
         Assert.Equal(100, game.Stage.HeroCtrl.CurrentHp);
         Assert.NotEqual(StageStatus.Started, StageInfo.Status);

@@ -78,7 +78,16 @@ internal sealed class TestGame
         Step();
     }
 
-    public bool Shown(int child) => Stage.canvas.GetChild(child).GameObject.ActiveSelf;
+    /// <summary>A mouse click, down and up within one frame, at a point of the virtual screen.</summary>
+    public void Click(System.Numerics.Vector2 at)
+    {
+        Frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, 0, at));
+        Frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, 0, at));
+        Step();
+    }
+
+    /// <summary>Whether the player sees the child: switched on, and on a canvas that is shown.</summary>
+    public bool Shown(int child) => Stage.canvas.GetChild(child).GameObject.ActiveInHierarchy;
 
     public int HeroState => Stage.HeroAnimator.GetInteger("state");
 }

@@ -108,8 +108,9 @@ public static class StageScene
         scene.Add(lament);
 
         var canvas = StageCanvas.Build(stageNumber, joystick, controller);
-        // Stages 1, 3 and 4 show their canvas only when play begins.
-        canvas.SetActive(stageNumber is 0 or 2);
+        // Stages 1 and 3 show their canvas only when play begins; the stages that open with a
+        // cutscene show it from the start, for the cutscene's skip and pause buttons.
+        canvas.SetActive(stageNumber is 0 or 2 or 4);
         scene.Add(canvas);
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
             canvas.GetChild(StageCanvas.HpBar(stageNumber)),

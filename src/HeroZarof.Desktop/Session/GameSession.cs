@@ -111,6 +111,11 @@ public sealed class GameSession
         // Recorded as pressed, pad buttons as themselves: the commands make the same of them in a replay.
         recorder?.Add(number, frame);
         Runtime.Step(frame);
+        // The screenshot key works in every scene: the host's, not a stage's.
+        if (Options.Controls[GameCommands.Screenshot].ConsumePress())
+        {
+            Device.CaptureKeyScreenshot(number);
+        }
         Meter.Observe(Runtime.CurrentScene);
         if (Meter.Over && stageOverAt < 0)
         {

@@ -58,7 +58,7 @@ public sealed class Stage2PlayTests
         Assert.All(placed, e => Assert.Equal(stage.EnemyRunSpeed, e.GetComponent<EnemyController>()!.Attributes.RunSpeed));
         game.Step(20);
         Assert.Contains(placed, e => e.Node.Position.X != startX[Array.IndexOf(placed, e)]);
-        // Part 1 spawns nobody: its quota is the placed gang.
+        // The first part spawns nobody: its quota is the placed gang.
         Assert.Equal(placed.Length, game.Scene.CountWithTag("Enemy"));
         Assert.Empty(game.ErrorMessages);
     }
@@ -154,7 +154,7 @@ public sealed class Stage2PlayTests
         Assert.Equal(0f, PanelColor(stage).A);
         Assert.Equal(0f, stage.backgroundColorLerp);
 
-        // Part 2 won: the next walk fades from clear again, and after a second of it is fully black.
+        // With part 2 won, the next walk fades from clear again, and after a second of it is fully black.
         stage.enemyCounter = stage.MaxEnemyCount;
         stage.NumberOfAliveEnemy = 0;
         game.Step(58);
