@@ -6,18 +6,41 @@ using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Content.Behaviours;
 
-/// <summary>The stage's name, shown big when play begins and faded out a few seconds later.</summary>
+/// <summary>
+/// The stage's name, shown big when play begins and faded out a few seconds later. It holds the
+/// middle of the screen while it is up: whatever else has something to say there (a part's
+/// "CLEAR!", the boss's words) asks it to <see cref="Yield"/> and waits until it is gone.
+/// </summary>
 public sealed class StageTitle : Behaviour
 {
     public const float HoldSeconds = 2.5f;
     public const float FadeSeconds = 1f;
 
+    /// <summary>How quickly the title clears the way when something else must be said.</summary>
+    public const float YieldSeconds = 0.25f;
+
     public string Title = "";
     public string Subtitle = "";
     private float shownFor;
+    private float yieldAt = -1f;
 
     /// <summary>How visible the title is now, 0 to 1.</summary>
     public float Opacity { get; private set; }
+
+    /// <summary>Whether the title holds the middle of the screen: from the start of play until it has faded.</summary>
+    public bool IsUp => StageInfo.Status == StageStatus.Started && Opacity > 0;
+
+    /// <summary>The stage canvas's title of the stage now running, if it has one.</summary>
+    public static StageTitle? Of(BaseStageController? stage) => stage?.canvas?.GameObject.GetComponentInChildren<StageTitle>();
+
+    /// <summary>Fades the title out now, quickly, for something else to take the screen; nothing once it has gone.</summary>
+    public void Yield()
+    {
+        if (yieldAt < 0 && shownFor < HoldSeconds + FadeSeconds)
+        {
+            yieldAt = shownFor;
+        }
+    }
 
     public static GameObject Create(int stageNumber)
     {
@@ -48,7 +71,8 @@ public sealed class StageTitle : Behaviour
             return;
         }
         shownFor += Time.FrameTime;
-        Opacity = Math.Clamp(1f - (shownFor - HoldSeconds) / FadeSeconds, 0f, 1f) * Math.Clamp(shownFor / 0.3f, 0f, 1f);
+        var left = yieldAt < 0 ? 1f : Math.Clamp(1f - (shownFor - yieldAt) / YieldSeconds, 0f, 1f);
+        Opacity = Math.Clamp(1f - (shownFor - HoldSeconds) / FadeSeconds, 0f, 1f) * Math.Clamp(shownFor / 0.3f, 0f, 1f) * left;
     }
 
     private void Paint(IPainter painter, Rect rect, Color _)

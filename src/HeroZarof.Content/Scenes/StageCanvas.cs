@@ -65,6 +65,22 @@ public static class StageCanvas
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
+    /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
+    public static int[] TouchControls(int stageNumber) => stageNumber switch
+    {
+        0 => [0, 1, 2, 3],
+        1 => [0, 4],
+        _ => [0, 1, 2, 3, SuperButtonChild],
+    };
+
+    /// <summary>The children the game-over layout shows.</summary>
+    public static int[] GameOverPanel(int stageNumber) => stageNumber switch
+    {
+        1 => [8, 12, 14, 15],
+        4 => [9, 12, 14, 15],
+        _ => [9, 12, 15, 16],
+    };
+
     /// <summary>The number of children the stage's panel layouts address.</summary>
     public static int ChildCount(int stageNumber) => stageNumber is 1 or 4 ? 16 : 17;
 
@@ -83,6 +99,14 @@ public static class StageCanvas
             root.AddChild(child);
             child.SetActive(shown);
         }
+        foreach (var i in TouchControls(stageNumber))
+        {
+            root.GetChild(i).AddComponent(new TouchControlFade());
+        }
+        root.AddComponent(new GameOverBeat
+        {
+            panel = GameOverPanel(stageNumber).Select(i => root.GetChild(i).AddComponent(new UiOpacity())).ToArray(),
+        });
         if (stageNumber != 1)
         {
             // The HUD is the scene's to show and stays switched on through a cutscene: it steps
