@@ -1,5 +1,6 @@
 using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Testing;
@@ -33,7 +34,7 @@ public sealed class GameOverBeatTests
         var number = StageInfo.StageNumber;
 
         // The panel is switched on at once, as the stage's layout has it; only its drawing waits.
-        Assert.All(StageCanvas.GameOverPanel(number), i => Assert.True(game.Shown(i), $"child {i} is not on"));
+        Assert.All(StageCanvas.GameOverPanel(StageDefinitions.For(number)), i => Assert.True(game.Shown(i), $"child {i} is not on"));
         Assert.Single(game.Scene.Audio.PlayLog, p => p.Clip == "knockOut");
         var beatFrames = (int)(GameOverBeat.BeatSeconds * 60) - 2;
         for (var i = 0; i < beatFrames; i++)

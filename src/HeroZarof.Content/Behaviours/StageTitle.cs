@@ -42,25 +42,14 @@ public sealed class StageTitle : Behaviour
         }
     }
 
-    public static GameObject Create(int stageNumber)
+    public static GameObject Create(string title, string subtitle)
     {
         var o = new GameObject("Stage Title");
         o.AddComponent(new UiRect(new Rect(240, 190, 800, 200)));
-        var (title, subtitle) = Names(stageNumber);
         var behaviour = o.AddComponent(new StageTitle { Title = title, Subtitle = subtitle });
         o.AddComponent(new Image { Paint = behaviour.Paint });
         return o;
     }
-
-    /// <summary>Players count stages from 1; the game's own numbers start at 0.</summary>
-    public static (string Title, string Subtitle) Names(int stageNumber) => stageNumber switch
-    {
-        0 => ("STAGE 1", "Kite Street"),
-        1 => ("STAGE 2", "The Harbour Road"),
-        2 => ("STAGE 3", "The Night Bazaar"),
-        3 => ("STAGE 4", "The Kite Yard"),
-        _ => ("FINAL STAGE", "The Black Kite"),
-    };
 
     // The clock starts with play, in game time: a pause holds the title where it is.
     protected override void Step()

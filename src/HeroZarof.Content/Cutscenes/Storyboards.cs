@@ -122,21 +122,4 @@ public static class Storyboards
             Headline = "LOMIRA IS FREE",
             CameraDrift = 0,
         });
-
-    /// <summary>The cutscene that opens a stage, or null for stages that start at once.</summary>
-    public static Storyboard? Opening(int stageNumber) => stageNumber switch
-    {
-        0 => Stage0Opening,
-        2 => Stage2Opening,
-        4 => Stage4Opening,
-        _ => null,
-    };
-
-    /// <summary>The cutscene after a won stage, or null.</summary>
-    public static Storyboard? Closing(int stageNumber) => stageNumber switch
-    {
-        2 => Stage2Closing,
-        4 => Stage4Closing,
-        _ => null,
-    };
 }

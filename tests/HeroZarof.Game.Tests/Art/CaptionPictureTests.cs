@@ -1,4 +1,5 @@
 using HeroZarof.Content.Cutscenes;
+using HeroZarof.Content.Stages;
 
 namespace HeroZarof.Game.Tests.Art;
 
@@ -24,7 +25,7 @@ public sealed class CaptionPictureTests
     }
 
     private static IEnumerable<Storyboard> Boards() =>
-        Enumerable.Range(0, 5).SelectMany(n => new[] { Storyboards.Opening(n), Storyboards.Closing(n) }).OfType<Storyboard>();
+        StageDefinitions.All.SelectMany(s => new[] { s.Opening, s.Closing }).OfType<Storyboard>();
 
     [Theory]
     [MemberData(nameof(Shots))]

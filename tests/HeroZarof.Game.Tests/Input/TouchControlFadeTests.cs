@@ -1,5 +1,6 @@
 using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace HeroZarof.Game.Tests.Input;
 public sealed class TouchControlFadeTests
 {
     private static List<TouchControlFade> Controls(TestGame game, int stage) =>
-        StageCanvas.TouchControls(stage).Select(i => game.Stage.canvas.GetChild(i).GameObject.GetComponent<TouchControlFade>()!).ToList();
+        StageCanvas.TouchControls(StageDefinitions.For(stage)).Select(i => game.Stage.canvas.GetChild(i).GameObject.GetComponent<TouchControlFade>()!).ToList();
 
     [Theory]
     [InlineData("stage0", 0, Key.Right)]
