@@ -82,7 +82,8 @@ public sealed class GameOverFrameTests
         var game = TestGame.Started(stage);
         game.Stage.HeroCtrl.IsAlive = false;
         game.Stage.EndStage();
-        game.Step(3);
+        // Past the beat of the fall, once the panel has faded in.
+        game.Step(3 + (int)((Content.Behaviours.GameOverBeat.BeatSeconds + Content.Behaviours.GameOverBeat.FadeInSeconds) * 60));
         var canvas = game.Stage.canvas.GameObject;
         var heading = canvas.GetChild(stage == "stage1" ? 14 : 15);
         Assert.True(heading.ActiveSelf);

@@ -1,5 +1,6 @@
 using HeroZarof.Content;
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
@@ -17,10 +18,9 @@ internal sealed class TestGame
         var registry = GameContent.CreateRegistry();
         if (afterStageBuild is not null)
         {
-            for (var n = 0; n <= 4; n++)
+            foreach (var stage in StageDefinitions.All)
             {
-                var stage = n;
-                registry.Register("stage" + stage, s =>
+                registry.Register("stage" + stage.Number, s =>
                 {
                     StageScene.Build(s, stage);
                     afterStageBuild(s);

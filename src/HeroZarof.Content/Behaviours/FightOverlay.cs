@@ -12,7 +12,8 @@ namespace HeroZarof.Content.Behaviours;
 /// What a fight says on screen besides the HUD: the count of the hero's chained blows while they
 /// chain, and when a part is won a short "CLEAR!" and an arrow pointing on to the next place. It
 /// lies under the cutscenes and the stage's panels, which cover it. Drawing only: it reads the
-/// fight and changes nothing in it; the "CLEAR!" comes with its cue.
+/// fight and changes nothing in it; the "CLEAR!" comes with its cue, after the stage's title has
+/// cleared the middle of the screen.
 /// </summary>
 public sealed class FightOverlay : Behaviour
 {
@@ -31,6 +32,7 @@ public sealed class FightOverlay : Behaviour
     public BrawlStageController stage = null!;
     public BlowFeedback hero = null!;
 
+    private StageTitle? title;
     private int shownCombo;
     private int sincePop = PopFrames;
     private int comboFade;
@@ -61,6 +63,13 @@ public sealed class FightOverlay : Behaviour
         }
         // The last part's win ends the stage at once: only the parts that lead on get the beat.
         var won = StageInfo.Status == StageStatus.Started && !stage.Completed && stage.PartComplete;
+        // Won while the stage's name is still up: the name clears out first, then the beat comes.
+        title ??= StageTitle.Of(stage);
+        if (won && ClearFor < 0 && title is { IsUp: true })
+        {
+            title.Yield();
+            won = false;
+        }
         ClearFor = won ? ClearFor + 1 : -1;
         if (ClearFor == 0 && Game.Audio.AudioController.Instance is { } audio)
         {

@@ -12,16 +12,6 @@ namespace HeroZarof.Content.Behaviours;
 /// </summary>
 public sealed class StageMusic : ThemeMusic
 {
-    /// <summary>Each place's own theme: the street, the road, the bazaar, the yard and the boss.</summary>
-    public static AudioClip Theme(SoundBank bank, int stageNumber) => stageNumber switch
-    {
-        0 => bank.StreetTheme,
-        1 => bank.RoadTheme,
-        2 => bank.BazaarTheme,
-        3 => bank.YardTheme,
-        _ => bank.BossTheme,
-    };
-
     protected override bool IsWanted()
     {
         var stage = BaseStageController.Instance;

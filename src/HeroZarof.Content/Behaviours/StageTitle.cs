@@ -6,38 +6,50 @@ using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Content.Behaviours;
 
-/// <summary>The stage's name, shown big when play begins and faded out a few seconds later.</summary>
+/// <summary>
+/// The stage's name, shown big when play begins and faded out a few seconds later. It holds the
+/// middle of the screen while it is up: whatever else has something to say there (a part's
+/// "CLEAR!", the boss's words) asks it to <see cref="Yield"/> and waits until it is gone.
+/// </summary>
 public sealed class StageTitle : Behaviour
 {
     public const float HoldSeconds = 2.5f;
     public const float FadeSeconds = 1f;
 
+    /// <summary>How quickly the title clears the way when something else must be said.</summary>
+    public const float YieldSeconds = 0.25f;
+
     public string Title = "";
     public string Subtitle = "";
     private float shownFor;
+    private float yieldAt = -1f;
 
     /// <summary>How visible the title is now, 0 to 1.</summary>
     public float Opacity { get; private set; }
 
-    public static GameObject Create(int stageNumber)
+    /// <summary>Whether the title holds the middle of the screen: from the start of play until it has faded.</summary>
+    public bool IsUp => StageInfo.Status == StageStatus.Started && Opacity > 0;
+
+    /// <summary>The stage canvas's title of the stage now running, if it has one.</summary>
+    public static StageTitle? Of(BaseStageController? stage) => stage?.canvas?.GameObject.GetComponentInChildren<StageTitle>();
+
+    /// <summary>Fades the title out now, quickly, for something else to take the screen; nothing once it has gone.</summary>
+    public void Yield()
+    {
+        if (yieldAt < 0 && shownFor < HoldSeconds + FadeSeconds)
+        {
+            yieldAt = shownFor;
+        }
+    }
+
+    public static GameObject Create(string title, string subtitle)
     {
         var o = new GameObject("Stage Title");
         o.AddComponent(new UiRect(new Rect(240, 190, 800, 200)));
-        var (title, subtitle) = Names(stageNumber);
         var behaviour = o.AddComponent(new StageTitle { Title = title, Subtitle = subtitle });
         o.AddComponent(new Image { Paint = behaviour.Paint });
         return o;
     }
-
-    /// <summary>Players count stages from 1; the game's own numbers start at 0.</summary>
-    public static (string Title, string Subtitle) Names(int stageNumber) => stageNumber switch
-    {
-        0 => ("STAGE 1", "Kite Street"),
-        1 => ("STAGE 2", "The Harbour Road"),
-        2 => ("STAGE 3", "The Night Bazaar"),
-        3 => ("STAGE 4", "The Kite Yard"),
-        _ => ("FINAL STAGE", "The Black Kite"),
-    };
 
     // The clock starts with play, in game time: a pause holds the title where it is.
     protected override void Step()
@@ -48,7 +60,8 @@ public sealed class StageTitle : Behaviour
             return;
         }
         shownFor += Time.FrameTime;
-        Opacity = Math.Clamp(1f - (shownFor - HoldSeconds) / FadeSeconds, 0f, 1f) * Math.Clamp(shownFor / 0.3f, 0f, 1f);
+        var left = yieldAt < 0 ? 1f : Math.Clamp(1f - (shownFor - yieldAt) / YieldSeconds, 0f, 1f);
+        Opacity = Math.Clamp(1f - (shownFor - HoldSeconds) / FadeSeconds, 0f, 1f) * Math.Clamp(shownFor / 0.3f, 0f, 1f) * left;
     }
 
     private void Paint(IPainter painter, Rect rect, Color _)

@@ -49,6 +49,10 @@ public static class EnemyTemplate
             .OnLayer(CollisionLayer.Enemy));
         var controller = enemy.AddComponent(new EnemyController());
         enemy.AddComponent(new SwingSounds { attack = clips.Attack });
+        if (kind != MinionKind.Boss)
+        {
+            enemy.AddComponent(new LookVariety { kind = name });
+        }
 
         var top = enemy.AddChild(new GameObject("Top Sensor"), new Vector2(0, height + TopSize.Y / 2f - 0.1f));
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));

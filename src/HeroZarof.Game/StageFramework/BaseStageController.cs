@@ -55,7 +55,10 @@ public abstract partial class BaseStageController : Behaviour
     public Node? AnimationCanvas2;
     protected internal SloMo sloMo = new();
     public Template? PowerUp;
-    public int LastStageNumber = 4;
+    public int LastStageNumber = FinalStageNumber;
+
+    /// <summary>The last stage's number, the one place it is written: after it comes the share screen.</summary>
+    public const int FinalStageNumber = 4;
 
     private Action<Scene>? sceneLoaded;
 

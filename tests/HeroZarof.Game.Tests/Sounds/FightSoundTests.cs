@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;

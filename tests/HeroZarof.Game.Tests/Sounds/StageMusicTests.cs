@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Game.Stages;
