@@ -106,8 +106,8 @@ for rid in "${rids[@]}"; do
     name="HeroZarof-$label-$rid"
     folder="$dist/$name"
     rm -rf "$folder"
-    # The .exe gets the icon and the version as resources only when built on Windows (the SDK edits
-    # the app host there only); everywhere the window sets its icon at start-up from the same drawing.
+    # The .exe gets the icon and the version as resources (the SDK writes them into the app host on
+    # any build machine); the window sets the same icon at start-up.
     dotnet publish src/HeroZarof.Desktop -c Release -r "$rid" --self-contained true $(build_kind "$rid") \
         -p:ApplicationIcon="$work/HeroZarof.ico" -p:DebugType=none -p:GenerateDocumentationFile=false \
         -v quiet -nologo -o "$folder"

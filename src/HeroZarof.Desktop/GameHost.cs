@@ -68,6 +68,10 @@ public static class GameHost
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error, stop: stop);
+                if (result.Notice is { } notice)
+                {
+                    error.WriteLine($"HeroZarof: {notice}");
+                }
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
                 return ExitCode(result.OutputFailures, stop, error);
             }
