@@ -155,19 +155,30 @@ public sealed class GameSession
     /// <summary>Replaces an output file in one step; a failure is noted in <see cref="OutputFailures"/>, never thrown.</summary>
     public void WriteOutput(string option, string? path, Func<byte[]> contents)
     {
-        if (path is null)
+        if (path is not null)
         {
-            return;
+            WriteOutput(option, path, () => SafeFile.WriteAtomically(path, contents()));
         }
+    }
+
+    /// <summary>Runs <paramref name="write"/>, the writing of one output; a failure is noted in <see cref="OutputFailures"/>, never thrown.</summary>
+    public void WriteOutput(string option, string path, Action write)
+    {
         try
         {
-            SafeFile.WriteAtomically(path, contents());
+            write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
-            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
+            OutputFailed(option, path, e);
         }
+    }
+
+    /// <summary>Notes that an output could not be written, in one line naming it and why.</summary>
+    public void OutputFailed(string option, string path, Exception e)
+    {
+        var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+        outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
     }
 
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);

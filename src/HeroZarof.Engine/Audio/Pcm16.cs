@@ -16,12 +16,18 @@ public static class Pcm16
     public static short[] From(ReadOnlySpan<float> samples)
     {
         var pcm = new short[samples.Length];
+        Write(samples, pcm);
+        return pcm;
+    }
+
+    /// <summary>As <see cref="From"/>, into <paramref name="pcm"/> (as long as the samples): no allocation.</summary>
+    public static void Write(ReadOnlySpan<float> samples, Span<short> pcm)
+    {
         for (var i = 0; i < samples.Length; i++)
         {
             var x = samples[i];
             pcm[i] = float.IsFinite(x) ? (short)MathF.Round(Math.Clamp(x, -1f, 1f) * FullScale) : (short)0;
         }
-        return pcm;
     }
 
     /// <summary>A copy of the samples as floats in [-1, 1].</summary>

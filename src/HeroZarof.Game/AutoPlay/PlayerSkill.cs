@@ -39,6 +39,7 @@ public sealed record PlayerSkill
         KickShare = 0.25f,
         Jumps = true,
         UsesSuper = true,
+        SuperWatchesBehind = true,
     };
 
     /// <summary>
@@ -74,8 +75,14 @@ public sealed record PlayerSkill
     /// <summary>Jumps clear when enemies close in from both sides.</summary>
     public bool Jumps { get; init; }
 
-    /// <summary>Fires the super move when there is power for it and a crowd in its reach.</summary>
+    /// <summary>
+    /// Fires the super move when there is power for it and a crowd in its reach, and no enemy in
+    /// front of the hero is about to land a blow that would cut its wind-up short.
+    /// </summary>
     public bool UsesSuper { get; init; }
+
+    /// <summary>Before the super move, watches the enemies behind the hero for a blow about to land, too.</summary>
+    public bool SuperWatchesBehind { get; init; }
 
     /// <summary>Presses on while anything lives, in reach or not, and plays the boss like any brawl.</summary>
     public bool Mashes { get; init; }
