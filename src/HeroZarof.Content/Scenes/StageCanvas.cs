@@ -57,20 +57,22 @@ namespace HeroZarof.Content.Scenes;
 /// </remarks>
 public static class StageCanvas
 {
-    public const int HpBarChild = 4;
-    public const int PowerBarChild = 5;
-    public const int RoadHpBarChild = 1;
-    public const int RoadPowerBarChild = 2;
-    public const int KeyHintsChild = 6;
-    public const int SuperButtonChild = 7;
-    public const int StageTitleChild = 8;
-    public const int RoadReadoutsChild = 7;
-    public const int CutsceneControlChild = 14;
+    public const int HpBarChild = (int)StageChild.HpBar;
+    public const int PowerBarChild = (int)StageChild.PowerBar;
+    public const int RoadHpBarChild = (int)RoadChild.HpBar;
+    public const int RoadPowerBarChild = (int)RoadChild.PowerBar;
+    public const int KeyHintsChild = (int)StageChild.KeyHints;
+    public const int SuperButtonChild = (int)StageChild.SuperButton;
+    public const int StageTitleChild = (int)StageChild.StageTitle;
+    public const int RoadReadoutsChild = (int)RoadChild.Readouts;
+    public const int CutsceneControlChild = (int)StageChild.CutsceneControl;
 
     /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
     public static int[] TouchControls(StageDefinition stage) => stage.Kind == StageKind.Road
-        ? [0, 4]
-        : stage.SuperForm ? [0, 1, 2, 3, SuperButtonChild] : [0, 1, 2, 3];
+        ? [(int)RoadChild.JumpButton, (int)RoadChild.PunchButton]
+        : stage.SuperForm
+            ? [(int)StageChild.LeftArrow, (int)StageChild.RightArrow, (int)StageChild.JumpButton, (int)StageChild.PunchButton, SuperButtonChild]
+            : [(int)StageChild.LeftArrow, (int)StageChild.RightArrow, (int)StageChild.JumpButton, (int)StageChild.PunchButton];
 
     /// <summary>The children the game-over layout shows.</summary>
     public static int[] GameOverPanel(StageDefinition stage) => stage.Panels.GameOver.Where(c => c.On).Select(c => c.Child).ToArray();

@@ -14,10 +14,10 @@ namespace HeroZarof.Game.FrontEnd;
 /// </summary>
 public sealed partial class OptionsMenu : Behaviour
 {
-    public const int OptionsButton = 22;
-    public const int OptionsPageChild = 23;
-    public const int KeysPage = 24;
-    public const int PadPage = 25;
+    public const int OptionsButton = (int)MenuChild.OptionsButton;
+    public const int OptionsPageChild = (int)MenuChild.OptionsPage;
+    public const int KeysPage = (int)MenuChild.KeysPage;
+    public const int PadPage = (int)MenuChild.PadPage;
 
     /// <summary>A pad binding waits this many frames (5 s) for its button, so a pad-only player is never stuck.</summary>
     public const int PadListenFrames = 300;
