@@ -214,7 +214,7 @@ public sealed partial class OptionsMenu : Behaviour
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
         Runtime.Audio.EffectsVolume = Options.EffectsGain;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn)
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
         {
             preview.PlayOneShot(previewClip);
         }

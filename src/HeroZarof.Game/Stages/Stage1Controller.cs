@@ -65,7 +65,7 @@ public sealed class Stage1Controller : BaseStageController
         {
             audioSource.Loop = true;
             // The running feet are a sound like any other: silent when the player turned sound off.
-            if (SoundState.IsOn)
+            if (SoundState.IsOn())
             {
                 audioSource.Play();
             }
