@@ -74,6 +74,7 @@ internal sealed class WindowLoop : IDisposable
             {
                 audioTried = true;
                 painter.SmoothSmallText();
+                picture.StartSmoothing();
                 SetWindowIcon(icon.GetAwaiter().GetResult());
                 audio = AudioOutput.TryOpen(session.Runtime.Audio, error);
             }

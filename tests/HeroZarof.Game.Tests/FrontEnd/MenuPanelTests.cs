@@ -21,8 +21,8 @@ public sealed class MenuPanelTests
         var s = FrontEndSession.Open("menu");
 
         Assert.Equal(22, Content.Scenes.MenuScene.ChildCount);
-        Assert.Equal("Instructions", s.Menu.canvas.GetChild(8).GameObject.Name);
-        Assert.Equal("Stages", s.Menu.canvas.GetChild(21).GameObject.Name);
+        Assert.Equal("Instructions", s.Menu.canvas.GetChild((int)MenuChild.Instructions).GameObject.Name);
+        Assert.Equal("Stages", s.Menu.canvas.GetChild((int)MenuChild.Stages).GameObject.Name);
         Assert.Equal(MainScreen, s.ShownMenuChildren());
         Assert.Empty(s.ShownOptionsChildren());
         Assert.Equal(SoundOption.On, SoundState.CurrentSoundOption);
@@ -310,5 +310,5 @@ public sealed class MenuPanelTests
         Assert.Equal(0, s.Device.Quits);
     }
 
-    private static Button ResumeButton(FrontEndSession s) => s.Menu.canvas.GetChild(15).GameObject.GetComponent<Button>()!;
+    private static Button ResumeButton(FrontEndSession s) => s.Menu.canvas.GetChild((int)MenuChild.Resume).GameObject.GetComponent<Button>()!;
 }
