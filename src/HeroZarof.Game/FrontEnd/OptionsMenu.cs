@@ -221,8 +221,8 @@ public sealed partial class OptionsMenu : Behaviour
         Options.EffectsVolume = percent;
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
-        Runtime.Audio.EffectsVolume = Options.EffectsVolume / 100f;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.CurrentSoundOption == StageFramework.SoundOption.On)
+        Runtime.Audio.EffectsVolume = Options.EffectsGain;
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
         {
             preview.PlayOneShot(previewClip);
         }
