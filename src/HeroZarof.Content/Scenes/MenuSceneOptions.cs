@@ -22,12 +22,23 @@ public static class MenuSceneOptions
     /// <summary>Adds the four children in their order and wires <paramref name="options"/> to them.</summary>
     public static IEnumerable<GameObject> Children(Scene scene, OptionsMenu options, AudioSource preview)
     {
+        options.optionsButton = HighlightedButton("Options", "Options", new Rect(Cx - 170, 492, 340, 66), options.OptionsTouchDown);
+        yield return options.optionsButton;
+        foreach (var page in Pages(scene, options, preview))
+        {
+            yield return page;
+        }
+    }
+
+    /// <summary>The three pages (options, keys, pad), wired to <paramref name="options"/>: the menu's and the pause panel's alike.</summary>
+    public static IEnumerable<GameObject> Pages(Scene scene, OptionsMenu options, AudioSource preview)
+    {
         options.preview = preview;
         options.previewClip = SoundBank.Shared.Punch;
-        yield return HighlightedButton("Options", "Options", new Rect(Cx - 170, 492, 340, 66), options.OptionsTouchDown);
-        yield return OptionsPage(scene, options);
-        yield return BindingPage("Keys Page", "Keyboard controls", options, BindingDevice.Keyboard);
-        yield return BindingPage("Pad Page", "Gamepad controls", options, BindingDevice.Pad);
+        options.optionsPage = OptionsPage(scene, options);
+        options.keysPage = BindingPage("Keys Page", "Keyboard controls", options, BindingDevice.Keyboard);
+        options.padPage = BindingPage("Pad Page", "Gamepad controls", options, BindingDevice.Pad);
+        return [options.optionsPage, options.keysPage, options.padPage];
     }
 
     private static GameObject OptionsPage(Scene scene, OptionsMenu options)

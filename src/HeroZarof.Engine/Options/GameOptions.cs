@@ -30,6 +30,15 @@ public sealed class GameOptions
         set => effectsVolume = Math.Clamp(value, 0, 100);
     }
 
+    /// <summary>The music's level as the mixer takes it, 0 to 1.</summary>
+    public float MusicGain => Gain(MusicVolume);
+
+    /// <summary>The effects' level as the mixer takes it, 0 to 1.</summary>
+    public float EffectsGain => Gain(EffectsVolume);
+
+    /// <summary>A percentage as a mixer level.</summary>
+    public static float Gain(int percent) => percent / 100f;
+
     /// <summary>The camera shakes on heavy hits.</summary>
     public bool ScreenShake { get; set; } = true;
 

@@ -61,6 +61,8 @@ public sealed partial class OptionsMenu
         {
             return;
         }
+        // The key is the page's: over a paused stage it must not also restart it or go to the menu.
+        input.Claim(key);
         var c = listenCommand;
         var s = listenSlot;
         StopListening();

@@ -5,10 +5,11 @@ using HeroZarof.Engine.UI;
 namespace HeroZarof.Game.FrontEnd;
 
 /// <summary>
-/// The options pages inside the settings panel: volumes, effects, the window, and a page each for
-/// the keyboard's and the pad's bindings. The pages are children of the menu canvas after the menu's
-/// own 22 (<see cref="OptionsButton"/> to <see cref="PadPage"/>); <see cref="MenuController"/> runs
-/// <see cref="StepPanel"/> while the settings panel is open and hands it the back press. Every change
+/// The options pages: volumes, effects, the window, and a page each for the keyboard's and the pad's
+/// bindings. In the menu they are children of the menu canvas after the menu's own 22
+/// (<see cref="OptionsButton"/> to <see cref="PadPage"/>), and <see cref="MenuController"/> runs
+/// <see cref="StepPanel"/> while the settings panel is open and hands it the back press; on a stage
+/// the pause panel's Options button opens the same pages (<see cref="PauseOptions"/>). Every change
 /// is saved at once. Texts are rebuilt only when what they show changes, so a page shown allocates nothing.
 /// </summary>
 public sealed partial class OptionsMenu : Behaviour
@@ -21,7 +22,11 @@ public sealed partial class OptionsMenu : Behaviour
     /// <summary>A pad binding waits this many frames (5 s) for its button, so a pad-only player is never stuck.</summary>
     public const int PadListenFrames = 300;
 
-    public Node canvas = null!;
+    /// <summary>The button that opens the pages, and the three pages (the builder sets them).</summary>
+    public GameObject optionsButton = null!;
+    public GameObject optionsPage = null!;
+    public GameObject keysPage = null!;
+    public GameObject padPage = null!;
     public Label musicLabel = null!;
     public Label effectsLabel = null!;
     public Label shakeLabel = null!;
@@ -158,10 +163,10 @@ public sealed partial class OptionsMenu : Behaviour
         {
             Open(page == OptionsPage.Options ? OptionsPage.None : OptionsPage.Options);
         }
-        Show(OptionsButton, page == OptionsPage.None);
-        Show(OptionsPageChild, page == OptionsPage.Options);
-        Show(KeysPage, page == OptionsPage.Keys);
-        Show(PadPage, page == OptionsPage.Pad);
+        optionsButton.SetActive(page == OptionsPage.None);
+        optionsPage.SetActive(page == OptionsPage.Options);
+        keysPage.SetActive(page == OptionsPage.Keys);
+        padPage.SetActive(page == OptionsPage.Pad);
         if (page != OptionsPage.None)
         {
             Refresh();
@@ -173,7 +178,7 @@ public sealed partial class OptionsMenu : Behaviour
     public void CloseAll()
     {
         Open(OptionsPage.None);
-        Show(OptionsButton, false);
+        optionsButton.SetActive(false);
         HidePages();
     }
 
@@ -213,8 +218,8 @@ public sealed partial class OptionsMenu : Behaviour
         Options.EffectsVolume = percent;
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
-        Runtime.Audio.EffectsVolume = Options.EffectsVolume / 100f;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.CurrentSoundOption == StageFramework.SoundOption.On)
+        Runtime.Audio.EffectsVolume = Options.EffectsGain;
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
         {
             preview.PlayOneShot(previewClip);
         }
@@ -228,10 +233,8 @@ public sealed partial class OptionsMenu : Behaviour
 
     private void HidePages()
     {
-        Show(OptionsPageChild, false);
-        Show(KeysPage, false);
-        Show(PadPage, false);
+        optionsPage.SetActive(false);
+        keysPage.SetActive(false);
+        padPage.SetActive(false);
     }
-
-    private void Show(int child, bool shown) => canvas.GetChild(child).GameObject.SetActive(shown);
 }

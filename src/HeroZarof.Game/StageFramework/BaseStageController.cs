@@ -239,7 +239,7 @@ public abstract partial class BaseStageController : Behaviour
     private void ShowCutscene(Node cutscene)
     {
         cutscene.GameObject.SetActive(true);
-        if (SoundState.CurrentSoundOption == SoundOption.On)
+        if (SoundState.IsOn())
         {
             cutscene.GameObject.GetComponent<AudioSource>()?.Play();
         }

@@ -99,16 +99,7 @@ public sealed class Stage4Controller : BrawlStageController
         bossController = bossCharacter.GetComponent<EnemyController>()!;
         bossController.CurrentDirection = 1;
         bossController.IsBoss = true;
-        bossController.Attributes = new EnemyAttributes
-        {
-            Hp = BossHp,
-            RunSpeed = BossSpeed,
-            Damage = BossDamage,
-            DefaultMovementType = MovementType.Run,
-            MovementPattern = MovementPattern.TowardsTarget,
-            WillAttackIfInRange = true,
-            WillSpeedUpIfInSight = false,
-        };
+        bossController.Attributes = EnemyAttributes.Boss(BossHp, BossSpeed, BossDamage);
     }
 
     /// <summary>The boss loop, once per frame while the stage is started.</summary>
@@ -192,11 +183,7 @@ public sealed class Stage4Controller : BrawlStageController
     {
         StageInfo.Status = StageStatus.Ended;
         KnockOutEveryEnemy();
-        if (AnimationCanvas2 is null)
-        {
-            throw new ArgumentException("Need Animation Canvas2");
-        }
-        PostStageCinematicsStarted();
+        ShowClosingCutscene();
     }
 
     private void KnockOutEveryEnemy()

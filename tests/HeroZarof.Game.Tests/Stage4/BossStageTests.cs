@@ -162,6 +162,17 @@ public sealed class BossStageTests
             Assert.False(stage.isRetreating);
         }
         Assert.Equal(2, stage.waveCount);
+
+        // The killing blow, a super move's 100, takes him far below the next threshold: he falls
+        // where he stands, with no third retreat on the way down.
+        boss.TakeDamage(100);
+        for (var i = 0; i < 60 * 10 && !boss.IsDefeated; i++)
+        {
+            game.Step();
+            Assert.False(stage.isRetreating);
+            Assert.Equal(2, stage.waveCount);
+        }
+        Assert.True(boss.IsDefeated);
         Assert.Empty(game.ErrorMessages);
     }
 
