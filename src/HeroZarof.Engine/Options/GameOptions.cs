@@ -54,6 +54,9 @@ public sealed class GameOptions
     /// <summary>A retry of a stage skips the opening cutscene the player has just seen.</summary>
     public bool SkipSeenCutscenes { get; set; } = true;
 
+    /// <summary>An assist: holding punch or kick repeats it at a steady rate, no faster than a quick hand.</summary>
+    public bool HoldToRepeat { get; set; }
+
     /// <summary>Every command as a virtual button, with the keys and pad buttons the player bound.</summary>
     public Controls Controls { get; }
 
