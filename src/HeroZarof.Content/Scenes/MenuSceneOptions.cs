@@ -56,6 +56,7 @@ public static class MenuSceneOptions
         options.fullscreenLabel = Toggle(page, "Fullscreen", 2, options.FullscreenTouchDown);
         options.vsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
         options.skipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
+        options.holdToRepeatLabel = Toggle(page, "Hold To Repeat", 5, options.HoldToRepeatTouchDown);
         return page;
     }
 

@@ -30,6 +30,15 @@ public sealed class GameOptions
         set => effectsVolume = Math.Clamp(value, 0, 100);
     }
 
+    /// <summary>The music's level as the mixer takes it, 0 to 1.</summary>
+    public float MusicGain => Gain(MusicVolume);
+
+    /// <summary>The effects' level as the mixer takes it, 0 to 1.</summary>
+    public float EffectsGain => Gain(EffectsVolume);
+
+    /// <summary>A percentage as a mixer level.</summary>
+    public static float Gain(int percent) => percent / 100f;
+
     /// <summary>The camera shakes on heavy hits.</summary>
     public bool ScreenShake { get; set; } = true;
 
@@ -44,6 +53,9 @@ public sealed class GameOptions
 
     /// <summary>A retry of a stage skips the opening cutscene the player has just seen.</summary>
     public bool SkipSeenCutscenes { get; set; } = true;
+
+    /// <summary>An assist: holding punch or kick repeats it at a steady rate, no faster than a quick hand.</summary>
+    public bool HoldToRepeat { get; set; }
 
     /// <summary>Every command as a virtual button, with the keys and pad buttons the player bound.</summary>
     public Controls Controls { get; }

@@ -282,6 +282,7 @@ public sealed class OptionsFile
         text.Append("fullscreen=").Append(OnOff(options.Fullscreen)).Append('\n');
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
         text.Append("skipseencutscenes=").Append(OnOff(options.SkipSeenCutscenes)).Append('\n');
+        text.Append("holdtorepeat=").Append(OnOff(options.HoldToRepeat)).Append('\n');
         var bindings = options.Controls;
         foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Pad })
         {
@@ -336,6 +337,8 @@ public sealed class OptionsFile
                 return TryOnOff(value, v => options.VSync = v);
             case "skipseencutscenes":
                 return TryOnOff(value, v => options.SkipSeenCutscenes = v);
+            case "holdtorepeat":
+                return TryOnOff(value, v => options.HoldToRepeat = v);
         }
         return false;
     }

@@ -203,7 +203,7 @@ public sealed class MenuController : Behaviour
         }
         Hide(MenuChild.MainButtons);
         Show(MenuChild.Panel); Show(MenuChild.SettingsTitle); Show(MenuChild.Instructions); Show(MenuChild.Back);
-        if (SoundState.CurrentSoundOption == SoundOption.On)
+        if (SoundState.IsOn())
         {
             Show(MenuChild.SoundOn); Hide(MenuChild.SoundOff);
         }

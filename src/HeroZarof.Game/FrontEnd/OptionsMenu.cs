@@ -34,6 +34,7 @@ public sealed partial class OptionsMenu : Behaviour
     public Label fullscreenLabel = null!;
     public Label vsyncLabel = null!;
     public Label skipCutscenesLabel = null!;
+    public Label holdToRepeatLabel = null!;
     public Label keysMessage = null!;
     public Label padMessage = null!;
 
@@ -98,6 +99,8 @@ public sealed partial class OptionsMenu : Behaviour
     public void VSyncTouchDown() => Change(() => Options.VSync = !Options.VSync);
 
     public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
+
+    public void HoldToRepeatTouchDown() => Change(() => Options.HoldToRepeat = !Options.HoldToRepeat);
 
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
@@ -218,8 +221,8 @@ public sealed partial class OptionsMenu : Behaviour
         Options.EffectsVolume = percent;
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
-        Runtime.Audio.EffectsVolume = Options.EffectsVolume / 100f;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.CurrentSoundOption == StageFramework.SoundOption.On)
+        Runtime.Audio.EffectsVolume = Options.EffectsGain;
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
         {
             preview.PlayOneShot(previewClip);
         }

@@ -118,6 +118,25 @@ public sealed class MenuPanelTests
         Assert.False(MenuController.VolumeButtonTouch);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_the_settings_shows_exactly_the_main_screen_whichever_sound_button_was_up(bool soundOff)
+    {
+        var s = FrontEndSession.Open("menu");
+        s.Tap(m => m.SettingTouchDown());
+        if (soundOff)
+        {
+            s.Tap(m => m.VolumeTouchDown());
+            Assert.Equal(SettingsSoundOff, s.ShownMenuChildren());
+        }
+
+        s.Tap(m => m.MenuTouchDown());
+        Assert.Equal(MainScreen, s.ShownMenuChildren());
+        s.Step(3);
+        Assert.Equal(MainScreen, s.ShownMenuChildren());
+    }
+
     [Fact]
     public void Back_from_the_instructions_shows_5_to_9_for_one_frame_then_only_the_matching_sound_button()
     {
