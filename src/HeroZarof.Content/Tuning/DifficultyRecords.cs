@@ -34,19 +34,19 @@ public static class DifficultyRecords
     public static DifficultyAttributes Medium(int stageNumber) => stageNumber switch
     {
         1 => Record(4, 5.5f, 9f, 1.0f, 2.0f),
-        0 => Record(5, 7f, 12f, 1.0f, 2.0f),
-        2 => Record(5, 7f, 12f, 1.1f, 2.1f),
-        3 => Record(5, 7f, 12f, 1.2f, 2.2f),
-        4 => Record(4, 7f, 12f, 1.8f, 3.0f),
+        0 => Record(5, 7f, 12f, 0.8f, 1.6f),
+        2 => Record(5, 7f, 12f, 0.8f, 1.6f),
+        3 => Record(4, 7f, 12f, 1.0f, 1.8f),
+        4 => Record(5, 7f, 12f, 1.8f, 3.0f),
         _ => Record(5, 7f, 12f, 1.1f, 2.1f),
     };
 
     public static DifficultyAttributes Hard(int stageNumber) => stageNumber switch
     {
         1 => Record(5, 6f, 10f, 0.85f, 1.6f),
-        0 => Record(7, 8f, 14f, 0.8f, 1.6f),
-        2 => Record(7, 8f, 14f, 0.9f, 1.8f),
-        3 => Record(6, 8f, 14f, 0.9f, 1.7f),
+        0 => Record(7, 8f, 14f, 0.8f, 1.45f),
+        2 => Record(6, 8f, 14f, 0.8f, 1.5f),
+        3 => Record(6, 8f, 14f, 0.85f, 1.6f),
         4 => Record(6, 8f, 14f, 1.0f, 1.8f),
         _ => Record(7, 8f, 14f, 0.9f, 1.8f),
     };
