@@ -48,9 +48,11 @@ packages=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //'
 # THIRD-PARTY-NOTICES.txt: everything the folder carries that is not the game's own, each with its
 # licence as its authors ship it: the .NET runtime's from its runtime pack, the rest kept in packaging/notices.
 notices() {
-    local rid=$1 folder=$2 runtime pack
-    runtime=$(sed -n '/"Microsoft.NETCore.App"/{n;s/.*"version": "\(.*\)".*/\1/p}' "$folder/HeroZarof.runtimeconfig.json")
-    pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime"
+    local rid=$1 runtime pack
+    runtime=$(dotnet msbuild src/HeroZarof.Desktop -getProperty:BundledNETCoreAppPackageVersion -nologo)
+    # The ahead-of-time build takes its runtime from a pack of its own; either carries the same licence.
+    pack="$packages/microsoft.netcore.app.runtime.nativeaot.$rid/$runtime"
+    [ -f "$pack/LICENSE.TXT" ] || pack="$packages/microsoft.netcore.app.runtime.$rid/$runtime"
     [ -f "$pack/LICENSE.TXT" ] || { echo "package: the .NET runtime pack's licence is not at $pack" >&2; exit 1; }
     echo "Hero Zarof $version carries these works of others, each under its own licence:"
     echo
@@ -80,13 +82,33 @@ notices() {
     tr -d '\r' <"$pack/THIRD-PARTY-NOTICES.TXT"
 }
 
+# The smallest build that plays exactly as the one from source (the packaged-build checks compare
+# their reports, screenshots and sound): compiled ahead of time where this machine has the native
+# toolchain for it (Linux, with clang or gcc), else trimmed, with its code precompiled (ReadyToRun)
+# so that it starts without compiling most methods. Not one file: a single-file build does not start
+# under Wine, where the Windows build is checked.
+build_kind() {
+    case "$1" in
+        linux-*)
+            if command -v clang >/dev/null 2>&1; then
+                echo "-p:PublishAot=true -p:StripSymbols=true"
+                return
+            elif command -v gcc >/dev/null 2>&1; then
+                echo "-p:PublishAot=true -p:StripSymbols=true -p:CppCompilerAndLinker=gcc"
+                return
+            fi
+            ;;
+    esac
+    echo "-p:PublishTrimmed=true -p:PublishReadyToRun=true"
+}
+
 for rid in "${rids[@]}"; do
     name="HeroZarof-$label-$rid"
     folder="$dist/$name"
     rm -rf "$folder"
-    # The .exe gets the icon and the version as resources only when built on Windows (the SDK edits
-    # the app host there only); everywhere the window sets its icon at start-up from the same drawing.
-    dotnet publish src/HeroZarof.Desktop -c Release -r "$rid" --self-contained true \
+    # The .exe gets the icon and the version as resources (the SDK writes them into the app host on
+    # any build machine); the window sets the same icon at start-up.
+    dotnet publish src/HeroZarof.Desktop -c Release -r "$rid" --self-contained true $(build_kind "$rid") \
         -p:ApplicationIcon="$work/HeroZarof.ico" -p:DebugType=none -p:GenerateDocumentationFile=false \
         -v quiet -nologo -o "$folder"
     cp "$work/HeroZarof.png" "$work/HeroZarof.ico" "$folder/"
@@ -94,19 +116,13 @@ for rid in "${rids[@]}"; do
     mkdir -p "$folder/fonts"
     cp "$font" "$folder/fonts/DejaVuSans-Bold.ttf"
     cp packaging/notices/dejavu-fonts.txt "$folder/fonts/LICENSE-DejaVu.txt"
-    notices "$rid" "$folder" >"$folder/THIRD-PARTY-NOTICES.txt"
+    notices "$rid" >"$folder/THIRD-PARTY-NOTICES.txt"
     case "$rid" in
         linux-*)
             native=libraylib.so
-            cat >"$folder/HeroZarof.desktop" <<DESKTOP
-[Desktop Entry]
-Type=Application
-Name=Hero Zarof
-Comment=Fight through the streets of Lomira
-Exec=HeroZarof
-Icon=HeroZarof
-Categories=Game;ActionGame;
-DESKTOP
+            # The menu entry is written by this script with the folder's absolute paths, wherever
+            # the player unpacked it.
+            cp scripts/install-desktop-entry.sh "$folder/"
             chmod +x "$folder/HeroZarof"
             tar -C "$dist" -czf "$dist/$name.tar.gz" "$name"
             ;;

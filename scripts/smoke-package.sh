@@ -10,7 +10,7 @@ clean=$(mktemp -d)
 trap 'rm -rf "$clean"' EXIT
 [ -z "${SMOKE_KEEP:-}" ] || trap - EXIT  # SMOKE_KEEP=1 keeps the folder for a look
 cp -r "$folder" "$clean/game"
-for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt; do
+for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt install-desktop-entry.sh; do
     [ -s "$clean/game/$carried" ] || { echo "smoke-package: the download lacks $carried" >&2; exit 1; }
 done
 mkdir "$clean/data"
@@ -36,3 +36,6 @@ shot="$clean/data/smoke-menu.png"
 # A drawn title screen is a busy picture; a black or empty window compresses to almost nothing.
 [ "$(stat -c %s "$shot")" -gt 100000 ] || fail "the menu screenshot is nearly empty"
 echo "smoke-package: the packaged game started from a clean folder and showed the menu"
+
+# The packaged build (trimmed, or compiled ahead of time) plays a recorded run as the source build does.
+scripts/replay-package.sh "$folder"

@@ -9,6 +9,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 command -v wine >/dev/null || { echo "smoke-windows: Wine is needed (Debian: wine, wine64)" >&2; exit 1; }
+version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
 folders=$(scripts/package.sh | grep '^dist/')
 win=$(grep -- '-win-x64$' <<<"$folders")
 linux=$(grep -- '-linux-x64$' <<<"$folders")
@@ -25,6 +26,10 @@ fail() { echo "smoke-windows: $1" >&2; [ ! -f "$2" ] || tail -20 "$2" >&2; exit 
 subsystem=$(od -An -j60 -N4 -t u4 windows/HeroZarof.exe | tr -d ' ')
 subsystem=$(od -An -j$((subsystem + 92)) -N2 -t u2 windows/HeroZarof.exe | tr -d ' ')
 [ "$subsystem" = 2 ] || fail "HeroZarof.exe has PE subsystem $subsystem, not 2 (GUI)" /dev/null
+# Its version resource names the one version (UTF-16 text: each character followed by a zero byte).
+wide() { sed 's/./&\\x00/g' <<<"$1"; }
+LC_ALL=C grep -qaP "$(wide FileVersion)(\\x00)+$(wide "$version.0" | sed 's/\./\\./g')" windows/HeroZarof.exe \
+    || fail "HeroZarof.exe's file version is not $version.0" /dev/null
 
 # The Linux build plays and records; its report is what the Windows build must reproduce.
 env -i PATH=/usr/bin:/bin HOME="$clean" DOTNET_ROOT="$clean/no-dotnet-here" \
@@ -49,6 +54,15 @@ if ! cmp -s linux.json windows.json; then
     diff linux.json windows.json | head -20 >&2
     fail "the Windows build's report differs from the Linux build's" /dev/null
 fi
+
+# Without --data-dir the files go to Windows' own folders: saves and the log in Local (the options,
+# once changed, in Roaming; the prefix's user is this machine's).
+"${wine_env[@]}" wine windows/HeroZarof.exe --headless --scene stage0 --frames 5 --cache-dir cache-windows >>wine-log.txt 2>&1 \
+    || fail "the Windows build could not run with its own folders" wine-log.txt
+profile="$clean/wine/drive_c/users/$(id -un)/AppData"
+for file in Local/HeroZarof/preferences.txt Local/HeroZarof/HeroZarof.log; do
+    [ -s "$profile/$file" ] || fail "the Windows build wrote no $file" wine-log.txt
+done
 
 # The menu in a window (a fresh prefix has neither Arial nor Segoe UI: the font drawn is the
 # game's own). Wine's server from the runs without a display goes first, or the window would be

@@ -3,7 +3,7 @@ using HeroZarof.Desktop.Rendering;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 
 namespace HeroZarof.Bench;
 

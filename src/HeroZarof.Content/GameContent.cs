@@ -1,4 +1,6 @@
+using System.Globalization;
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content;
@@ -13,10 +15,9 @@ public static class GameContent
         var registry = new SceneRegistry();
         // Names match without regard to case, so the share screen's "Menu" finds this one too.
         registry.Register("menu", MenuScene.Build);
-        for (var n = 0; n <= 4; n++)
+        foreach (var stage in StageDefinitions.All)
         {
-            var stageNumber = n;
-            registry.Register("stage" + stageNumber, scene => StageScene.Build(scene, stageNumber));
+            registry.Register("stage" + stage.Number.ToString(CultureInfo.InvariantCulture), scene => StageScene.Build(scene, stage));
         }
         registry.Register("share", ShareScene.Build);
         return registry;

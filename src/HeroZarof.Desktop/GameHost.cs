@@ -36,6 +36,8 @@ public static class GameHost
                 return WriteIcon(icon, error);
             }
             script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
+            // A recording carries its seed, scene and difficulty: replayed alone, it plays as it did.
+            options = script.Header?.ApplyTo(options, note => error.WriteLine($"HeroZarof: {note}")) ?? options;
         }
         catch (OptionException e)
         {
@@ -66,6 +68,10 @@ public static class GameHost
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error, stop: stop);
+                if (result.Notice is { } notice)
+                {
+                    error.WriteLine($"HeroZarof: {notice}");
+                }
                 error.WriteLine($"HeroZarof: {result.Frames} frames, seed {result.Seed}");
                 return ExitCode(result.OutputFailures, stop, error);
             }

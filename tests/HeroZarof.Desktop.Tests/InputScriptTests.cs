@@ -87,6 +87,17 @@ public sealed class InputScriptTests
         Assert.Equal("HeroZarof: input script no-such-script.txt: no such input file", error.ToString().TrimEnd());
     }
 
+    [Theory]
+    [InlineData("gone\u001b[2J.txt", "\"gone\\e[2J.txt\"")]
+    [InlineData("gone\u202etxt.exe", "\"gone\\u{202E}txt.exe\"")]
+    [InlineData("gone\nfake line.txt", "\"gone\\nfake line.txt\"")]
+    public void AScriptsPathInAnErrorIsEscaped(string name, string shown)
+    {
+        var error = new StringWriter();
+        Assert.Equal(GameHost.ExitUsage, GameHost.Run(["--headless", "--input", name], TextWriter.Null, error));
+        Assert.Equal($"HeroZarof: input script {shown}: no such input file", error.ToString().TrimEnd('\n'));
+    }
+
     [Fact]
     public void TheRecorderWritesWhatTheParserReadsBack()
     {

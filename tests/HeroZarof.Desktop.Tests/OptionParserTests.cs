@@ -96,24 +96,12 @@ public sealed class OptionParserTests
     public void TheVersionPrintedIsTheOneSetForTheWholeBuild()
     {
         // Directory.Build.props holds the one version; the build stamps it into the game.
-        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryFiles.Root, "Directory.Build.props"));
         var version = props.Descendants("Version").Single().Value;
         var output = new StringWriter();
         GameHost.Run(["--version"], output, TextWriter.Null);
         Assert.Equal(version, GameVersion.Number);
         Assert.StartsWith($"HeroZarof {version}", output.ToString());
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new InvalidOperationException("no Directory.Build.props above the test's folder");
     }
 
     [Fact]

@@ -47,13 +47,15 @@ public sealed class PlatformFolderTests() : RunFolder("hz-folders")
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "the XDG folders are Linux's");
         var script = Path.Combine(root, "shot.txt");
-        File.WriteAllText(script, "3 screenshot scripted.png\n");
+        File.WriteAllText(script, "3 screenshot scripted.png\n4 press f12\n");
         var (code, error) = RunWithXdgFolders("--headless", "--scene", "stage0", "--frames", "5", "--input", script);
         Assert.True(code == 0, error);
 
         Assert.True(File.Exists(In("data", "preferences.txt")), error);
         Assert.NotEmpty(Directory.EnumerateFiles(In("cache", CacheDirectory.SoundsFolder), "*.pcm"));
         Assert.True(File.Exists(In("pictures", "scripted.png")));
+        // The key's picture carries the time: "HeroZarof-screenshot-2026-12-26-001502.png".
+        Assert.Matches(@"^HeroZarof-screenshot-\d{4}-\d\d-\d\d-\d{6}\.png$", Path.GetFileName(Assert.Single(Directory.GetFiles(In("pictures"), "HeroZarof-screenshot-*"))));
         var log = File.ReadAllText(In("state", GameFolders.LogFile));
         Assert.StartsWith("HeroZarof ", log);
         Assert.Contains("HeroZarof: 5 frames, seed", log);

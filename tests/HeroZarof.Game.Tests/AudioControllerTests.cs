@@ -13,7 +13,7 @@ public sealed class AudioControllerTests
     [Fact]
     public void EachSceneLoadPublishesItsOwnPlayer()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var first = AudioController.Instance;
         Assert.Same(game.Scene.FindComponent<AudioController>(), first);
         Assert.NotNull(first!.audioSource);
@@ -28,7 +28,7 @@ public sealed class AudioControllerTests
     [MemberData(nameof(SceneNames))]
     public void EverySceneThatCanPlayAnEffectHasAllTenFromTheSoundBank(string name)
     {
-        var game = GameSession.Load(name);
+        var game = TestGame.Load(name);
         var audio = game.Scene.FindComponent<AudioController>();
         if (!name.StartsWith("stage", StringComparison.Ordinal))
         {
@@ -47,7 +47,7 @@ public sealed class AudioControllerTests
     [Fact]
     public void ASoundLeftWithoutAClipIsReportedAtLoadAndAtEachPlayAndTheJumpStillHappens()
     {
-        var game = new GameSession(s => s.FindComponent<AudioController>()!.jump.clip = null);
+        var game = new TestGame(s => s.FindComponent<AudioController>()!.jump.clip = null);
         game.ExpectError("sound effects without a clip: jump");
         game.ExpectError("sound effect \"jump\" has no clip");
         game.Runtime.LoadScene("stage0");
@@ -66,7 +66,7 @@ public sealed class AudioControllerTests
     [Fact]
     public void SoundOffDoesNotEvenLookAtTheSound()
     {
-        GameSession.Started("stage3");
+        TestGame.Started("stage3");
         SoundState.CurrentSoundOption = SoundOption.Off;
         AudioController.Instance!.PlayAudioOneShot(null!);
         SoundState.CurrentSoundOption = SoundOption.On;
@@ -76,7 +76,7 @@ public sealed class AudioControllerTests
     [Fact]
     public void AOneShotNeverBecomesTheAssignedClip()
     {
-        GameSession.Started("stage3");
+        TestGame.Started("stage3");
         var audio = AudioController.Instance!;
         var punch = new Sound(new AudioClip("punch", new float[100]), 0.9f);
         audio.PlayAudioOneShot(punch);

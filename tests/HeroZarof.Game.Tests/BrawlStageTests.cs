@@ -9,9 +9,9 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class BrawlStageTests
 {
-    private static (GameSession Game, Stage0Controller Stage) StageZero(int maxEnemies = 2)
+    private static (TestGame Game, Stage0Controller Stage) StageZero(int maxEnemies = 2)
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         var stage = (Stage0Controller)game.Stage;
         stage.MaxEnemyCount = maxEnemies;
         stage.HeroCtrl.IsGrounded = true;
@@ -72,7 +72,7 @@ public sealed class BrawlStageTests
     }
 
     /// <summary>Takes an enemy out as its death would, without the fight.</summary>
-    private static void Dismiss(GameSession game, BaseStageController stage, GameObject enemy)
+    private static void Dismiss(TestGame game, BaseStageController stage, GameObject enemy)
     {
         stage.RemoveEnemy(enemy);
         game.Scene.Destroy(enemy);
@@ -184,7 +184,7 @@ public sealed class BrawlStageTests
     [Fact]
     public void TheSuperFormSlowsTimeAndAHitRestoresIt()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var stage = (Stage3Controller)game.Stage;
         stage.HeroCtrl.IsGrounded = true;
         stage.enemyCounter = stage.MaxEnemyCount;

@@ -9,7 +9,7 @@ public sealed class CommandInputTests
     [Fact]
     public void UnusedTouchesExpireAfterAboutTwoFrames()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         // In the air the dispatch asks only for steering, so these touches go unused.
         game.Stage.HeroCtrl.IsGrounded = false;
         var joystick = game.Scene.FindComponent<JoystickControl>()!;
@@ -32,7 +32,7 @@ public sealed class CommandInputTests
     [Fact]
     public void TheFirstFrameOfANewJoystickClearsLeftoverFlags()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         JoystickControl.FbButtonTouch = true;
         JoystickControl.PlayerTurnAxisTouch = 1;
         game.Stage.EndStage();
@@ -44,7 +44,7 @@ public sealed class CommandInputTests
     [Fact]
     public void ArrowButtonsFollowTheLastPressOrRelease()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var joystick = game.Scene.FindComponent<JoystickControl>()!;
         joystick.RightArrowDown();
         joystick.LeftArrowDown();
@@ -57,7 +57,7 @@ public sealed class CommandInputTests
     [Fact]
     public void GameCommandsAreRefusedWhilePausedAndKeepTheirFlags()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         game.Press(Key.P);
         JoystickControl.PunchButtonTouch = true;
         JoystickControl.JumpButtonTouch = true;
@@ -78,7 +78,7 @@ public sealed class CommandInputTests
     [Fact]
     public void KeyAndTouchTogetherAnswerOnceAndConsumeTheFlag()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         JoystickControl.JumpButtonTouch = true;
         game.Frame.KeysPressed.Add(Key.Space);
         game.Frame.KeysPressed.Add(Key.K);
@@ -95,7 +95,7 @@ public sealed class CommandInputTests
     [Fact]
     public void SuperMoveNeedsThePowerBarBeforeItLooksAtKeyOrFlag()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var hero = game.Stage.HeroCtrl;
         hero.RequiredPowerBar = 50;
         hero.CurrentPowerBar = 49;

@@ -12,19 +12,20 @@ public sealed class FocusPauseTests
         { "stage1", "started", true, new[] { 8, 9, 12, 13 } },
         { "stage3", "started", true, new[] { 9, 11, 12, 13 } },
         { "stage1", "counting down", true, new[] { 8, 9, 12, 13 } },
-        { "stage0", "cutscene", false, Array.Empty<int>() },
+        { "stage0", "cutscene", true, new[] { 9, 11, 12, 13 } },
+        { "stage2", "cutscene", true, new[] { 9, 11, 12, 13 } },
         { "stage3", "game over", false, Array.Empty<int>() },
         { "menu", "menu", false, Array.Empty<int>() },
     };
 
     [Theory]
     [MemberData(nameof(WhenFocusIsLost))]
-    public void LosingTheFocusPausesAStageInPlayOnly(string scene, string standing, bool pauses, int[] panel)
+    public void LosingTheFocusPausesAStageInPlayOrInItsCutsceneOnly(string scene, string standing, bool pauses, int[] panel)
     {
         var game = standing switch
         {
-            "started" or "game over" => GameSession.Started(scene),
-            _ => GameSession.Load(scene),
+            "started" or "game over" => TestGame.Started(scene),
+            _ => TestGame.Load(scene),
         };
         if (standing == "game over")
         {
@@ -44,9 +45,37 @@ public sealed class FocusPauseTests
     }
 
     [Fact]
+    public void AnOpeningCutsceneLeftByTheFocusWaitsAndTheFightNeverStartsUnattended()
+    {
+        var game = TestGame.Load("stage0");
+        game.Step(4);
+        var cutscene = game.Stage.AnimationCanvas!.GameObject;
+        Assert.True(cutscene.ActiveSelf);
+        var shown = cutscene.GetComponent<Content.Cutscenes.CutscenePlayer>()!;
+
+        game.Frame.Focus = false;
+        game.Step();
+        var elapsed = shown.Elapsed;
+        game.Step(3000);
+
+        Assert.True(cutscene.ActiveSelf);
+        Assert.Equal(elapsed, shown.Elapsed);
+        Assert.Equal(100, game.Stage.HeroCtrl.CurrentHp);
+        Assert.NotEqual(StageStatus.Started, StageInfo.Status);
+        Assert.False(game.Shown(14));
+
+        // Resumed, the cutscene goes on from where it stood, its skip control back.
+        Game.Input.JoystickControl.PlayButtonTouch = true;
+        game.Step(2);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(shown.Elapsed > elapsed);
+        Assert.True(game.Shown(14));
+    }
+
+    [Fact]
     public void TheFocusComingBackResumesNothingThePlayerResumes()
     {
-        var game = GameSession.Started("stage1");
+        var game = TestGame.Started("stage1");
         game.Frame.Focus = false;
         game.Step();
         game.Frame.Focus = true;

@@ -8,7 +8,7 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class PanelKeyTests
 {
-    private static string? Focused(GameSession game) => game.Scene.Ui.FocusedButton?.GameObject.Name;
+    private static string? Focused(TestGame game) => game.Scene.Ui.FocusedButton?.GameObject.Name;
 
     [Theory]
     [InlineData("stage0", Key.P)]
@@ -18,7 +18,7 @@ public sealed class PanelKeyTests
     [InlineData("stage4", Key.Escape)]
     public void ThePausePanelOpensOnResumeSoOneEnterPlaysOn(string stage, Key pause)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Press(pause);
         game.Step();
         Assert.Equal(0f, Time.Scale);
@@ -37,7 +37,7 @@ public sealed class PanelKeyTests
     [InlineData(Key.PadB)]
     public void BackOnThePausePanelResumesAndEscapeAgainPauses(Key back)
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         game.Press(Key.Escape);
         game.Step();
         Assert.True(game.Shown(11));
@@ -54,7 +54,7 @@ public sealed class PanelKeyTests
     [Fact]
     public void EscapeDuringTheCutscenePausesItAndEscapeGoesBackToIt()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         game.Step(10);
         game.Press(Key.Escape);
         game.Step();
@@ -72,7 +72,7 @@ public sealed class PanelKeyTests
     [InlineData("stage4")]
     public void TheGameOverPanelOpensOnTryAgainSoOneEnterRetriesAndEscapeLeavesItUp(string stage)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Stage.HeroCtrl.CurrentHp = 0;
         game.Step(3);
         Assert.False(game.Stage.HeroCtrl.IsAlive);
@@ -94,7 +94,7 @@ public sealed class PanelKeyTests
     [Fact]
     public void TheSuperButtonIsGreyedUntilTheBarHoldsWhatTheMoveNeeds()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var hero = game.Stage.HeroCtrl;
         var button = game.Scene.Find("Super Button")!.GetComponent<Engine.UI.Button>()!;
         hero.SetPowerBar(hero.RequiredPowerBar - 1);
@@ -108,7 +108,7 @@ public sealed class PanelKeyTests
     [Fact]
     public void AStillMouseOverMenuDoesNotTakeTheFocusFromResume()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         var menu = game.Scene.Find("Menu Button")!.GetComponent<Engine.UI.UiRect>()!.Rect.Center;
         game.Frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, menu));
         game.Step();

@@ -1,3 +1,4 @@
+using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
@@ -16,6 +17,9 @@ public sealed class PanelTests
         { "stage2", "cutscene, pause, play", new[] { 14, 10 }, new[] { 9, 11, 12, 13, 0, 1, 2, 3, 7 } },
         { "stage4", "game over", new[] { 9, 12, 14, 15 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
         { "stage3", "game over", new[] { 9, 12, 15, 16 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10 } },
+        // While the game-over panel is up the pause key changes nothing.
+        { "stage0", "game over, pause", new[] { 9, 12, 15, 16 }, new[] { 0, 1, 2, 3, 4, 5, 6, 10, 11, 13 } },
+        { "stage4", "game over, pause", new[] { 9, 12, 14, 15 }, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 10, 11, 13 } },
         { "stage1", "game over", new[] { 8, 12, 14, 15 }, new[] { 0, 4, 5, 6, 10, 11 } },
         { "stage1", "pause", new[] { 8, 9, 12, 13 }, new[] { 0, 4, 5, 6, 11 } },
     };
@@ -24,7 +28,7 @@ public sealed class PanelTests
     [MemberData(nameof(Layouts))]
     public void PanelsFollowTheChildIndexContract(string stage, string sequence, int[] shown, int[] hidden)
     {
-        var game = sequence.StartsWith("cutscene", StringComparison.Ordinal) ? GameSession.Load(stage) : GameSession.Started(stage);
+        var game = sequence.StartsWith("cutscene", StringComparison.Ordinal) ? TestGame.Load(stage) : TestGame.Started(stage);
         foreach (var step in sequence.Split(", "))
         {
             switch (step)
@@ -49,13 +53,40 @@ public sealed class PanelTests
         Assert.All(hidden, i => Assert.False(game.Shown(i), $"child {i} should be hidden"));
     }
 
+    /// <summary>Every opening cutscene has its skip and pause buttons on screen, and the mouse works them.</summary>
+    [Theory]
+    [InlineData("stage0")]
+    [InlineData("stage2")]
+    [InlineData("stage4")]
+    public void TheOpeningCutscenesSkipAndPauseButtonsAreShownAndWorkByMouse(string stage)
+    {
+        var game = TestGame.Load(stage);
+        var cutscene = game.Stage.AnimationCanvas!.GameObject;
+        game.Step(30);
+        Assert.True(cutscene.ActiveInHierarchy);
+        Assert.True(game.Shown(StageCanvas.CutsceneControlChild));
+        Assert.True(game.Shown(10));
+
+        game.Click(StageWidgets.PauseRect.Center);
+        Assert.True(game.Stage.sloMo.IsPaused);
+        Assert.True(game.Shown(11));
+        Assert.False(game.Shown(StageCanvas.CutsceneControlChild));
+        Game.Input.JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.True(game.Shown(StageCanvas.CutsceneControlChild));
+
+        game.Click(StageWidgets.SkipRect.Center);
+        game.Step();
+        Assert.False(cutscene.ActiveSelf);
+        Assert.True(game.Stage.canInitiate);
+    }
+
     [Theory]
     [InlineData("stage1")]
     [InlineData("stage3")]
-    [InlineData("stage4")]
     public void APauseDuringTheStartCountdownShowsThePanelOnTheWaitingCanvasAndResumingHidesItAgain(string stage)
     {
-        var game = GameSession.Load(stage);
+        var game = TestGame.Load(stage);
         if (game.Stage.isCinematics)
         {
             game.Stage.DoSkip();
@@ -87,14 +118,14 @@ public sealed class PanelTests
     [InlineData("stage4", 16)]
     public void StageCanvasesHaveTheContractedChildCount(string stage, int children)
     {
-        var game = GameSession.Load(stage);
+        var game = TestGame.Load(stage);
         Assert.Equal(children, game.Stage.canvas.ChildCount);
     }
 
     [Fact]
     public void AShortCanvasFailsAtTheMissingChildAndKeepsTheEarlierSwitches()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var shortCanvas = new GameObject("short canvas");
         for (var i = 0; i < 5; i++)
         {

@@ -11,9 +11,9 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class PausePanelLookTests
 {
-    private static GameObject Resume(GameSession game) => game.Stage.canvas.GetChild(11).GameObject.GetChild(2);
+    private static GameObject Resume(TestGame game) => game.Stage.canvas.GetChild(11).GameObject.GetChild(2);
 
-    private static string HintText(GameSession game) =>
+    private static string HintText(TestGame game) =>
         game.Stage.canvas.GetChild(11).GameObject.GetChild(1).GetComponent<Label>()!.Text;
 
     [Theory]
@@ -22,7 +22,7 @@ public sealed class PausePanelLookTests
     [InlineData("stage4", BindingDevice.Keyboard, StageCanvas.ResumeKeysHint)]
     public void ThePausePanelSaysHowToResumeAndWhatItSaysDoesResume(string stage, BindingDevice device, string expected)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         var pad = device == BindingDevice.Pad;
         game.Press(pad ? Key.PadStart : Key.P);
         game.Step(2);
@@ -49,7 +49,7 @@ public sealed class PausePanelLookTests
     [InlineData(true, true)]
     public void TheFocusedResumeHasOneLookInACutscenePauseAndAFightPauseUnderTheMouseOrNot(bool inCutscene, bool mouseOverResume)
     {
-        var game = inCutscene ? GameSession.Load("stage0") : GameSession.Started("stage0");
+        var game = inCutscene ? TestGame.Load("stage0") : TestGame.Started("stage0");
         game.Step(10);
         if (inCutscene)
         {
@@ -79,15 +79,16 @@ public sealed class GameOverFrameTests
     [InlineData("stage4")]
     public void TheGameOverFrameStartsJustAboveItsHeadingAndEndsJustBelowItsLastButton(string stage)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Stage.HeroCtrl.IsAlive = false;
         game.Stage.EndStage();
-        game.Step(3);
+        // Past the beat of the fall, once the panel has faded in.
+        game.Step(3 + (int)((Content.Behaviours.GameOverBeat.BeatSeconds + Content.Behaviours.GameOverBeat.FadeInSeconds) * 60));
         var canvas = game.Stage.canvas.GameObject;
         var heading = canvas.GetChild(stage == "stage1" ? 14 : 15);
         Assert.True(heading.ActiveSelf);
 
-        var painter = new Art.ShapeBoxPainter();
+        var painter = new ShapeBoxPainter();
         game.Runtime.Draw(painter);
         // The dim's frame: the widest rounded frame stroked on the screen.
         var frame = painter.Shapes.Where(s => s.Shape == "rounded frame").MaxBy(s => s.Box.Width).Box;

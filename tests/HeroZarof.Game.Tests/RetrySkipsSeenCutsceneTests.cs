@@ -16,7 +16,7 @@ public sealed class RetrySkipsSeenCutsceneTests
     public void ARetryAfterTheCutsceneStartsTheCountdownAtOnceUnlessTheOptionIsOff(string stage, bool skipSeen, bool byGameOver)
     {
         var options = new GameOptions(GameCommands.All) { SkipSeenCutscenes = skipSeen };
-        var game = GameSession.Load(stage, options: options);
+        var game = TestGame.Load(stage, options: options);
         game.Step(30);
         Assert.True(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
         if (byGameOver)
@@ -49,7 +49,7 @@ public sealed class RetrySkipsSeenCutsceneTests
     [Fact]
     public void TheFirstVisitAfterAnotherSceneShowsTheCutscene()
     {
-        var game = GameSession.Load("stage1");
+        var game = TestGame.Load("stage1");
         game.Runtime.LoadScene("stage2");
         game.Step(3);
         Assert.True(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);

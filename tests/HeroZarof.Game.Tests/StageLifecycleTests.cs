@@ -12,7 +12,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void PauseAndPlayTouchedInOneFramePauseThenResumeNextFrame()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         JoystickControl.PauseButtonTouch = true;
         JoystickControl.PlayButtonTouch = true;
         game.Step();
@@ -28,7 +28,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void RestartWhilePausedResumesTimeAndReloadsTheSameStage()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         game.Press(Key.P);
         Assert.Equal(0f, Time.Scale);
         game.Press(Key.R);
@@ -43,7 +43,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void MenuWhilePausedKeepsTimeFrozen()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         game.Press(Key.P);
         game.Press(Key.M);
         game.Step();
@@ -54,7 +54,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void OneCommandPerFrameLeavesLaterFlagsForTheNextFrame()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         JoystickControl.PauseButtonTouch = true;
         JoystickControl.MenuButtonTouch = true;
         game.Step();
@@ -67,7 +67,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void ZeroCountdownStartsInTheFirstFrameWithTimeRunning()
     {
-        var game = new GameSession(s => s.FindComponent<Stage3Controller>()!.StartTimeInSec = 0);
+        var game = new TestGame(s => s.FindComponent<Stage3Controller>()!.StartTimeInSec = 0);
         Time.Scale = 0f;
         game.Runtime.LoadScene("stage3");
         game.Step(3);
@@ -80,7 +80,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void CountdownWaitsForTheOpeningCutscene()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         game.Step(60);
         Assert.True(game.Stage.isCinematics);
         Assert.Equal(0f, game.Stage.initiateTimer);
@@ -100,7 +100,7 @@ public sealed class StageLifecycleTests
     [InlineData("stage4", "share")]
     public void EndStageWithTheHeroAliveLoadsTheNextScene(string stage, string next)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Stage.EndStage();
         Assert.Equal(StageStatus.Ended, StageInfo.Status);
         Assert.Equal((int)HeroAnimeState.Idle, game.HeroState);
@@ -111,7 +111,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void EndStageWithTheHeroDeadShowsGameOverAndLoadsNothing()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         game.Stage.HeroCtrl.IsAlive = false;
         game.Stage.EndStage();
         game.Step(5);
@@ -125,7 +125,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void SkippingTheClosingCutsceneOfAWonStageEndsIt()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         game.Stage.Completed = true;
         StageInfo.Status = StageStatus.Ended;
         game.Stage.PostStageCinematicsStarted();
@@ -142,7 +142,7 @@ public sealed class StageLifecycleTests
         store.SetInt(Constants.CURRENTSTAGE, 3);
         store.SetInt(Constants.PLAYERPOWERBAR, 80);
         store.SetInt(Constants.SOUNDOPTION, 1);
-        var game = new GameSession(preferences: store);
+        var game = new TestGame(preferences: store);
         // What the menu's new game does: progress forgotten, difficulty stored, sound kept.
         store.DeleteKey(Constants.STAGEDIFFICULTY);
         store.DeleteKey(Constants.CURRENTSTAGE);
@@ -165,7 +165,7 @@ public sealed class StageLifecycleTests
     public void AnUnknownDifficultyCopiesNoTuning()
     {
         GameState.ResetToAppStart();
-        var game = new GameSession();
+        var game = new TestGame();
         StageInfo.Difficulty = (StageDifficulty)7;
         game.Runtime.LoadScene("stage3");
         game.Step();
@@ -176,7 +176,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void AnEmptyRecordForTheChosenDifficultyStopsTheSetUpBeforeTheStageStarts()
     {
-        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.HardAttributes = null!);
+        var game = new TestGame(s => s.FindComponent<Stage0Controller>()!.HardAttributes = null!);
         StageInfo.Difficulty = StageDifficulty.Hard;
         game.ExpectError("scene-loaded notification: NullReferenceException");
         game.Runtime.LoadScene("stage0");
@@ -194,7 +194,7 @@ public sealed class StageLifecycleTests
     {
         var store = new PreferenceStore(null);
         store.SetInt(Constants.PLAYERPOWERBAR, 70);
-        var game = new GameSession(preferences: store);
+        var game = new TestGame(preferences: store);
         game.Runtime.LoadScene("stage2");
         game.Step();
         Assert.Equal(70, game.Stage.HeroCtrl.CurrentPowerBar);
@@ -203,7 +203,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void RemoveEnemyCountsAnUnlistedEnemyToo()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var listed = new GameObject("listed", "Enemy");
         var hero = game.Stage.HeroCtrl;
         hero.EnemiesInRange.Add(listed);
@@ -219,7 +219,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void DamageHeroHitsAndShowsTheHit()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         game.Stage.DamageHero(15);
         Assert.Equal(85, game.Stage.HeroCtrl.CurrentHp);
         Assert.Equal((int)HeroAnimeState.TakeHit, game.HeroState);
@@ -230,7 +230,7 @@ public sealed class StageLifecycleTests
     [InlineData(SoundOption.Off, false)]
     public void CutsceneSoundtrackStartsOnlyWithSoundOn(SoundOption option, bool playing)
     {
-        var game = new GameSession();
+        var game = new TestGame();
         SoundState.CurrentSoundOption = option;
         game.Runtime.LoadScene("stage0");
         game.Step();
@@ -243,7 +243,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void AStageErrorTheTestDidNotDeclareFailsIt()
     {
-        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
+        var game = new TestGame(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
         game.Runtime.LoadScene("stage0");
         var failure = Assert.Throws<UnexpectedGameError>(() => game.Step());
         Assert.Contains("Need Animation Canvas", failure.Message);
@@ -252,7 +252,7 @@ public sealed class StageLifecycleTests
     [Fact]
     public void MissingOpeningCutsceneIsReportedAndTheStageWaits()
     {
-        var game = new GameSession(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
+        var game = new TestGame(s => s.FindComponent<Stage0Controller>()!.AnimationCanvas = null);
         game.ExpectError("Need Animation Canvas");
         game.Runtime.LoadScene("stage0");
         game.Step(200);

@@ -10,10 +10,10 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class SuperButtonTests
 {
-    private static Rect RectOf(GameSession game, int child) => game.Stage.canvas.GetChild(child).GameObject.GetComponent<UiRect>()!.Rect;
+    private static Rect RectOf(TestGame game, int child) => game.Stage.canvas.GetChild(child).GameObject.GetComponent<UiRect>()!.Rect;
 
     /// <summary>The screen's rows a standing figure covers, head to the shadow under its feet.</summary>
-    private static (float Top, float Bottom) Span(GameSession game, GameObject fighter)
+    private static (float Top, float Bottom) Span(TestGame game, GameObject fighter)
     {
         var view = game.Stage.MainCamera.GetComponent<Camera>()!.View;
         var figure = fighter.GetComponent<CharacterFigure>()!;
@@ -28,7 +28,7 @@ public sealed class SuperButtonTests
     [InlineData("stage4")]
     public void TheSuperButtonSitsInTheTouchRowBelowTheFightersAndOverNoOtherControl(string stage)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Step(30);
         Assert.True(game.Shown(StageCanvas.SuperButtonChild));
         var super = RectOf(game, StageCanvas.SuperButtonChild);
@@ -55,7 +55,7 @@ public sealed class SuperButtonTests
     [Fact]
     public void TheSuperButtonIsDimmedUntilThePowerBarIsCharged()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         var button = game.Stage.canvas.GetChild(StageCanvas.SuperButtonChild).GameObject.GetComponent<Button>()!;
         game.Stage.HeroCtrl.CurrentPowerBar = 0;
         game.Step(2);

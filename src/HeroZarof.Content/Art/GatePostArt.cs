@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Art;

@@ -8,7 +8,8 @@ namespace HeroZarof.Content.Characters;
 /// <summary>
 /// Draws a character at its node, feet on the node's position, posed by the clip that the animator on
 /// the same object is playing. Faces +x for a positive x-scale and mirrors for a negative one
-/// (or the other way round for opponents, see <see cref="FacesLeftAtPositiveScale"/>). A hit flashes it white.
+/// (or the other way round for opponents, see <see cref="FacesLeftAtPositiveScale"/>). A hit flashes it
+/// (white, or <see cref="FlashColour"/>).
 /// </summary>
 public sealed class CharacterFigure : Drawable, IHitFlash
 {
@@ -36,6 +37,9 @@ public sealed class CharacterFigure : Drawable, IHitFlash
     /// x-scale, so opponents face -x at a positive scale where the hero faces +x.
     /// </summary>
     public bool FacesLeftAtPositiveScale { get; init; }
+
+    /// <summary>What a hit flashes the figure toward: white for the gang, the hero's own colour for him.</summary>
+    public Color FlashColour { get; set; } = Color.White;
 
     /// <summary>Whether the soft shadow under the feet is drawn.</summary>
     public bool CastsShadow { get; set; } = true;
@@ -96,6 +100,6 @@ public sealed class CharacterFigure : Drawable, IHitFlash
         {
             return;
         }
-        FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow);
+        FigurePainter.Draw(painter, Look, pose, view.ToScreen(Node.Position), view.PixelsPerUnit * size, facing, FlashAmount, CastsShadow, FlashColour);
     }
 }

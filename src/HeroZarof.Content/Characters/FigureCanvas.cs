@@ -19,9 +19,11 @@ internal readonly struct FigureCanvas
     private readonly float flash;
     private readonly Color outline;
     private readonly float outlineUnits;
+    private readonly Color flashColour;
 
-    public FigureCanvas(IPainter painter, Vector2 originScreen, float pixelsPerUnit, float facing, float flash, Color outline, float outlineUnits)
+    public FigureCanvas(IPainter painter, Vector2 originScreen, float pixelsPerUnit, float facing, float flash, Color outline, float outlineUnits, Color flashColour)
     {
+        this.flashColour = flashColour;
         this.painter = painter;
         origin = originScreen;
         ppu = pixelsPerUnit;
@@ -38,9 +40,9 @@ internal readonly struct FigureCanvas
 
     public float R(float units) => units * ppu;
 
-    public Color Tint(Color c) => flash <= 0 ? c : Color.Lerp(c, Color.White, flash * 0.9f);
+    public Color Tint(Color c) => flash <= 0 ? c : Color.Lerp(c, flashColour, flash * 0.9f);
 
-    private Color Ink => flash <= 0 ? outline : Color.Lerp(outline, Color.White, flash * 0.6f);
+    private Color Ink => flash <= 0 ? outline : Color.Lerp(outline, flashColour, flash * 0.6f);
 
     /// <summary>A limb segment tapering from <paramref name="ra"/> to <paramref name="rb"/>, outlined and shaded.</summary>
     public void Limb(Vector2 a, Vector2 b, float ra, float rb, Color color)

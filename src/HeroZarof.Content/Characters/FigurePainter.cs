@@ -22,11 +22,12 @@ public static class FigurePainter
     /// <param name="feet">Screen point of the ground under the figure (the node's position).</param>
     /// <param name="pixelsPerUnit">Screen pixels per world unit at the figure's size.</param>
     /// <param name="facing">+1 faces right, -1 is mirrored.</param>
-    /// <param name="flash">0 normal, 1 fully white.</param>
-    public static void Draw(IPainter painter, CharacterLook look, in Pose pose, Vector2 feet, float pixelsPerUnit, float facing, float flash = 0, bool shadow = true)
+    /// <param name="flash">0 normal, 1 fully the flash's colour.</param>
+    /// <param name="flashColour">What a hit flashes the figure toward: white unless given.</param>
+    public static void Draw(IPainter painter, CharacterLook look, in Pose pose, Vector2 feet, float pixelsPerUnit, float facing, float flash = 0, bool shadow = true, Color? flashColour = null)
     {
         var k = Skeleton.Build(look, pose);
-        var c = new FigureCanvas(painter, feet, pixelsPerUnit, facing, flash, look.Outline, look.OutlineWidth * look.Scale);
+        var c = new FigureCanvas(painter, feet, pixelsPerUnit, facing, flash, look.Outline, look.OutlineWidth * look.Scale, flashColour ?? Color.White);
         var s = look.Scale;
         if (shadow)
         {

@@ -12,9 +12,15 @@ public static class HeroRig
     public static AnimatorController CreateController() => HeroClips.CreateController();
 
     /// <summary>Adds an animator and a figure that draws from it to the hero's object.</summary>
+    /// <summary>
+    /// The hero's hit flash: a hot red of his own, so that in a crowd the one who was hit reads at
+    /// once as him (the gang flashes white).
+    /// </summary>
+    public static readonly Color HitFlash = Color.Hex("#ff3a2a");
+
     public static CharacterFigure Attach(GameObject hero)
     {
         hero.AddComponent(new Animator(CreateController()));
-        return hero.AddComponent(new CharacterFigure(Look));
+        return hero.AddComponent(new CharacterFigure(Look) { FlashColour = HitFlash });
     }
 }

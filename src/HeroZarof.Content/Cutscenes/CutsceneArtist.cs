@@ -113,6 +113,15 @@ public sealed class CutsceneArtist : ICutsceneArtist
                 Street(painter, bazaarRooftops, bazaarStalls, bazaarLane, cameraX, ground, ppu, midShift: 3f);
                 Glow(painter, Color.Hex("#ffb060").WithAlpha(0.06f));
                 break;
+            case ShotSetting.BazaarMorning:
+                Sky(painter, Color.Hex("#6a9ad0"), Color.Hex("#f0b89a"), Color.Hex("#ffe2a8"));
+                Sun(painter, new Vector2(1010, ground - ppu * 5.2f), 54, Color.Hex("#fff3cf"));
+                Layer(painter, clouds, cameraX * 0.1f + time * 0.25f, ground - ppu * 3.8f, ppu, 1f);
+                Street(painter, bazaarRooftops, bazaarStalls, bazaarLane, cameraX, ground, ppu, midShift: 3f);
+                // Sunlight over the lanterns' glow: the night's violet warms to gold from the roofs down.
+                painter.FillRectGradient(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight),
+                    Color.Hex("#ffc46a").WithAlpha(0.42f), Color.Hex("#ffe6c0").WithAlpha(0.2f));
+                break;
             case ShotSetting.KiteYardNight:
                 Sky(painter, Color.Hex("#0c1422"), Color.Hex("#1c2a40"), Color.Hex("#3a3a50"));
                 Stars(painter, 0.4f);

@@ -38,22 +38,10 @@ public sealed class CutscenePlayer : Behaviour
 
     public bool Finished => finished;
 
-    /// <summary>The player now on screen, if any.</summary>
-    public static CutscenePlayer? Showing { get; private set; }
-
     protected override void OnActivate()
     {
         Elapsed = 0;
         finished = false;
-        Showing = this;
-    }
-
-    protected override void OnDeactivate()
-    {
-        if (Showing == this)
-        {
-            Showing = null;
-        }
     }
 
     protected override void Step()

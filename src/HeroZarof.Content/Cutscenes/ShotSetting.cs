@@ -13,4 +13,6 @@ public enum ShotSetting
     BazaarNight,
     /// <summary>The gang's warehouse yard by the river (stage 3's place).</summary>
     KiteYardNight,
+    /// <summary>The bazaar at sunrise, its lanterns paling under a morning sky.</summary>
+    BazaarMorning,
 }

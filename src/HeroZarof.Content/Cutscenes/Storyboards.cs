@@ -66,11 +66,11 @@ public static class Storyboards
 
     /// <summary>After stage 2: the bazaar freed, and where the money goes: the Kite Yard behind its gate.</summary>
     public static readonly Storyboard Stage2Closing = new("stage2-closing",
-        new Shot(4.5f, ShotSetting.MarketDay,
+        new Shot(4.5f, ShotSetting.BazaarMorning,
             "Morning comes to the bazaar. The shutters go up again, one by one.",
             new ShotActor(Cast.Hero, "Idle", new Vector2(7, 0), new Vector2(7, 0), Facing: 1),
             new ShotActor(Cast.BazaarSeller, "Idle", new Vector2(9.5f, 0), new Vector2(9.5f, 0), Facing: -1)),
-        new Shot(5.5f, ShotSetting.BazaarNight,
+        new Shot(5.5f, ShotSetting.BazaarMorning,
             "A beaten collector talks: every rupee goes to the Kite Yard, Raja Kalo's warehouses on the river.",
             new ShotActor(Cast.Punk, "Hit", new Vector2(6.2f, 0), new Vector2(5.8f, 0), Facing: 1),
             new ShotActor(Cast.Hero, "Idle", new Vector2(8.4f, 0), new Vector2(8.4f, 0), Facing: -1)),
@@ -122,21 +122,4 @@ public static class Storyboards
             Headline = "LOMIRA IS FREE",
             CameraDrift = 0,
         });
-
-    /// <summary>The cutscene that opens a stage, or null for stages that start at once.</summary>
-    public static Storyboard? Opening(int stageNumber) => stageNumber switch
-    {
-        0 => Stage0Opening,
-        2 => Stage2Opening,
-        4 => Stage4Opening,
-        _ => null,
-    };
-
-    /// <summary>The cutscene after a won stage, or null.</summary>
-    public static Storyboard? Closing(int stageNumber) => stageNumber switch
-    {
-        2 => Stage2Closing,
-        4 => Stage4Closing,
-        _ => null,
-    };
 }

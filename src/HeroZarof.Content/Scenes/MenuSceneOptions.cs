@@ -83,16 +83,17 @@ public static class MenuSceneOptions
         var slots = new Label[commands.Count * Controls.Slots];
         for (var c = 0; c < commands.Count; c++)
         {
-            var column = c / 5;
-            var row = c % 5;
+            // Six rows a column, close enough that the last stays clear of the back and reset buttons.
+            var column = c / 6;
+            var row = c % 6;
             var x = 120f + column * 540;
-            var y = 300f + row * 56;
-            page.AddChild(Text(commands[c].Label, commands[c].Label, new Rect(x, y, 190, 48), 24, Muted, TextAlign.Left));
+            var y = 294f + row * 50;
+            page.AddChild(Text(commands[c].Label, commands[c].Label, new Rect(x, y, 190, 44), 24, Muted, TextAlign.Left));
             for (var s = 0; s < Controls.Slots; s++)
             {
                 var command = c;
                 var slot = s;
-                var button = Button($"{commands[c].Id} {s + 1}", "", new Rect(x + 196 + s * 160, y, 150, 48), () => options.SlotTouchDown(command, slot), 22);
+                var button = Button($"{commands[c].Id} {s + 1}", "", new Rect(x + 196 + s * 160, y, 150, 44), () => options.SlotTouchDown(command, slot), 22);
                 ButtonController.AddTo(button);
                 page.AddChild(c == 0 && s == 0 ? Focused(button) : button);
                 slots[c * Controls.Slots + s] = button.GetComponent<Label>()!;

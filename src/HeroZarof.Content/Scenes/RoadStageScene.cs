@@ -6,6 +6,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Scenery;
 using HeroZarof.Game.Stages;
 

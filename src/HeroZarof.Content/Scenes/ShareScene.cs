@@ -46,9 +46,8 @@ public static class ShareScene
         share.pName = name.GetComponent<Label>()!;
         var saved = Text("Saved To", "", new Rect(40, 500, 1200, 40), 22, Paper);
         share.savedTo = saved.GetComponent<Label>();
-        // Under the field: how to share, or, after a press with no name, that the name comes first.
+        // Under the field: how to share.
         var hint = Text("Share Hint", "Type your name, then Tab to Share and press Enter", new Rect(240, 640, 800, 36), 22, Paper.WithAlpha(0.8f));
-        share.hint = hint.GetComponent<Label>();
 
         (GameObject, bool)[] children =
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroZarof.Content.Art;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Particles;

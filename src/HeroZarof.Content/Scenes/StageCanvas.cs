@@ -1,3 +1,5 @@
+using HeroZarof.Content.Behaviours;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;
@@ -64,25 +66,41 @@ public static class StageCanvas
     public const int RoadReadoutsChild = 7;
     public const int CutsceneControlChild = 14;
 
+    /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
+    public static int[] TouchControls(StageDefinition stage) => stage.Kind == StageKind.Road
+        ? [0, 4]
+        : stage.SuperForm ? [0, 1, 2, 3, SuperButtonChild] : [0, 1, 2, 3];
+
+    /// <summary>The children the game-over layout shows.</summary>
+    public static int[] GameOverPanel(StageDefinition stage) => stage.Panels.GameOver.Where(c => c.On).Select(c => c.Child).ToArray();
+
     /// <summary>The number of children the stage's panel layouts address.</summary>
-    public static int ChildCount(int stageNumber) => stageNumber is 1 or 4 ? 16 : 17;
+    public static int ChildCount(StageDefinition stage) => stage.Kind is StageKind.Road or StageKind.Boss ? 16 : 17;
 
-    public static int HpBar(int stageNumber) => stageNumber == 1 ? RoadHpBarChild : HpBarChild;
+    public static int HpBar(StageDefinition stage) => stage.Kind == StageKind.Road ? RoadHpBarChild : HpBarChild;
 
-    public static int PowerBar(int stageNumber) => stageNumber == 1 ? RoadPowerBarChild : PowerBarChild;
+    public static int PowerBar(StageDefinition stage) => stage.Kind == StageKind.Road ? RoadPowerBarChild : PowerBarChild;
 
     /// <summary>Builds the canvas in its play layout.</summary>
-    public static GameObject Build(int stageNumber, JoystickControl joystick, BaseStageController controller)
+    public static GameObject Build(StageDefinition stage, JoystickControl joystick, BaseStageController controller)
     {
         var root = new GameObject("Stage Canvas");
         root.AddComponent(new Canvas { SortOrder = 10 });
-        var children = stageNumber == 1 ? RoadChildren(joystick) : BrawlChildren(stageNumber, joystick, controller);
+        var children = stage.Kind == StageKind.Road ? RoadChildren(stage, joystick) : BrawlChildren(stage, joystick, controller);
         foreach (var (child, shown) in children)
         {
             root.AddChild(child);
             child.SetActive(shown);
         }
-        if (stageNumber != 1)
+        foreach (var i in TouchControls(stage))
+        {
+            root.GetChild(i).AddComponent(new TouchControlFade());
+        }
+        root.AddComponent(new GameOverBeat
+        {
+            panel = GameOverPanel(stage).Select(i => root.GetChild(i).AddComponent(new UiOpacity())).ToArray(),
+        });
+        if (stage.Kind != StageKind.Road)
         {
             // The HUD is the scene's to show and stays switched on through a cutscene: it steps
             // aside on its own while the cutscene holds the screen.
@@ -94,9 +112,9 @@ public static class StageCanvas
         return root;
     }
 
-    private static (GameObject, bool)[] BrawlChildren(int stageNumber, JoystickControl joystick, BaseStageController controller)
+    private static (GameObject, bool)[] BrawlChildren(StageDefinition stage, JoystickControl joystick, BaseStageController controller)
     {
-        var super = stageNumber >= 2;
+        var super = stage.SuperForm;
         var gameOver = GameOverHeading();
         var list = new List<(GameObject, bool)>
         {
@@ -112,23 +130,23 @@ public static class StageCanvas
                 super ? [(null, "walk"), (GameCommands.Punch, "punch"), (GameCommands.Kick, "kick"), (GameCommands.Jump, "jump"), (GameCommands.Super, "super"), (GameCommands.Pause, "pause")]
                     : [(null, "walk"), (GameCommands.Punch, "punch"), (GameCommands.Kick, "kick"), (GameCommands.Jump, "jump"), (GameCommands.Pause, "pause")]), true),
             (Control("Super Button", SuperRect, Glyphs.Super, joystick.SpecialButtonTouchDown, Accent), super),
-            (StageTitle.Create(stageNumber), true),
+            (StageTitle.Create(stage.Title, stage.Subtitle), true),
             (Dim(gameOver), false),
             (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
             (PausedGroup(joystick), false),
             (PanelButton("Menu Button", "MENU", Glyphs.Home, PanelRow(2), joystick.MenuButtonTouchDown), false),
             (PanelButton("Restart Button", "RESTART", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown), false),
-            (stageNumber == 4 ? SkipOrRetry(joystick, controller) : SkipButton(controller), false),
+            (stage.Kind == StageKind.Boss ? SkipOrRetry(joystick, controller) : SkipButton(controller), false),
             (gameOver, false),
         };
-        if (stageNumber != 4)
+        if (stage.Kind != StageKind.Boss)
         {
             list.Add((TryAgainButton(joystick), false));
         }
         return list.ToArray();
     }
 
-    private static (GameObject, bool)[] RoadChildren(JoystickControl joystick)
+    private static (GameObject, bool)[] RoadChildren(StageDefinition stage, JoystickControl joystick)
     {
         var gameOver = GameOverHeading();
         return new (GameObject, bool)[]
@@ -136,7 +154,7 @@ public static class StageCanvas
             (Control("Jump Button", JumpRect, Glyphs.Jump, joystick.JumpButtonTouchDown), true),
             (HudBar("HP Bar", HpRect), true),
             (HudBar("Power Bar", PowerRect), true),
-            (StageTitle.Create(1), true),
+            (StageTitle.Create(stage.Title, stage.Subtitle), true),
             (Control("Punch Button", PunchRect, Glyphs.Punch, joystick.PunchButtonTouchDown), true),
             (Control("Pause Button", PauseRect, Glyphs.Pause, joystick.PauseButtonTouchDown, Quiet), true),
             (BoundHint(Hint("Key Hints", "SPACE jump   A punch"), [(GameCommands.Jump, "jump"), (GameCommands.Punch, "punch")]), true),

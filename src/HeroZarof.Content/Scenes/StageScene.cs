@@ -1,12 +1,15 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Content.Sounds;
+using HeroZarof.Content.Stages;
 using HeroZarof.Content.Templates;
 using HeroZarof.Content.Tuning;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
@@ -40,26 +43,14 @@ public static class StageScene
     /// <summary>The top of the ground collider: the street's ground line, where every fighter's feet rest.</summary>
     public const float GroundTop = 0f;
 
-    public static void Build(Scene scene, int stageNumber)
+    public static void Build(Scene scene, int stageNumber) => Build(scene, StageDefinitions.For(stageNumber));
+
+    public static void Build(Scene scene, StageDefinition stage)
     {
         scene.Background = Color.Hex("#27244f");
-        BaseStageController controller = stageNumber switch
-        {
-            0 => new Stage0Controller(),
-            1 => new Stage1Controller(),
-            2 => new Stage2Controller(),
-            3 => new Stage3Controller(),
-            _ => new Stage4Controller(),
-        };
-
-        if (stageNumber == 1)
-        {
-            RoadStageScene.AddScenery(scene);
-        }
-        else
-        {
-            StageBackdrop.AddTo(scene, stageNumber);
-        }
+        var controller = stage.Controller();
+        controller.Panels = stage.Panels;
+        stage.Backdrop(scene);
 
         var cameraObject = new GameObject("Main Camera", "MainCamera");
         var camera = cameraObject.AddComponent(new Camera());
@@ -96,7 +87,7 @@ public static class StageScene
         scene.Add(audioObject);
 
         var music = new GameObject("Fight Music");
-        music.AddComponent(new AudioSource { IsMusic = true, Clip = StageMusic.Theme(SoundBank.Shared, stageNumber), Loop = true, Volume = 0.55f });
+        music.AddComponent(new AudioSource { IsMusic = true, Clip = stage.Music(SoundBank.Shared), Loop = true, Volume = 0.55f });
         music.AddComponent(new StageMusic());
         scene.Add(music);
 
@@ -105,14 +96,13 @@ public static class StageScene
         lament.AddComponent(new GameOverMusic());
         scene.Add(lament);
 
-        var canvas = StageCanvas.Build(stageNumber, joystick, controller);
-        // Stages 1, 3 and 4 show their canvas only when play begins.
-        canvas.SetActive(stageNumber is 0 or 2);
+        var canvas = StageCanvas.Build(stage, joystick, controller);
+        canvas.SetActive(stage.CanvasShownAtLoad);
         scene.Add(canvas);
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,
-            canvas.GetChild(StageCanvas.HpBar(stageNumber)),
-            canvas.GetChild(StageCanvas.PowerBar(stageNumber)));
-        if (stageNumber != 1)
+            canvas.GetChild(StageCanvas.HpBar(stage)),
+            canvas.GetChild(StageCanvas.PowerBar(stage)));
+        if (stage.Kind != StageKind.Road)
         {
             canvas.GetChild(StageCanvas.SuperButtonChild).AddComponent(new SuperButtonCharge { hero = hero.GetComponent<Game.Combat.HeroController>()! });
         }
@@ -124,52 +114,46 @@ public static class StageScene
         controller.RightBoundary = right.Node;
         controller.enemySpawnPositionLeft = spawnLeft;
         controller.enemySpawnPositionRight = spawnRight;
-        controller.enemies = MinionTemplates.ForStage(stageNumber);
-        controller.EnemyRunSpeed = DifficultyRecords.RunSpeed(stageNumber);
+        controller.enemies = stage.Minions;
+        controller.EnemyRunSpeed = stage.EnemyRunSpeed;
         controller.EnemyWalkSpeed = DifficultyRecords.EnemyWalkSpeed;
         controller.canvas = canvas.Node;
-        DifficultyRecords.Apply(controller, stageNumber);
+        controller.EasyAttributes = stage.Easy.ToAttributes();
+        controller.MediumAttributes = stage.Medium.ToAttributes();
+        controller.HardAttributes = stage.Hard.ToAttributes();
         if (controller is BrawlStageController brawl)
         {
             scene.Add(FightOverlay.Create(brawl, hero.GetComponent<BlowFeedback>()!));
             brawl.p2 = scene.Add(new GameObject("p2")).Node;
-            brawl.p2.LocalPosition = new Vector2(PartSpacing, 0);
+            brawl.p2.LocalPosition = new Vector2(stage.Parts[0], 0);
             brawl.p3 = scene.Add(new GameObject("p3")).Node;
-            brawl.p3.LocalPosition = new Vector2(2 * PartSpacing, 0);
+            brawl.p3.LocalPosition = new Vector2(stage.Parts[1], 0);
             brawl.p4 = scene.Add(new GameObject("p4")).Node;
-            brawl.p4.LocalPosition = new Vector2(3 * PartSpacing, 0);
+            brawl.p4.LocalPosition = new Vector2(stage.Parts[2], 0);
         }
         if (controller is Stage4Controller boss)
         {
             BossStageScene.AddTo(scene, boss);
         }
-        if (Storyboards.Opening(stageNumber) is { } opening)
+        if (stage.Opening is { } opening)
         {
             controller.AnimationCanvas = scene.Add(Cutscene("AnimationCanvas", opening)).Node;
         }
-        if (Storyboards.Closing(stageNumber) is { } closing)
+        if (stage.Closing is { } closing)
         {
             controller.AnimationCanvas2 = scene.Add(Cutscene("AnimationCanvas2", closing)).Node;
         }
 
-        // What a stage has of its own: stage 2's placed gang and fade, stage 3's car and gate.
-        switch (controller)
-        {
-            case Stage2Controller second:
-                Stage2Scene.Furnish(scene, second);
-                break;
-            case Stage3Controller third:
-                Stage3Scene.Furnish(scene, third);
-                break;
-        }
+        // What a stage has of its own: the bazaar's placed gang and fade, the yard's car and gate.
+        stage.Furnish?.Invoke(scene, controller);
 
-        var stage = new GameObject("Stage");
-        stage.AddComponent(controller);
+        var stageObject = new GameObject("Stage");
+        stageObject.AddComponent(controller);
         if (controller is Stage1Controller road)
         {
-            RoadStageScene.Configure(scene, road, stage, canvas);
+            RoadStageScene.Configure(scene, road, stageObject, canvas);
         }
-        scene.Add(stage);
+        scene.Add(stageObject);
     }
 
     /// <summary>

@@ -69,14 +69,19 @@ internal static class StageWidgets
         return o;
     }
 
+    /// <summary>A round touch control; the colour's alpha fades all of it (see <see cref="TouchControlFade"/>).</summary>
     private static void PaintControl(IPainter p, Rect r, Color c, Glyph glyph)
     {
+        if (c.A <= 0.004f)
+        {
+            return;
+        }
         var centre = r.Center;
         var radius = MathF.Min(r.Width, r.Height) / 2f;
-        p.FillCircle(centre + new Vector2(0, 4), radius, Ink.WithAlpha(0.35f));
-        p.FillCircle(centre, radius, Ink.WithAlpha(0.55f));
-        p.FillCircle(centre, radius - 5, c.WithAlpha(0.22f));
-        p.StrokeCircle(centre, radius - 3, 3, c.WithAlpha(0.85f));
+        p.FillCircle(centre + new Vector2(0, 4), radius, Ink.WithAlpha(0.35f * c.A));
+        p.FillCircle(centre, radius, Ink.WithAlpha(0.55f * c.A));
+        p.FillCircle(centre, radius - 5, c.WithAlpha(0.22f * c.A));
+        p.StrokeCircle(centre, radius - 3, 3, c.WithAlpha(0.85f * c.A));
         if (glyph.Paint is { } paint)
         {
             var inner = MathF.Round(radius * 1.1f);

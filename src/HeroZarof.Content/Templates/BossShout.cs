@@ -28,7 +28,7 @@ public sealed class BossShout : Drawable
 
     public override void Draw(IPainter painter, in WorldView view)
     {
-        if (show.Line is not { } line)
+        if (show.Line is not { } line || !show.Shown)
         {
             return;
         }

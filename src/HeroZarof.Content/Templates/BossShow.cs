@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
@@ -22,6 +23,9 @@ public sealed class BossShow : Behaviour
     /// <summary>In his rage every clip of his plays this much faster: the wind-up shortens, the swings come quicker.</summary>
     public const float RageClipSpeed = 1.35f;
 
+    /// <summary>When he greets the hero, in seconds of play: the stage's title has been read by then.</summary>
+    public const float GreetAfterSeconds = 2.2f;
+
     public static readonly CharacterLook EnragedLook = CharacterLooks.Boss with
     {
         Top = Color.Hex("#b3121f"),
@@ -45,14 +49,18 @@ public sealed class BossShow : Behaviour
     private CharacterFigure? figure;
     private AudioSource? voice;
     private Stage4Controller? stage;
+    private StageTitle? title;
     private bool greeted;
     private bool wasRetreating;
     private bool wasEnraged;
     private int calls;
     private float fightSeconds;
 
-    /// <summary>What the boss is shouting now, or null.</summary>
+    /// <summary>What the boss is shouting, or null; while the stage's title is still up it waits, unseen (see <see cref="Shown"/>).</summary>
     public string? Line { get; private set; }
+
+    /// <summary>Whether <see cref="Line"/> is on screen now.</summary>
+    public bool Shown => Line is not null && title is not { IsUp: true };
 
     /// <summary>Game seconds the line has been up.</summary>
     public float LineAge { get; private set; }
@@ -80,9 +88,18 @@ public sealed class BossShow : Behaviour
         {
             return;
         }
+        title ??= StageTitle.Of(stage);
         if (Line is not null)
         {
-            LineAge += Time.FrameTime;
+            // A line waits, unseen, while the stage's title clears the screen for it.
+            if (title is { IsUp: true })
+            {
+                title.Yield();
+            }
+            else
+            {
+                LineAge += Time.FrameTime;
+            }
             if (LineAge >= LineSeconds || boss.Hp <= 0)
             {
                 Line = null;
@@ -90,9 +107,9 @@ public sealed class BossShow : Behaviour
         }
         if (!greeted && StageInfo.Status == StageStatus.Started)
         {
-            // After the stage's title has cleared the middle of the screen.
+            // Once the title has had its moment, he speaks (and the title makes way).
             fightSeconds += Time.FrameTime;
-            if (fightSeconds >= Scenes.StageTitle.HoldSeconds + Scenes.StageTitle.FadeSeconds * 0.7f)
+            if (fightSeconds >= GreetAfterSeconds)
             {
                 greeted = true;
                 if (Line is null && boss.Hp > 0)

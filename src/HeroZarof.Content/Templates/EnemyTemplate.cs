@@ -3,6 +3,7 @@ using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Content.Templates;
@@ -49,6 +50,10 @@ public static class EnemyTemplate
             .OnLayer(CollisionLayer.Enemy));
         var controller = enemy.AddComponent(new EnemyController());
         enemy.AddComponent(new SwingSounds { attack = clips.Attack });
+        if (kind != MinionKind.Boss)
+        {
+            enemy.AddComponent(new LookVariety { kind = name });
+        }
 
         var top = enemy.AddChild(new GameObject("Top Sensor"), new Vector2(0, height + TopSize.Y / 2f - 0.1f));
         top.AddComponent(new BoxCollider { IsTrigger = true, Size = TopSize }.OnLayer(CollisionLayer.EnemySensor));

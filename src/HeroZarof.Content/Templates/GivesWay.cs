@@ -1,6 +1,7 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 

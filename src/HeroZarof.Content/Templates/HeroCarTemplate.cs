@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroZarof.Content.Art;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Content.Templates;

@@ -3,6 +3,7 @@ using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Particles;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Content.Templates;

@@ -37,17 +37,9 @@ public static class MinionTemplates
 
     public static Template[] All { get; } = { Thug, Punk, Goon };
 
-    /// <summary>Stage 2: knives outnumber the rest two to one.</summary>
+    /// <summary>The bazaar's gang: knives outnumber the rest two to one.</summary>
     public static Template[] Bazaar { get; } = { Thug, Punk, BazaarPunk, Goon, BazaarPunk, Punk };
 
-    /// <summary>Stage 3: the yard's long-reach goons and heavies with the punks.</summary>
+    /// <summary>The yard's gang: its long-reach goons and heavies with the punks.</summary>
     public static Template[] Yard { get; } = { YardThug, Punk, YardGoon, BazaarPunk, YardGoon, Punk };
-
-    /// <summary>What a stage spawns; the spawner picks among these uniformly, so a kind listed twice comes twice as often.</summary>
-    public static Template[] ForStage(int stageNumber) => stageNumber switch
-    {
-        2 => Bazaar,
-        3 => Yard,
-        _ => All,
-    };
 }

@@ -4,6 +4,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Particles;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Content.Templates;

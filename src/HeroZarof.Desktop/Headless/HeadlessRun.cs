@@ -13,11 +13,29 @@ namespace HeroZarof.Desktop.Headless;
 /// </summary>
 public static class HeadlessRun
 {
+    /// <summary>Lowers the WAV's size limit, for tests (a run to the real one takes seven hours).</summary>
+    internal static long WavDataLimit { get; set; } = SoundCapture.WavDataLimit;
+
+    private static SoundCapture StartSound(string path)
+    {
+        try
+        {
+            return new SoundCapture(path, WavDataLimit);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Before the first frame, as the other checks of the outputs.
+            throw new OptionException($"--audio-out {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)}: {(e is UnauthorizedAccessException ? "permission denied" : e.Message)}");
+        }
+    }
+
     /// <summary>Runs the whole game in this process; it starts from app-start static state like a fresh process.</summary>
     public static RunResult Execute(HostOptions options, TextWriter? errorOutput = null)
     {
         var script = options.InputFile is null ? InputScript.Empty : InputScriptParser.ParseFile(options.InputFile);
-        return Execute(options, script, errorOutput);
+        var error = errorOutput ?? Console.Error;
+        options = script.Header?.ApplyTo(options, note => error.WriteLine($"HeroZarof: {note}")) ?? options;
+        return Execute(options, script, error);
     }
 
     /// <summary>
@@ -31,12 +49,33 @@ public static class HeadlessRun
         var frame = new InputFrame();
         var measuring = new MeasuringPainter();
         SoftwarePainter? software = null;
-        var sound = options.AudioOutFile is null ? null : new SoundCapture();
+        using var sound = options.AudioOutFile is { } wav ? StartSound(wav) : null;
+        var soundFailed = false;
+        string? notice = null;
         while (!session.Finished && stop?.Requested != true)
         {
+            if (sound is { HasRoom: false })
+            {
+                notice = sound.Notice;
+                break;
+            }
             frame.Clear();
             session.Step(frame);
-            sound?.Pull(session.Runtime.Audio);
+            if (sound is not null)
+            {
+                try
+                {
+                    sound.Pull(session.Runtime.Audio);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // A full disk is found at the first write it refuses: the run ends there, and
+                    // the other outputs are written as at any end.
+                    session.OutputFailed("--audio-out", options.AudioOutFile!, e);
+                    soundFailed = true;
+                    break;
+                }
+            }
             if (session.Device.HasPendingScreenshot)
             {
                 software ??= new SoftwarePainter();
@@ -52,14 +91,15 @@ public static class HeadlessRun
                 session.Runtime.Draw(measuring);
             }
         }
-        if (sound is not null)
+        if (sound is not null && !soundFailed)
         {
-            session.WriteOutput("--audio-out", options.AudioOutFile, sound.EncodeWav);
+            session.WriteOutput("--audio-out", options.AudioOutFile!, sound.Commit);
         }
         var report = session.Finish()!;
         return new RunResult(session.FramesRun, session.Seed, report, session.Device.ScreenshotsWritten, session.Device.LastShare, session.Device.QuitRequested)
         {
             OutputFailures = session.OutputFailures,
+            Notice = notice,
         };
     }
 }

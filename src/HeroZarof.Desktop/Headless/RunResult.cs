@@ -7,4 +7,7 @@ public sealed record RunResult(long Frames, int Seed, string Report, IReadOnlyLi
 {
     /// <summary>Outputs asked for that could not be written, one line each; the others were written.</summary>
     public IReadOnlyList<string> OutputFailures { get; init; } = [];
+
+    /// <summary>Why the run ended before it was asked to, when it did (the WAV at its size limit).</summary>
+    public string? Notice { get; init; }
 }

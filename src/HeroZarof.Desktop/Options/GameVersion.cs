@@ -11,8 +11,11 @@ public static class GameVersion
     /// <summary>The commit the build was made from, shortened, when the build knew it.</summary>
     public static string? Commit { get; } = Read().Commit;
 
+    /// <summary>The number and commit, "1.0.0 (commit 0123abcd)": what a recording names its maker by.</summary>
+    public static string Text => Commit is null ? Number : $"{Number} (commit {Commit})";
+
     /// <summary>The line --version prints.</summary>
-    public static string Line => Commit is null ? $"HeroZarof {Number}" : $"HeroZarof {Number} (commit {Commit})";
+    public static string Line => $"HeroZarof {Text}";
 
     private static (string Number, string? Commit) Read()
     {

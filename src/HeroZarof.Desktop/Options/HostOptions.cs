@@ -1,4 +1,4 @@
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Options;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 
 using HeroZarof.Engine;

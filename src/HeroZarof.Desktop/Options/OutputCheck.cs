@@ -4,13 +4,15 @@ namespace HeroZarof.Desktop.Options;
 
 /// <summary>
 /// Tries, before the first frame, that each output asked for (--report, --record, --audio-out) can
-/// really be written: a file is created and removed in its folder. A read-only folder or a full disk
-/// is found now, not after a long run.
+/// really be written: a file is created in its folder, a few blocks are written to it, and it is removed. A read-only folder
+/// or a full disk is found now, not after a long run.
 /// </summary>
 public static class OutputCheck
 {
     /// <summary>How much of a path a message quotes.</summary>
     public const int PathExcerpt = 160;
+
+    private const int ProbeBytes = 16 * 1024;
 
     public static void EnsureWritable(HostOptions options)
     {
@@ -29,9 +31,10 @@ public static class OutputCheck
         var probe = TemporaryFiles.ProbeFor(Path.GetFullPath(path));
         try
         {
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
-            {
-            }
+            // A few blocks written and flushed: an empty file needs no space, so a full disk would pass.
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.Write(new byte[ProbeBytes]);
+            stream.Flush(flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

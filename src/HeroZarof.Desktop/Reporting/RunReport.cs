@@ -4,12 +4,12 @@ using System.Text.Json;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
-namespace HeroZarof.Desktop;
+namespace HeroZarof.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report of a run. Properties come in a fixed order and numbers in invariant form, and the

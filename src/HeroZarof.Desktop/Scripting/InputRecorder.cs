@@ -12,7 +12,9 @@ public sealed class InputRecorder
 {
     private readonly StringBuilder text = new();
 
-    public InputRecorder() => text.Append("# Hero Zarof input recording\n");
+    /// <summary>A recording that starts with <paramref name="header"/> (what replays it besides the input), or the bare title.</summary>
+    public InputRecorder(RecordingHeader? header = null) =>
+        text.Append(header?.Format() ?? RecordingHeader.Title + "\n");
 
     public void Add(long frameNumber, InputFrame frame)
     {

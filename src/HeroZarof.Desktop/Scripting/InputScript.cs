@@ -14,8 +14,9 @@ public sealed class InputScript
     private readonly List<string> screenshots = new();
     private int next;
 
-    public InputScript(IEnumerable<ScriptEvent> events)
+    public InputScript(IEnumerable<ScriptEvent> events, RecordingHeader? header = null)
     {
+        Header = header;
         this.events = events.ToList();
         foreach (var e in this.events)
         {
@@ -29,6 +30,9 @@ public sealed class InputScript
     public static InputScript Empty { get; } = new(Array.Empty<ScriptEvent>());
 
     public IReadOnlyList<ScriptEvent> Events => events;
+
+    /// <summary>What the recording this script is says it was made with (seed, scene...); null for other scripts.</summary>
+    public RecordingHeader? Header { get; }
 
     /// <summary>The frame after which the script asks the run to stop ("FRAME end"), if it does.</summary>
     public long? EndFrame { get; }

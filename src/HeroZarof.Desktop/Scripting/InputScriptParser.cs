@@ -60,7 +60,7 @@ public static class InputScriptParser
             lastFrame = e.Frame;
             events.Add(e);
         }
-        return new InputScript(events);
+        return new InputScript(events, RecordingHeader.Read(lines, fileName));
     }
 
     private static ScriptEvent ParseLine(string body, string file, int line)

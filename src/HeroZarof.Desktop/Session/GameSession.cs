@@ -2,7 +2,9 @@ using System.Text;
 using HeroZarof.Content;
 using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
+using HeroZarof.Desktop.Reporting;
 using HeroZarof.Desktop.Scripting;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Input;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
@@ -56,7 +58,9 @@ public sealed class GameSession
         Device = new DesktopDevice(Folders.Pictures, headless, Errors, Folders.UnderDataDir ? null : () => DateTime.Now);
         Runtime = new GameRuntime(registry ?? GameContent.CreateRegistry(), new GameRandom(Seed), preferences, Device, Errors, options: Options);
         Device.Runtime = Runtime;
-        recorder = options.RecordFile is null ? null : new InputRecorder();
+        var startDifficulty = options.Difficulty ?? StageInfo.Difficulty;
+        recorder = options.RecordFile is null ? null : new InputRecorder(new RecordingHeader(
+            GameVersion.Text, Seed, options.Scene ?? GameContent.FirstScene, startDifficulty, options.Autoplay ? (options.AutoplaySkill ?? PlayerSkill.Expert).Name : null));
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
         Meter = new FightMeter();
 
@@ -107,6 +111,11 @@ public sealed class GameSession
         // Recorded as pressed, pad buttons as themselves: the commands make the same of them in a replay.
         recorder?.Add(number, frame);
         Runtime.Step(frame);
+        // The screenshot key works in every scene: the host's, not a stage's.
+        if (Options.Controls[GameCommands.Screenshot].ConsumePress())
+        {
+            Device.CaptureKeyScreenshot(number);
+        }
         Meter.Observe(Runtime.CurrentScene);
         if (Meter.Over && stageOverAt < 0)
         {
@@ -146,19 +155,30 @@ public sealed class GameSession
     /// <summary>Replaces an output file in one step; a failure is noted in <see cref="OutputFailures"/>, never thrown.</summary>
     public void WriteOutput(string option, string? path, Func<byte[]> contents)
     {
-        if (path is null)
+        if (path is not null)
         {
-            return;
+            WriteOutput(option, path, () => SafeFile.WriteAtomically(path, contents()));
         }
+    }
+
+    /// <summary>Runs <paramref name="write"/>, the writing of one output; a failure is noted in <see cref="OutputFailures"/>, never thrown.</summary>
+    public void WriteOutput(string option, string path, Action write)
+    {
         try
         {
-            SafeFile.WriteAtomically(path, contents());
+            write();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
-            outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
+            OutputFailed(option, path, e);
         }
+    }
+
+    /// <summary>Notes that an output could not be written, in one line naming it and why.</summary>
+    public void OutputFailed(string option, string path, Exception e)
+    {
+        var why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+        outputFailures.Add($"{option} {TextExcerpt.Quote(path, OutputCheck.PathExcerpt)} could not be written: {why}");
     }
 
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);

@@ -18,12 +18,13 @@ public sealed class GamepadMapping
         GamepadButton.RightFaceDown, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp, GamepadButton.RightFaceRight,
         GamepadButton.RightTrigger1, GamepadButton.LeftTrigger1, GamepadButton.MiddleRight, GamepadButton.MiddleLeft,
         GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
+        GamepadButton.LeftTrigger2, GamepadButton.RightTrigger2, GamepadButton.LeftThumb, GamepadButton.RightThumb,
     ];
 
     private static readonly Func<int, bool> IsAvailable = pad => Raylib.IsGamepadAvailable(pad);
     private static readonly Func<int, string> NameOf = Raylib.GetGamepadName_;
     private readonly PadPresence presence = new();
-    private bool stickLeft, stickRight, stickUp, stickDown;
+    private bool stickLeft, stickRight, stickUp, stickDown, leftTrigger, rightTrigger;
 
     /// <summary>The pad that plays (the first connected one), or -1.</summary>
     public int Pad { get; private set; } = -1;
@@ -45,8 +46,28 @@ public sealed class GamepadMapping
         GamepadButton.LeftFaceDown => Key.PadDown,
         GamepadButton.LeftFaceLeft => Key.PadLeft,
         GamepadButton.LeftFaceRight => Key.PadRight,
+        GamepadButton.LeftTrigger2 => Key.PadLT,
+        GamepadButton.RightTrigger2 => Key.PadRT,
+        GamepadButton.LeftThumb => Key.PadL3,
+        GamepadButton.RightThumb => Key.PadR3,
         _ => Key.None,
     };
+
+    /// <summary>The button names the pad's own name calls for: a PlayStation pad's, else the Xbox names.</summary>
+    public static PadStyle StyleOf(string? padName)
+    {
+        var name = padName ?? "";
+        foreach (var mark in PlayStationMarks)
+        {
+            if (name.Contains(mark, StringComparison.OrdinalIgnoreCase))
+            {
+                return PadStyle.PlayStation;
+            }
+        }
+        return PadStyle.Xbox;
+    }
+
+    private static readonly string[] PlayStationMarks = ["PlayStation", "PS3", "PS4", "PS5", "DualShock", "DualSense", "Sony"];
 
     /// <summary>Marks in <paramref name="held"/> the Pad keys the playing pad holds now.</summary>
     public void Poll(bool[] held)
@@ -61,7 +82,7 @@ public sealed class GamepadMapping
         }
         if (Pad < 0)
         {
-            stickLeft = stickRight = stickUp = stickDown = false;
+            stickLeft = stickRight = stickUp = stickDown = leftTrigger = rightTrigger = false;
             return;
         }
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
@@ -74,6 +95,11 @@ public sealed class GamepadMapping
         held[(int)Key.PadRight] |= stickRight;
         held[(int)Key.PadUp] |= stickUp;
         held[(int)Key.PadDown] |= stickDown;
+        // Triggers are axes on most pads (-1 at rest, 1 pulled): past half way they count as pressed.
+        leftTrigger = Hysteresis(leftTrigger, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger));
+        rightTrigger = Hysteresis(rightTrigger, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger));
+        held[(int)Key.PadLT] |= leftTrigger;
+        held[(int)Key.PadRT] |= rightTrigger;
     }
 
     private void FindPads()
@@ -81,8 +107,9 @@ public sealed class GamepadMapping
         presence.Update(IsAvailable, NameOf);
         if (presence.Pad != Pad)
         {
-            // Another pad plays now: whatever the old one held is let go.
+            // Another pad plays now: whatever the old one held is let go, and its buttons go by its names.
             Pad = presence.Pad;
+            KeyNames.PadStyle = Pad >= 0 ? StyleOf(NameOf(Pad)) : PadStyle.Xbox;
         }
     }
 

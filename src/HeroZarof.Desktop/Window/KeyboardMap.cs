@@ -3,31 +3,29 @@ using Raylib_cs;
 
 namespace HeroZarof.Desktop.Window;
 
-/// <summary>The raylib key behind each of the game's keys.</summary>
+/// <summary>The raylib key behind each of the game's keys (none for the pad's).</summary>
 public static class KeyboardMap
 {
-    public static KeyboardKey ToRaylib(Key key) => key switch
+    private static readonly KeyboardKey[] Table = Build();
+
+    public static KeyboardKey ToRaylib(Key key) => (uint)key < (uint)Table.Length ? Table[(int)key] : KeyboardKey.Null;
+
+    private static KeyboardKey[] Build()
     {
-        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
-        >= Key.D0 and <= Key.D9 => KeyboardKey.Zero + (key - Key.D0),
-        Key.Space => KeyboardKey.Space,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Escape => KeyboardKey.Escape,
-        Key.Tab => KeyboardKey.Tab,
-        Key.Backspace => KeyboardKey.Backspace,
-        Key.Delete => KeyboardKey.Delete,
-        Key.Home => KeyboardKey.Home,
-        Key.End => KeyboardKey.End,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.LeftShift => KeyboardKey.LeftShift,
-        Key.RightShift => KeyboardKey.RightShift,
-        Key.LeftControl => KeyboardKey.LeftControl,
-        Key.RightControl => KeyboardKey.RightControl,
-        Key.F1 => KeyboardKey.F1,
-        Key.F11 => KeyboardKey.F11,
-        _ => KeyboardKey.Null,
-    };
+        var keys = Enum.GetValues<Key>();
+        var table = new KeyboardKey[keys.Length];
+        foreach (var key in keys)
+        {
+            table[(int)key] = key switch
+            {
+                Key.None => KeyboardKey.Null,
+                _ when KeyNames.IsPad(key) => KeyboardKey.Null,
+                >= Key.D0 and <= Key.D9 => KeyboardKey.Zero + (key - Key.D0),
+                Key.PauseKey => KeyboardKey.Pause,
+                // The rest carry raylib's own names (A, Space, F5, Kp7, Semicolon, LeftAlt...).
+                _ => Enum.Parse<KeyboardKey>(key.ToString()),
+            };
+        }
+        return table;
+    }
 }

@@ -18,6 +18,12 @@ namespace HeroZarof.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
+    /// <summary>
+    /// The window's title, which GLFW also makes its X11 class: the menu entry's StartupWMClass
+    /// (scripts/install-desktop-entry.sh) must say the same.
+    /// </summary>
+    public const string Title = "Hero Zarof";
+
     /// <summary>Frames run at most in one displayed frame: a stall catches up a little, never in a burst.</summary>
     public const int MaxCatchUpFrames = 4;
 
@@ -48,6 +54,9 @@ public static class WindowHost
         // From here on the session belongs to this thread again.
         firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
+        // Keys are shown by what the player's layout prints on them (the physical name where it cannot say).
+        var layout = KeyboardLayout.Read();
+        KeyNames.LayoutName = key => layout[(int)key] is { } name && painter.CanDraw(name[0]) ? name : null;
 
         var loop = new WindowLoop(session, painter, picture, stop);
         var frames = loop.Run(firstShown, icon, error);
@@ -67,7 +76,7 @@ public static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the picture is drawn into a texture and smoothed on its way to the screen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (session.Options.VSync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, "Hero Zarof");
+        Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("HeroZarof: the window could not be opened on this display");

@@ -14,6 +14,17 @@ public sealed class WindowInput
     private static readonly Key[] GameKeys = Enum.GetValues<Key>().Where(k => k is not Key.None and not Key.F11).ToArray();
     private readonly bool[] sentHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] wanted = new bool[Enum.GetValues<Key>().Length];
+    private readonly int[] tapped = new int[Enum.GetValues<Key>().Length];
+
+    /// <summary>Presses of a key that came in one poll beyond the one its frame takes: one each following frame.</summary>
+    private readonly int[] backlog = new int[Enum.GetValues<Key>().Length];
+
+    /// <summary>raylib queues at most 16 presses a poll; a backlog longer than that is a key held down by something odd.</summary>
+    private const int MaxBacklog = 16;
+    private static readonly Dictionary<KeyboardKey, Key> FromRaylib = GameKeys
+        .Where(k => KeyboardMap.ToRaylib(k) != KeyboardKey.Null)
+        .GroupBy(KeyboardMap.ToRaylib)
+        .ToDictionary(g => g.Key, g => g.First());
     private readonly GamepadMapping gamepad = new();
     private readonly Dictionary<int, int> touchPointers = new();
     private readonly Dictionary<int, Vector2> touchPositions = new();
@@ -43,11 +54,38 @@ public sealed class WindowInput
         }
     }
 
+    /// <summary>
+    /// A frame the host runs to catch up after a slow one: it carries the presses of the last poll that
+    /// did not fit in the frame that took <see cref="Pending"/>, one per key, so taps come in as they
+    /// were made, not a frame per poll.
+    /// </summary>
+    public void FillCatchUp(InputFrame frame)
+    {
+        foreach (var k in GameKeys)
+        {
+            if (backlog[(int)k] > 0 && !sentHeld[(int)k])
+            {
+                frame.KeysPressed.Add(k);
+                backlog[(int)k]--;
+            }
+        }
+    }
+
     /// <summary>The game frame has taken <see cref="Pending"/>; start gathering the next one.</summary>
     public void Consumed() => Pending.Clear();
 
     private void PollKeys()
     {
+        // The key-down state is only what holds at the poll: a tap that went down and up since the
+        // last one (shorter than a frame, or on a slow frame) is seen only in raylib's queue of presses.
+        Array.Clear(tapped);
+        for (var raw = Raylib.GetKeyPressed(); raw != 0; raw = Raylib.GetKeyPressed())
+        {
+            if (FromRaylib.TryGetValue((KeyboardKey)raw, out var k))
+            {
+                tapped[(int)k]++;
+            }
+        }
         Array.Clear(wanted);
         foreach (var k in GameKeys)
         {
@@ -61,9 +99,11 @@ public sealed class WindowInput
         foreach (var k in GameKeys)
         {
             var want = wanted[(int)k];
+            var presses = tapped[(int)k];
             if (want && !sentHeld[(int)k])
             {
                 Pending.KeysDown.Add(k);
+                presses--;
             }
             else if (!want && sentHeld[(int)k])
             {
@@ -77,15 +117,22 @@ public sealed class WindowInput
                     Pending.KeysUp.Add(k);
                 }
             }
-            else if (!want && !sentHeld[(int)k])
+            else if (want && presses > 0 && !Pending.KeysDown.Contains(k))
             {
-                var raylibKey = KeyboardMap.ToRaylib(k);
-                if (raylibKey != KeyboardKey.Null && Raylib.IsKeyPressed(raylibKey) && !Pending.KeysPressed.Contains(k))
-                {
-                    Pending.KeysPressed.Add(k);
-                }
+                // Held at both polls but let go and pressed again between them: that second press counts.
+                Pending.KeysUp.Add(k);
+                Pending.KeysDown.Add(k);
+                presses--;
             }
             sentHeld[(int)k] = want;
+            // Any other press since the last poll went down and up unseen: one frame of the key each,
+            // as a script's press, from this frame on (after its release, when it was held).
+            backlog[(int)k] = Math.Min(backlog[(int)k] + Math.Max(presses, 0), MaxBacklog);
+            if (backlog[(int)k] > 0 && !want && !Pending.KeysPressed.Contains(k) && !Pending.KeysDown.Contains(k))
+            {
+                Pending.KeysPressed.Add(k);
+                backlog[(int)k]--;
+            }
         }
     }
 

@@ -143,6 +143,8 @@ internal sealed class WindowLoop : IDisposable
             else
             {
                 empty.Clear();
+                // Taps that came several to a poll go in one a frame, from the first catch-up frame on.
+                input.FillCatchUp(empty);
                 session.Step(empty);
             }
             ran++;

@@ -1,45 +1,56 @@
 namespace HeroZarof.Engine.Audio;
 
 /// <summary>
-/// A sound as mono PCM samples in [-1, 1], made by the game's synthesizer. A clip may be given its
-/// samples or a way to make them: then they are made on first use (or ahead of it by
-/// <see cref="Build"/> on another thread), and a use that comes first waits for them, so a clip never
-/// plays as silence because it was not ready.
+/// A sound as mono PCM, made by the game's synthesizer and held as 16-bit samples (<see cref="Pcm16"/>).
+/// A clip may be given its samples or a way to make them: then they are made on first use (or ahead
+/// of it by <see cref="Build"/> on another thread), and a use that comes first waits for them, so a
+/// clip never plays as silence because it was not ready.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly Lazy<float[]> samples;
+    private readonly Lazy<short[]> pcm;
 
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
         Name = name;
-        this.samples = new Lazy<float[]>(samples);
+        pcm = new Lazy<short[]>(Pcm16.From(samples));
         SampleRate = sampleRate;
     }
 
     /// <summary>A clip whose samples <paramref name="render"/> makes once, on first use or in <see cref="Build"/>.</summary>
     public AudioClip(string name, Func<float[]> render, int sampleRate = DefaultSampleRate)
+        : this(name, () => Pcm16.From(render()), sampleRate)
+    {
+    }
+
+    /// <summary>A clip whose 16-bit samples <paramref name="load"/> gives once (read from the cache, or rendered and rounded).</summary>
+    public AudioClip(string name, Func<short[]> load, int sampleRate = DefaultSampleRate)
     {
         Name = name;
-        samples = new Lazy<float[]>(render, LazyThreadSafetyMode.ExecutionAndPublication);
+        pcm = new Lazy<short[]>(load, LazyThreadSafetyMode.ExecutionAndPublication);
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
 
-    /// <summary>The samples; made now (or waited for, when another thread is making them) if they are not yet.</summary>
-    public float[] Samples => samples.Value;
+    /// <summary>The samples as held; made now (or waited for, when another thread is making them) if they are not yet.</summary>
+    public short[] Pcm => pcm.Value;
+
+    public int SampleCount => Pcm.Length;
 
     public int SampleRate { get; }
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>Whether the samples are made already.</summary>
-    public bool IsBuilt => samples.IsValueCreated;
+    public bool IsBuilt => pcm.IsValueCreated;
 
     /// <summary>Makes the samples if they are not made yet; safe from any thread.</summary>
-    public void Build() => _ = samples.Value;
+    public void Build() => _ = pcm.Value;
+
+    /// <summary>A copy of the samples as floats in [-1, 1], for tools and measurements (it allocates).</summary>
+    public float[] ToSamples() => Pcm16.ToFloats(Pcm);
 
     public override string ToString() => Name;
 }

@@ -63,7 +63,7 @@ public sealed class AudioMixer
     /// </summary>
     public int Start(AudioClip clip, float volume, bool loop, bool oneShot, object? owner, bool music = false, float pitch = 1f)
     {
-        if (clip.Samples.Length == 0)
+        if (clip.SampleCount == 0)
         {
             return 0;
         }
@@ -180,7 +180,7 @@ public sealed class AudioMixer
 
     private static void MixVoice(ref Voice voice, Span<float> mono, float bus)
     {
-        var samples = voice.Clip.Samples;
+        var samples = voice.Clip.Pcm;
         var length = samples.Length;
         var pos = voice.Position;
         for (var i = 0; i < mono.Length; i++)
@@ -196,8 +196,9 @@ public sealed class AudioMixer
             }
             var index = (int)pos;
             var frac = (float)(pos - index);
-            var next = index + 1 < length ? samples[index + 1] : voice.Loop ? samples[0] : 0f;
-            var s = samples[index] + (next - samples[index]) * frac;
+            var here = samples[index] * Pcm16.Step;
+            var next = (index + 1 < length ? samples[index + 1] : voice.Loop ? samples[0] : 0) * Pcm16.Step;
+            var s = here + (next - here) * frac;
 
             if (voice.Fading)
             {

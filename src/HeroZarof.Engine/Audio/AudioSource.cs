@@ -71,7 +71,7 @@ public sealed class AudioSource : Component
         voice = System.Mixer.Start(clip, volume, loop, oneShot: false, System, IsMusic);
         System.Logged(clip, volume, oneShot: false);
         playedSeconds = 0;
-        IsPlaying = clip.Samples.Length > 0;
+        IsPlaying = clip.SampleCount > 0;
     }
 
     public void Stop()

@@ -41,6 +41,13 @@ public sealed class InputState
     /// </summary>
     public BindingDevice LastDevice { get; set; }
 
+    /// <summary>
+    /// Whether the player is on the mouse or a touch screen rather than the keys or a pad: true until
+    /// the first key, false from any key (pad buttons are keys), true again from any pointer's move
+    /// or press. What it changes is shown only (the touch controls step aside), never what the game does.
+    /// </summary>
+    public bool PointerInUse { get; private set; } = true;
+
     /// <summary>Frames applied so far: the number of the frame now read (1 for the first).</summary>
     public long Frame { get; private set; }
 
@@ -92,12 +99,20 @@ public sealed class InputState
                 releaseNextFrame.Add(k);
             }
         }
+        if (frame.KeysDown.Count > 0 || frame.KeysPressed.Count > 0)
+        {
+            PointerInUse = false;
+        }
         text.Clear();
         text.Append(frame.Text);
         pointerEvents.Clear();
         foreach (var e in frame.Pointer)
         {
             pointerEvents.Add(e);
+            if (e.Kind is PointerEventKind.Down or PointerEventKind.Move)
+            {
+                PointerInUse = true;
+            }
             switch (e.Kind)
             {
                 case PointerEventKind.Down:

@@ -13,8 +13,8 @@ public abstract class Collider : Component
 {
     private bool isTrigger;
     private Vector2 offset;
-    private CollisionLayer layer = CollisionLayer.Scenery;
-    private CollisionLayer collidesWith = CollisionLayer.All;
+    private CollisionMask layer = CollisionMask.Default;
+    private CollisionMask collidesWith = CollisionMask.All;
     private float friction = 0.4f;
     private float restitution;
 
@@ -54,17 +54,23 @@ public abstract class Collider : Component
         set { offset = value; MarkChanged(); }
     }
 
-    public CollisionLayer Layer
+    /// <summary>The layer (or layers) the collider is on.</summary>
+    public CollisionMask Layer
     {
         get => layer;
         set { layer = value; MarkChanged(); }
     }
 
-    public CollisionLayer CollidesWith
+    /// <summary>The layers it meets; a pair meets only when each allows the other.</summary>
+    public CollisionMask CollidesWith
     {
         get => collidesWith;
         set { collidesWith = value; MarkChanged(); }
     }
+
+    /// <summary>Whether two colliders on these layers and masks meet.</summary>
+    public static bool Meet(CollisionMask layerA, CollisionMask maskA, CollisionMask layerB, CollisionMask maskB) =>
+        (layerA & maskB) != 0 && (layerB & maskA) != 0;
 
     public float Friction
     {

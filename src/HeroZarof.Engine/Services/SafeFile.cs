@@ -36,6 +36,28 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// The regular file open for reading, checked as <see cref="ReadRegular"/> checks it, for a reader
+    /// that takes it in pieces into buffers of its own (the sound cache: no second copy of a clip).
+    /// </summary>
+    public static Microsoft.Win32.SafeHandles.SafeFileHandle OpenRegular(string path, long maxBytes)
+    {
+        var kind = KindOf(path, out var size);
+        if (kind == FileKind.Missing)
+        {
+            throw new FileNotFoundException("no such file", path);
+        }
+        Refuse(kind, size, maxBytes);
+        try
+        {
+            return UnixFiles.Available ? OpenUnix(path, maxBytes, followLinks: true) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new UnreadableFileException($"cannot be read ({e.Message})");
+        }
+    }
+
     /// <summary>A file the game owns (preferences, options, their copies): as <see cref="ReadRegular"/>, links refused.</summary>
     public static byte[] ReadOwn(string path, long maxBytes) => ReadRegular(path, maxBytes, followLinks: false);
 
@@ -95,49 +117,9 @@ public static class SafeFile
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> contents, bool durable = true)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full)!;
-        // A rename would swap out a link itself, not write where it points: a link is never ours to replace.
-        if (IsLink(full))
-        {
-            throw new SymbolicLinkException(full);
-        }
-        var temp = TemporaryFiles.NameFor(full);
-        FileStream created;
-        try
-        {
-            created = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only the folder can refuse a new file with a fresh name: say so, with the system's reason
-            // (.NET's own text names the temporary file, and "Could not find file" misleads).
-            throw new FolderNotWritableException(folder, Reason(e, temp));
-        }
-        try
-        {
-            using (var stream = created)
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: durable);
-            }
-            File.Move(temp, full, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temp);
-            if (!e.Message.Contains(temp, StringComparison.Ordinal))
-            {
-                throw;
-            }
-            // Name the file being replaced, not the random temporary one: messages stay the same run to run.
-            var message = e.Message.Replace(temp, full, StringComparison.Ordinal);
-            throw e is UnauthorizedAccessException ? new UnauthorizedAccessException(message, e) : new IOException(message, e.HResult);
-        }
-        if (durable)
-        {
-            UnixFiles.SyncFolder(folder);
-        }
+        using var file = new ReplacingFile(path, bufferBytes: 1);
+        file.Write(contents);
+        file.Commit(durable);
     }
 
     /// <summary>

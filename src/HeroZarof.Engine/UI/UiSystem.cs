@@ -122,33 +122,47 @@ public sealed partial class UiSystem
     /// <summary>While set the UI leaves every key alone (a page is waiting for the key to bind).</summary>
     public bool KeysPaused { get; set; }
 
+    // Lent to the subtrees drawn under a UiOpacity below 1.
+    private readonly FadedPainter faded = new();
+
     internal void Draw(IPainter painter)
     {
         SortCanvases();
+        faded.Inner = painter;
         for (var c = 0; c < canvases.Count; c++)
         {
             var root = canvases[c].GameObject;
             if (root.ActiveInHierarchy)
             {
-                DrawTree(painter, root);
+                DrawTree(painter, root, 1f);
             }
         }
     }
 
-    private static void DrawTree(IPainter painter, GameObject obj)
+    private void DrawTree(IPainter painter, GameObject obj, float alpha)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
             return;
         }
-        UiDrawing.DrawElement(painter, obj);
+        if (obj.GetComponent<UiOpacity>() is { } opacity)
+        {
+            alpha *= opacity.Value;
+            if (alpha <= 0f)
+            {
+                return;
+            }
+        }
+        var through = alpha < 1f ? faded : painter;
+        faded.Alpha = alpha;
+        UiDrawing.DrawElement(through, obj);
         var node = obj.Node;
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i).GameObject;
             if (child.GetComponent<Canvas>() is null)
             {
-                DrawTree(painter, child);
+                DrawTree(painter, child, alpha);
             }
         }
     }

@@ -160,7 +160,7 @@ public sealed class MenuController : Behaviour
 
     private void StepPlayPanel()
     {
-        // P1: a stage left paused comes back at normal speed here.
+        // A stage left paused comes back at normal speed here.
         sloMo.UnPause();
         Hide(16);
         Show(4); Show(9); Show(14); Show(15);

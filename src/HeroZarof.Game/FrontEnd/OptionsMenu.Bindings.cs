@@ -75,20 +75,21 @@ public sealed partial class OptionsMenu
         }
     }
 
+    // Any key of the page's device: the numpad, punctuation, Alt and the F-keys too (the reserved ones are refused with their reason).
     private Key FirstPressed(InputState input)
     {
         var pad = Device == BindingDevice.Pad;
-        var first = pad ? Key.PadA : Key.A;
-        var last = pad ? Key.PadRight : Key.F11;
-        for (var k = first; k <= last; k++)
+        for (var k = Key.A; k <= AllKeys[^1]; k++)
         {
-            if (input.IsPressed(k))
+            if (KeyNames.IsPad(k) == pad && input.IsPressed(k))
             {
                 return k;
             }
         }
         return Key.None;
     }
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private void StopListening()
     {
@@ -139,9 +140,9 @@ public sealed partial class OptionsMenu
             skipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
         }
         var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
-        if (o.Controls.Version != shownVersion || listen != shownListen)
+        if (o.Controls.Version * 2 + (int)KeyNames.PadStyle != shownVersion || listen != shownListen)
         {
-            shownVersion = o.Controls.Version;
+            shownVersion = o.Controls.Version * 2 + (int)KeyNames.PadStyle;
             shownListen = listen;
             FillSlots(keySlots, BindingDevice.Keyboard);
             FillSlots(padSlots, BindingDevice.Pad);

@@ -27,12 +27,6 @@ public sealed class Share : Behaviour
     /// <summary>Where the screen tells the player the picture went; optional, outside the picture.</summary>
     public Label? savedTo;
 
-    /// <summary>The line under the name field; it asks for the name when Share is pressed without one. Optional.</summary>
-    public Label? hint;
-
-    /// <summary>What the hint says when Share is pressed before a name is typed.</summary>
-    public const string NameFirst = "Type your name first";
-
     /// <summary>Game seconds the saved-to line stays readable before the menu comes back.</summary>
     public float holdSeconds = 2f;
 
@@ -41,8 +35,6 @@ public sealed class Share : Behaviour
     private string screenshotName = "";
     private string msg = "";
     private Func<bool>? hasFocus;
-    private string hintText = "";
-    private bool askingForName;
 
     public bool IsProcessing => isProcessing;
     public bool IsFocus => isFocus;
@@ -56,17 +48,6 @@ public sealed class Share : Behaviour
     {
         msg = "and Hero Zarof have saved Lomira";
         hasFocus = () => isFocus;
-        hintText = hint?.Text ?? "";
-    }
-
-    protected override void Step()
-    {
-        // Once a name is there the hint goes back to saying how to share.
-        if (askingForName && !string.IsNullOrWhiteSpace(input.Text))
-        {
-            askingForName = false;
-            hint!.Text = hintText;
-        }
     }
 
     protected override void OnApplicationFocus(bool focused) => isFocus = focused;
@@ -74,11 +55,6 @@ public sealed class Share : Behaviour
     /// <summary>Bound to the share button.</summary>
     public void OnShareButtonClick()
     {
-        if (!isProcessing && string.IsNullOrWhiteSpace(input.Text))
-        {
-            AskForName();
-            return;
-        }
         screenshotName = "HeroZarof.png";
         shareSubject = pName.Text + msg;
         shareMessage = pName.Text + msg;
@@ -91,7 +67,8 @@ public sealed class Share : Behaviour
         {
             return;
         }
-        pName.Text = input.Text.Trim() + " " + msg;
+        // The name as typed, then two spaces and the boast (only those when no name was typed).
+        pName.Text = input.Text + "  " + msg;
         SetShown(1, true);
         SetShown(2, true);
         SetShown(3, false);
@@ -138,17 +115,6 @@ public sealed class Share : Behaviour
         SetShown(5, true);
         SetShown(6, true);
         GoToMenu();
-    }
-
-    /// <summary>Nothing to put on the picture yet: say so under the field and give the field the keys back.</summary>
-    private void AskForName()
-    {
-        if (hint is not null)
-        {
-            askingForName = true;
-            hint.Text = NameFirst;
-        }
-        GameObject.Scene?.Ui.SetFocus(input);
     }
 
     private void GoToMenu() => Runtime.LoadScene("Menu");

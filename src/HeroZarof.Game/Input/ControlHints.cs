@@ -19,7 +19,7 @@ public sealed class ControlHints
     public BindingDevice Device => runtime.Input.LastDevice;
 
     /// <summary>Changes whenever any text here may have changed.</summary>
-    public int Stamp => runtime.Controls.Version * 2 + (Device == BindingDevice.Pad ? 1 : 0);
+    public int Stamp => runtime.Controls.Version * 4 + (Device == BindingDevice.Pad ? 1 : 0) + (KeyNames.PadStyle == PadStyle.PlayStation ? 2 : 0);
 
     /// <summary>The command's keys on the device in use: "Space", "Space or W", the pad's "A".</summary>
     public string Of(BindableCommand command) => Of(command, Device);
@@ -53,9 +53,10 @@ public sealed class ControlHints
     private Controls Sync()
     {
         var controls = runtime.Controls;
-        if (controls.Version != version)
+        var stamp = controls.Version * 2 + (KeyNames.PadStyle == PadStyle.PlayStation ? 1 : 0);
+        if (stamp != version)
         {
-            version = controls.Version;
+            version = stamp;
             texts[0].Clear();
             texts[1].Clear();
             walk[0] = walk[1] = null;

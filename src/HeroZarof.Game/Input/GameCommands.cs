@@ -20,6 +20,9 @@ public static class GameCommands
     public static readonly BindableCommand Menu = new("menu", "Menu", [Key.M], [Key.PadBack]);
     public static readonly BindableCommand Skip = new("skip", "Skip cutscene", [Key.Enter], [Key.PadLB]);
 
+    /// <summary>The desktop's: the frame on screen saved as a picture, in any scene.</summary>
+    public static readonly BindableCommand Screenshot = new("screenshot", "Screenshot", [Key.F12], []);
+
     /// <summary>In the order the binding pages and the options file list them.</summary>
-    public static readonly IReadOnlyList<BindableCommand> All = [Left, Right, Jump, Punch, Kick, Super, Pause, Restart, Menu, Skip];
+    public static readonly IReadOnlyList<BindableCommand> All = [Left, Right, Jump, Punch, Kick, Super, Pause, Restart, Menu, Skip, Screenshot];
 }

@@ -1,9 +1,10 @@
 namespace HeroZarof.Game.StageFramework;
 
 /// <summary>
-/// A stage in play pauses when the window loses the focus, showing the pause panel as the pause
-/// command does, so that a player called away comes back to the fight as they left it. Getting the
-/// focus back resumes nothing: the player resumes. Cutscenes, the game-over panel and a stage
+/// A stage in play, or in its opening cutscene, pauses when the window loses the focus, showing the
+/// pause panel as the pause command does, so that a player called away comes back to the fight (or
+/// the story) as they left it, and a fight never starts unattended after a cutscene ran on alone.
+/// Getting the focus back resumes nothing: the player resumes. The game-over panel and a stage
 /// already paused or ended are left as they are.
 /// </summary>
 public abstract partial class BaseStageController
@@ -20,6 +21,6 @@ public abstract partial class BaseStageController
             return false;
         }
         focusLost = false;
-        return !sloMo.IsPaused && !isCinematics && StageInfo.Status != StageStatus.Ended && HeroCtrl is { IsAlive: true };
+        return !sloMo.IsPaused && StageInfo.Status != StageStatus.Ended && HeroCtrl is { IsAlive: true };
     }
 }

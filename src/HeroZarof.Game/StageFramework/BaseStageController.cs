@@ -55,7 +55,10 @@ public abstract partial class BaseStageController : Behaviour
     public Node? AnimationCanvas2;
     protected internal SloMo sloMo = new();
     public Template? PowerUp;
-    public int LastStageNumber = 4;
+    public int LastStageNumber = FinalStageNumber;
+
+    /// <summary>The last stage's number, the one place it is written: after it comes the share screen.</summary>
+    public const int FinalStageNumber = 4;
 
     private Action<Scene>? sceneLoaded;
 
@@ -116,8 +119,13 @@ public abstract partial class BaseStageController : Behaviour
     {
         if (Pause() || PauseForLostFocus())
         {
-            sloMo.Pause();
-            DoPause();
+            // Over the game-over panel a pause would lay its own panel on top, and resuming it would
+            // hand a dead hero the fight's controls: while that panel is up the pause does nothing.
+            if (!IsGameOver)
+            {
+                sloMo.Pause();
+                DoPause();
+            }
         }
         else if (Play())
         {
@@ -143,6 +151,9 @@ public abstract partial class BaseStageController : Behaviour
             UpdateStage();
         }
     }
+
+    /// <summary>The hero is dead and the stage has ended: the game-over panel is up until the scene is left.</summary>
+    public bool IsGameOver => StageInfo.Status == StageStatus.Ended && HeroCtrl is { IsAlive: false };
 
     /// <summary>The record of the chosen difficulty; an unknown difficulty (a hand-edited store) picks none.</summary>
     private bool TryPickAttributes(out DifficultyAttributes attributes)

@@ -20,6 +20,7 @@ public static class GameState
         BaseStageController.Instance = null;
         AudioController.Instance = null;
         UiSystem.ResetToAppStart();
+        KeyNames.ResetToAppStart();
         Time.ResetToAppStart();
     }
 }

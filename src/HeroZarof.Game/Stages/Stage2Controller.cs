@@ -22,7 +22,7 @@ public sealed class Stage2Controller : BrawlStageController
     {
     }
 
-    /// <summary>Part 1's quota is the placed enemies, counted before the stage starts; later parts spawn theirs.</summary>
+    /// <summary>The first part's quota is the placed enemies, counted before the stage starts; later parts spawn theirs.</summary>
     protected internal override float PartQuota => currentPart == 1 ? InitialEnemies.Length : MaxEnemyCount;
 
     /// <summary>Publishes the stage, then prepares and counts the placed enemies: they stand, facing the hero, until the start.</summary>

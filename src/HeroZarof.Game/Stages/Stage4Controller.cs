@@ -62,7 +62,7 @@ public sealed class Stage4Controller : BrawlStageController
     protected override void SetStageInfo()
     {
         Instance = this;
-        StageInfo.StageNumber = 4;
+        StageInfo.StageNumber = FinalStageNumber;
     }
 
     protected override void StartStage()

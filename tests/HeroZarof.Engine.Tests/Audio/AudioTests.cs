@@ -161,9 +161,10 @@ public sealed class AudioTests
         mixer.Render(buffer);
         // Only late by the limiter's look-ahead.
         Assert.All(buffer[..AudioMixer.LatencySamples], s => Assert.Equal(0f, s));
+        var samples = clip.ToSamples();
         for (var i = 0; i < buffer.Length - AudioMixer.LatencySamples; i++)
         {
-            Assert.Equal(clip.Samples[i], buffer[i + AudioMixer.LatencySamples], 3);
+            Assert.Equal(samples[i], buffer[i + AudioMixer.LatencySamples], 3);
         }
     }
 
@@ -193,7 +194,8 @@ public sealed class AudioTests
         mixer.Start(bed, 1f, loop: true, oneShot: false, owner: null);
         var before = new float[4410 + 37];
         mixer.Render(before);
-        mixer.Start(Tone("burst", 0.3f, amplitude, hz), 1f, loop: false, oneShot: true, owner: null);
+        // Clips hold 16-bit samples within full scale: the burst is a full-scale tone played that loud.
+        mixer.Start(Tone("burst", 0.3f, 1f, hz), amplitude, loop: false, oneShot: true, owner: null);
         var during = new float[44100 / 2];
         for (var block = 0; block < during.Length; block += 735)
         {
@@ -201,9 +203,10 @@ public sealed class AudioTests
         }
 
         // Up to the look-ahead before the burst comes out, the bed is as it was.
+        var bedSamples = bed.ToSamples();
         for (var i = 0; i < before.Length; i++)
         {
-            Assert.Equal(i < AudioMixer.LatencySamples ? 0f : bed.Samples[i - AudioMixer.LatencySamples], before[i], 5);
+            Assert.Equal(i < AudioMixer.LatencySamples ? 0f : bedSamples[i - AudioMixer.LatencySamples], before[i], 5);
         }
         var burst = during.AsSpan(0, (int)(0.3f * AudioMixer.SampleRate));
         Assert.True(LongestFlatRun(burst) <= 3, $"a flat top of {LongestFlatRun(burst)} samples");
@@ -217,12 +220,12 @@ public sealed class AudioTests
         Assert.True(peak > 0.95f * AudioMixer.LimitThreshold, $"peak {peak}");
         // No step in the gain, at the onset or after: where the input is loud enough to tell, the
         // gain it was given moves by at most one look-ahead's share of the way per sample.
-        var burstSamples = Tone("burst", 0.3f, amplitude, hz).Samples;
+        var burstSamples = Tone("burst", 0.3f, 1f, hz).ToSamples();
         var lastGain = float.NaN;
         for (var n = AudioMixer.LatencySamples; n < during.Length; n++)
         {
             var i = n - AudioMixer.LatencySamples;
-            var x = bed.Samples[before.Length + i] + (i < burstSamples.Length ? burstSamples[i] : 0f);
+            var x = bedSamples[before.Length + i] + (i < burstSamples.Length ? amplitude * burstSamples[i] : 0f);
             var gain = MathF.Abs(x) > 0.05f ? during[n] / x : float.NaN;
             Assert.False(MathF.Abs(gain - lastGain) > 1f / AudioMixer.LookAheadSamples + 1e-4f, $"the gain jumped from {lastGain} to {gain} at {n}");
             lastGain = gain;
@@ -313,7 +316,7 @@ public sealed class AudioTests
         var lazy = new AudioClip("late", () =>
         {
             Interlocked.Increment(ref renders);
-            return Tone("x", 0.5f).Samples;
+            return Tone("x", 0.5f).ToSamples();
         });
         Assert.False(lazy.IsBuilt);
 
@@ -344,7 +347,7 @@ public sealed class AudioTests
         {
             started.Set();
             release.Wait();
-            return Tone("x", 0.5f).Samples;
+            return Tone("x", 0.5f).ToSamples();
         });
         var worker = Task.Run(clip.Build);
         started.Wait();

@@ -32,16 +32,16 @@ internal sealed class PhysicsScene
     public static GameObject Ground(Scene s, float width = 40f)
     {
         var ground = s.Add(new GameObject("ground", "Ground"));
-        ground.AddComponent(new BoxCollider { Size = new Vector2(width, 1f) }).OnLayer(CollisionLayer.Ground);
+        ground.AddComponent(new BoxCollider { Size = new Vector2(width, 1f) });
         return ground;
     }
 
-    public static GameObject Box(Scene s, string name, Vector2 at, CollisionLayer layer = CollisionLayer.Scenery, float gravityScale = 1f)
+    public static GameObject Box(Scene s, string name, Vector2 at, CollisionMask layer = CollisionMask.Default, float gravityScale = 1f, CollisionMask mask = CollisionMask.All)
     {
         var o = new GameObject(name);
         o.Node.LocalPosition = at;
         o.AddComponent(new RigidBody { GravityScale = gravityScale });
-        o.AddComponent(new BoxCollider()).OnLayer(layer);
+        o.AddComponent(new BoxCollider { Layer = layer, CollidesWith = mask });
         o.AddComponent(new ContactLog());
         return s.Add(o);
     }

@@ -62,16 +62,18 @@ public sealed class PhysicsWorldTests
     }
 
     [Theory]
-    [InlineData(CollisionLayer.Enemy, false)]
-    [InlineData(CollisionLayer.Vehicle, true)]
-    public void HeroPassesThroughMinionsButIsPushedByVehicles(CollisionLayer layer, bool collides)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyPassesThroughOneItsMaskLeavesOutAndIsPushedByOneItTakesIn(bool collides)
     {
+        const CollisionMask moverLayer = (CollisionMask)(1 << 1), otherLayer = (CollisionMask)(1 << 4);
+        var moverMask = CollisionMask.Default | (collides ? otherLayer : CollisionMask.None);
         GameObject hero = null!, other = null!;
         var world = new PhysicsScene(s =>
         {
             PhysicsScene.Ground(s);
-            hero = PhysicsScene.Box(s, "hero", new Vector2(0, 1), CollisionLayer.Hero);
-            other = PhysicsScene.Box(s, "other", new Vector2(4, 1), layer);
+            hero = PhysicsScene.Box(s, "hero", new Vector2(0, 1), moverLayer, mask: moverMask);
+            other = PhysicsScene.Box(s, "other", new Vector2(4, 1), otherLayer);
         });
         world.Run(30);
         var otherBody = other.GetComponent<RigidBody>()!;

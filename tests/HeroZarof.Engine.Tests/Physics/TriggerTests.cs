@@ -59,7 +59,7 @@ public sealed class TriggerTests
             carrier.Node.LocalPosition = new Vector2(-5, 1f);
             carrier.AddComponent(new RigidBody { GravityScale = 0 });
             var reach = carrier.AddChild(new GameObject("reach"), Vector2.Zero);
-            reach.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(1.5f, 1.5f) }).OnLayer(CollisionLayer.Hero);
+            reach.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(1.5f, 1.5f) });
             s.Add(carrier);
         });
         var boxBody = box.GetComponent<RigidBody>()!;

@@ -81,7 +81,7 @@ public sealed class SpriteRendererTests
         var runtime = Scene(s =>
         {
             var ground = s.Add(new GameObject("ground"));
-            ground.AddComponent(new BoxCollider { Size = new Vector2(100f, 1f) }).OnLayer(CollisionLayer.Ground);
+            ground.AddComponent(new BoxCollider { Size = new Vector2(100f, 1f) });
             tile = s.Add(new GameObject("tile"));
             tile.Node.LocalPosition = new Vector2(0f, 0.5f);
             tile.AddComponent(new RigidBody { Type = BodyType.Kinematic });

@@ -7,6 +7,9 @@ internal sealed class RecordingPainter : IPainter
 {
     public List<string> Calls { get; } = new();
 
+    /// <summary>Each text drawn with the alpha it was drawn at.</summary>
+    public List<(string Text, float Alpha)> Texts { get; } = new();
+
     public void FillRect(Rect r, Color c) => Calls.Add($"rect {r.Width}x{r.Height}");
     public void FillRectGradient(Rect r, Color top, Color bottom) => Calls.Add("gradient");
     public void FillRoundedRect(Rect r, float radius, Color c) => Calls.Add($"panel {r.X},{r.Y} {c.R8},{c.G8},{c.B8}");
@@ -18,7 +21,11 @@ internal sealed class RecordingPainter : IPainter
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) => Calls.Add("polygon");
     public void Line(Vector2 a, Vector2 b, float thickness, Color c) => Calls.Add("line");
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c) => Calls.Add("capsule");
-    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) => Calls.Add($"text {text}");
+    public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left)
+    {
+        Calls.Add($"text {text}");
+        Texts.Add((text.ToString(), c.A));
+    }
     public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.5f;
     public bool CanDraw(char c) => true;
 

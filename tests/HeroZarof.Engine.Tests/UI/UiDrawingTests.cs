@@ -35,6 +35,31 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
+    public void AnOpacityFadesItsElementAndAllUnderItAsOneAndAtNothingDrawsNothingButStillTakesThePointer()
+    {
+        var log = new List<string>();
+        UiOpacity outer = null!, inner = null!;
+        var h = new UiHarness(s =>
+        {
+            var canvas = UiHarness.AddCanvas(s).GameObject;
+            var panel = AddLabel(canvas, "panel");
+            outer = panel.AddComponent(new UiOpacity { Value = 0.5f });
+            var child = AddLabel(panel, "child");
+            inner = child.AddComponent(new UiOpacity { Value = 0.5f });
+            UiHarness.AddButton(child, "press", new Rect(600, 300, 100, 60), log);
+            AddLabel(canvas, "beside");
+        });
+        var p = new RecordingPainter();
+        h.Runtime.Draw(p);
+        Assert.Equal([("panel", 0.5f), ("child", 0.25f), ("beside", 1f)], p.Texts);
+
+        outer.Value = 0f;
+        Assert.Equal(["text beside"], RecordingPainter.Frame(h.Runtime));
+        h.Click(new System.Numerics.Vector2(650, 330));
+        Assert.Equal(["press press", "press release"], log);
+    }
+
+    [Fact]
     public void ButtonStatesChangeItsLookAndPointingOrFocusDrawsTheRing()
     {
         var h = new UiHarness(s => UiHarness.AddButton(UiHarness.AddCanvas(s).GameObject, "play", new Rect(500, 300, 200, 80), new List<string>()));

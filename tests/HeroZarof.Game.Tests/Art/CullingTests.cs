@@ -21,7 +21,7 @@ public sealed class CullingTests
     [InlineData("stage4", -6.5f)]
     public void StageFrameSendsThePainterNoShapeWhollyOffScreen(string stage, float cameraShift)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         game.Step(120);
         var camera = game.Scene.MainCamera!;
         camera.Node.LocalPosition += new Vector2(cameraShift, 0);

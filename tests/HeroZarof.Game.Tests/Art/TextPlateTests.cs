@@ -18,7 +18,7 @@ public sealed class TextPlateTests
     [InlineData("stage4", "The Black Kite")]
     public void LineOverThePlayHasAPlateUnderIt(string stage, string start)
     {
-        var game = GameSession.Started(stage);
+        var game = TestGame.Started(stage);
         // Early in play: the title is up and the hints are shown.
         game.Step(40);
         var painter = new ShapeBoxPainter();

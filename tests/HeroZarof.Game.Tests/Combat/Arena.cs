@@ -17,14 +17,14 @@ internal sealed class Arena
 {
     public const float GroundTop = Content.Scenes.StageScene.GroundTop;
 
-    private Arena(GameSession game)
+    private Arena(TestGame game)
     {
         Game = game;
         Stage = (Stage0Controller)game.Stage;
         Hero = Stage.HeroCtrl;
     }
 
-    public GameSession Game { get; }
+    public TestGame Game { get; }
     public Stage0Controller Stage { get; }
     public HeroController Hero { get; }
     public Scene Scene => Game.Scene;
@@ -32,7 +32,7 @@ internal sealed class Arena
 
     public static Arena Start()
     {
-        var arena = new Arena(GameSession.Started("stage0"));
+        var arena = new Arena(TestGame.Started("stage0"));
         arena.Stage.nextObstacleSpawnTime = 1e9f;
         arena.Game.Step(20);
         Assert.True(arena.Hero.IsGrounded);

@@ -1,10 +1,10 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
-using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 
@@ -229,7 +229,7 @@ public sealed class ImpactTests
     [InlineData("stage4")]
     public void AHitInTheSuperMovesWindUpEndsItRestoresTheTimeScaleAndCostsNoPower(string scene)
     {
-        var game = GameSession.Started(scene);
+        var game = TestGame.Started(scene);
         var stage = game.Stage;
         var hero = stage.HeroCtrl;
         var heroX = hero.Node.Position.X;

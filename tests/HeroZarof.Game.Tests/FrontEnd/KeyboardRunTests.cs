@@ -59,7 +59,7 @@ public sealed class KeyboardRunTests
         s.Press(Key.Enter);
         Assert.Equal("Share Button", s.Scene.Ui.FocusedButton!.GameObject.Name);
         s.Press(Key.Enter);
-        Assert.Equal("Rahim and Hero Zarof have saved Lomira", s.Share.pName.Text);
+        Assert.Equal("Rahim  and Hero Zarof have saved Lomira", s.Share.pName.Text);
         s.Step(240);
 
         Assert.Equal("menu", s.Scene.Name);

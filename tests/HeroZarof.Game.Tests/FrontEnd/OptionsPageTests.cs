@@ -123,6 +123,54 @@ public sealed class OptionsPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.Kp5, Key.Semicolon, "Num 5", ";")]
+    [InlineData(Key.KpAdd, Key.Comma, "Num +", ",")]
+    [InlineData(Key.F5, Key.RightAlt, "F5", "Right Alt")]
+    public void ANumpadOrPunctuationKeyBoundOnThePageJumpsAndPunchesInPlay(Key jump, Key punch, string jumpName, string punchName)
+    {
+        OpenKeysPage();
+        Options.SlotTouchDown(Command("jump"), 0);
+        s.Step();
+        s.Press(jump);
+        Options.SlotTouchDown(Command("punch"), 1);
+        s.Step();
+        s.Press(punch);
+        s.Step();
+        Assert.Equal(new[] { jumpName, punchName }, new[] { Options.keySlots[Command("jump") * 2].Text, Options.keySlots[Command("punch") * 2 + 1].Text });
+        Assert.Equal((jump, punch), (Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 0), Stored.Controls.Get(Command("punch"), BindingDevice.Keyboard, 1)));
+
+        s.Runtime.LoadScene("stage0");
+        s.Step();
+        var stage = StageFramework.BaseStageController.Instance!;
+        stage.DoSkip();
+        for (var i = 0; i < 600 && StageFramework.StageInfo.Status != StageFramework.StageStatus.Started; i++)
+        {
+            s.Step();
+        }
+        int State() => stage.HeroAnimator.GetInteger("state");
+        s.Press(punch);
+        Assert.Equal((int)StageFramework.HeroAnimeState.Punch, State());
+        s.Step(40);
+        s.Press(Key.Space);
+        Assert.NotEqual((int)StageFramework.HeroAnimeState.Jump, State());
+        s.Press(jump);
+        Assert.Equal((int)StageFramework.HeroAnimeState.Jump, State());
+    }
+
+    [Theory]
+    [InlineData(Key.F11, "F11 is kept for fullscreen.")]
+    [InlineData(Key.F12, "F12 is kept for screenshots.")]
+    public void TheWindowsOwnFKeysAreRefusedWithTheirReason(Key key, string reason)
+    {
+        OpenKeysPage();
+        Options.SlotTouchDown(Command("kick"), 1);
+        s.Step();
+        s.Press(key);
+        Assert.Equal(reason, Options.keysMessage.Text);
+        Assert.Equal(Key.None, s.Runtime.Options.Controls.Get(Command("kick"), BindingDevice.Keyboard, 1));
+    }
+
+    [Theory]
     [InlineData(Key.Left, Key.Right)]
     [InlineData(Key.PadLeft, Key.PadRight)]
     public void LeftAndRightStepTheFocusedVolumeAndUpAndDownMoveBetweenThem(Key left, Key right)

@@ -9,10 +9,11 @@ public sealed class ShareFlowTests
     private const string Boast = "and Hero Zarof have saved Lomira";
 
     [Theory]
-    [InlineData("Rahim", "Rahim " + Boast)]
-    [InlineData(" Rahim  ", "Rahim " + Boast)]
-    [InlineData("Abu Taher", "Abu Taher " + Boast)]
-    public void The_name_line_is_the_name_one_space_and_the_boast(string name, string expected)
+    [InlineData("Rahim", "Rahim  " + Boast)]
+    [InlineData(" Rahim ", " Rahim   " + Boast)]
+    [InlineData("Abu Taher", "Abu Taher  " + Boast)]
+    [InlineData("", "  " + Boast)]
+    public void The_name_line_is_the_name_as_typed_two_spaces_and_the_boast(string name, string expected)
     {
         var s = FrontEndSession.Open("share");
         s.Share.input.Text = name;
@@ -58,7 +59,7 @@ public sealed class ShareFlowTests
         s.Share.OnShareButtonClick();
         s.Step(5);
         s.Share.OnShareButtonClick();
-        Assert.Equal("Rahim " + Boast + Boast, s.Share.ShareSubject);
+        Assert.Equal("Rahim  " + Boast + Boast, s.Share.ShareSubject);
         s.Step(200);
 
         Assert.Single(s.Device.Captures);
@@ -140,44 +141,29 @@ public sealed class ShareFlowTests
         Assert.Equal("menu", s.Scene.Name);
     }
 
+    /// <summary>By the keys, as a player would, with nothing or only spaces typed: the line is shared all the same.</summary>
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    public void Share_without_a_name_asks_for_it_under_the_field_keeps_the_field_focused_and_shares_nothing(string typed)
+    public void Share_without_a_name_puts_two_spaces_and_the_boast_on_the_picture_and_shares_it(string typed)
     {
         var s = FrontEndSession.Open("share");
-        var hint = s.Share.hint!;
-        var howTo = hint.Text;
-        var ui = s.Runtime.CurrentScene!.Ui;
         if (typed.Length > 0)
         {
             s.Frame.Text.Append(typed);
             s.Step();
         }
 
-        // By the keys, as a player would: Tab to the button, Enter.
         s.Press(Key.Tab);
-        Assert.Null(ui.FocusedTextField);
-        s.Press(Key.Enter);
-        s.Step(60);
-
-        Assert.Equal(Game.FrontEnd.Share.NameFirst, hint.Text);
-        Assert.Same(s.Share.input, ui.FocusedTextField);
-        Assert.False(s.Share.IsProcessing);
-        Assert.Empty(s.Device.Captures);
-        Assert.Empty(s.Device.Shares);
-        AssertControls(s, shown: true);
-        Assert.Equal("share", s.Scene.Name);
-
-        // The keys go to the field: the name typed next lands there, and the hint says how to share again.
-        s.Frame.Text.Append("Rahim");
-        s.Step();
-        Assert.Equal(typed + "Rahim", s.Share.input.Text);
-        Assert.Equal(howTo, hint.Text);
-        s.Press(Key.Tab);
+        Assert.Null(s.Runtime.CurrentScene!.Ui.FocusedTextField);
         s.Press(Key.Enter);
         Assert.True(s.Share.IsProcessing);
-        Assert.Equal("Rahim " + Boast, s.Share.pName.Text);
+        Assert.Equal(typed + "  " + Boast, s.Share.pName.Text);
+        AssertControls(s, shown: false);
+        s.Step(60);
+
+        Assert.Equal(new[] { "HeroZarof.png" }, s.Device.Captures);
+        Assert.Single(s.Device.Shares);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class PadButtonTests
     [InlineData(Key.PadStart)]
     public void InACutsceneTheConfirmButtonsSkipItAndDoNotPause(Key button)
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         game.Step(5);
         Assert.True(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
         game.Press(button);
@@ -28,7 +28,7 @@ public sealed class PadButtonTests
     [Fact]
     public void InPlayStartPausesAndOnThePausePanelAResumesWithoutAJump()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         game.Press(Key.PadStart);
         Assert.True(game.Stage.sloMo.IsPaused);
         Assert.True(game.Shown(11));
@@ -50,7 +50,7 @@ public sealed class PadButtonTests
     [Fact]
     public void OnTheGameOverPanelAPressesTryAgain()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         game.Stage.HeroCtrl.TakeDamage(1000);
         game.Step(3);
         Assert.True(game.Shown(16));

@@ -10,18 +10,18 @@ namespace HeroZarof.Game.Tests.Input;
 [Collection(StaticStateCollection.Name)]
 public sealed class ReboundControlsTests
 {
-    private static GameSession Stage0With(Action<Controls> rebind)
+    private static TestGame Stage0With(Action<Controls> rebind)
     {
         var options = new GameOptions(GameCommands.All);
         rebind(options.Controls);
-        var game = GameSession.Started("stage0", options: options);
+        var game = TestGame.Started("stage0", options: options);
         game.Step(20);
         return game;
     }
 
     private static int Command(string id) => GameCommands.All.Select(c => c.Id).ToList().IndexOf(id);
 
-    private static float Walk(GameSession game, Key key, int frames = 30)
+    private static float Walk(TestGame game, Key key, int frames = 30)
     {
         var start = game.Stage.HeroCtrl.Node.Position.X;
         game.Frame.KeysDown.Add(key);

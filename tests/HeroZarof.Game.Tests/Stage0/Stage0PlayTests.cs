@@ -1,6 +1,6 @@
 using HeroZarof.Content.Cutscenes;
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -13,7 +13,7 @@ public sealed class Stage0PlayTests
     [Fact]
     public void EnterSkipsTheCutsceneAndABeginnerWinsAllFourPartsOnEasyUntilStageOneLoads()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         var stage = (Stage0Controller)game.Stage;
         Assert.Equal(StageDifficulty.Easy, StageInfo.Difficulty);
         Assert.True(stage.AnimationCanvas!.GameObject.ActiveSelf);
@@ -44,7 +44,7 @@ public sealed class Stage0PlayTests
     [Fact]
     public void TheCutscenePlaysToItsEndAndThenTheCountdownStartsTheStage()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         var frames = (int)MathF.Ceiling(Storyboards.Stage0Opening.Duration / Time.RealStep);
         game.Step(frames - 10);
         Assert.True(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
@@ -58,7 +58,7 @@ public sealed class Stage0PlayTests
     [Fact]
     public void PausingDuringTheCutsceneHoldsItAndEnterResumesItWithoutSkipping()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         var player = game.Stage.AnimationCanvas!.GameObject.GetComponent<CutscenePlayer>()!;
         game.Step(30);
         game.Press(Key.P);

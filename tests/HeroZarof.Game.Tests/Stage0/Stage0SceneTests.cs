@@ -1,3 +1,4 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
@@ -16,7 +17,7 @@ public sealed class Stage0SceneTests
     [Fact]
     public void BoundariesAndSpawnPointsTravelWithTheCameraWhoseTriggerFramesTheView()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         var stage = (Stage0Controller)game.Stage;
         Assert.True(stage.p2.Position.X > 0 && stage.p3.Position.X > stage.p2.Position.X && stage.p4.Position.X > stage.p3.Position.X);
         var camera = stage.MainCamera;
@@ -42,7 +43,7 @@ public sealed class Stage0SceneTests
     [Fact]
     public void SpawnedEnemiesComeFromTheMinionTemplatesHeadingInward()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         var stage = (Stage0Controller)game.Stage;
         Assert.Equal(MinionTemplates.All, stage.enemies);
         stage.MaxEnemyCount = 6;
@@ -71,7 +72,7 @@ public sealed class Stage0SceneTests
     public void TheHerosBarsAreTheCanvasBars(string scene, int hp, int power)
     {
         // Stage 3's hero only comes on stage when the countdown ends, and reads his bars a frame later.
-        var game = GameSession.Started(scene);
+        var game = TestGame.Started(scene);
         game.Step();
         var hero = game.Stage.HeroCtrl;
         Assert.Same(game.Stage.canvas.GetChild(hp).GameObject, hero.HpBar);
@@ -86,7 +87,7 @@ public sealed class Stage0SceneTests
     [InlineData("Right Arrow", 1)]
     public void HeldArrowsSteerUntilReleasedAndPlayControlsStayOutOfFocus(string name, int axis)
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         var button = game.Scene.Find(name)!.GetComponent<Button>()!;
         Assert.False(button.Focusable);
         button.OnPress!();
@@ -109,7 +110,7 @@ public sealed class Stage0SceneTests
     [InlineData("Pause Button", "pause")]
     public void EachPlayControlRaisesItsTouchFlag(string name, string flag)
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         game.Scene.Find(name)!.GetComponent<Button>()!.OnPress!();
         Assert.True(flag switch
         {
@@ -122,7 +123,7 @@ public sealed class Stage0SceneTests
     [Fact]
     public void DyingShowsGameOverAndItsTryAgainReloadsTheStage()
     {
-        var game = GameSession.Started("stage0");
+        var game = TestGame.Started("stage0");
         // With the retry's skip of a seen cutscene off, the reloaded stage opens as it first did.
         game.Runtime.Options.SkipSeenCutscenes = false;
         game.Stage.HeroCtrl.TakeDamage(100);
@@ -142,7 +143,7 @@ public sealed class Stage0SceneTests
     [Fact]
     public void StageFoursChild14IsTheSkipDuringTheCutsceneAndTryAgainAtGameOver()
     {
-        var game = GameSession.Load("stage4");
+        var game = TestGame.Load("stage4");
         var control = game.Stage.canvas.GetChild(14).GameObject;
         // Stage 4 shows its canvas only once play begins; the layout inside it is kept all the same.
         game.Stage.canvas.GameObject.SetActive(true);
@@ -166,7 +167,7 @@ public sealed class Stage0SceneTests
     [Fact]
     public void TheStageTitleShowsWhenPlayBeginsAndFadesAway()
     {
-        var game = GameSession.Load("stage0");
+        var game = TestGame.Load("stage0");
         var title = game.Stage.canvas.GetChild(8).GameObject.GetComponent<StageTitle>()!;
         game.Step(10);
         Assert.Equal(0f, title.Opacity);

@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.Collision;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 

@@ -16,9 +16,9 @@ internal sealed class RoadSession
 {
     private const float Never = 10_000f;
 
-    private RoadSession(GameSession game) => Game = game;
+    private RoadSession(TestGame game) => Game = game;
 
-    public GameSession Game { get; }
+    public TestGame Game { get; }
     public Stage1Controller Road => (Stage1Controller)Game.Stage;
     public HeroController Hero => Game.Stage.HeroCtrl;
     public Scene Scene => Game.Scene;
@@ -26,7 +26,7 @@ internal sealed class RoadSession
     /// <summary>Loads stage 1; <paramref name="adjust"/> may change the stage before its set-up runs.</summary>
     public static RoadSession Start(Action<Stage1Controller>? adjust = null, bool quiet = true)
     {
-        var game = GameSession.Started("stage1", scene =>
+        var game = TestGame.Started("stage1", scene =>
         {
             var road = scene.FindComponent<Stage1Controller>();
             if (road is not null && adjust is not null)
@@ -43,7 +43,7 @@ internal sealed class RoadSession
     }
 
     /// <summary>A started stage 1 that a test built its own way.</summary>
-    public static RoadSession Wrap(GameSession game)
+    public static RoadSession Wrap(TestGame game)
     {
         var session = new RoadSession(game);
         session.HoldSpawns();

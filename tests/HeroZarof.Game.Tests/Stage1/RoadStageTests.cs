@@ -6,6 +6,7 @@ using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;

@@ -19,7 +19,7 @@ public sealed class ScrollingBackdropTests
     private static (RoadSession Session, GameObject Tile) WithTile(float scrollSpeed = 0f, float zIndex = 3f)
     {
         GameObject tile = null!;
-        var game = GameSession.Started("stage1", scene =>
+        var game = TestGame.Started("stage1", scene =>
         {
             if (scene.Name != "stage1")
             {
@@ -36,7 +36,7 @@ public sealed class ScrollingBackdropTests
         return (RoadSessionFor(game), tile);
     }
 
-    private static RoadSession RoadSessionFor(GameSession game) => RoadSession.Wrap(game);
+    private static RoadSession RoadSessionFor(TestGame game) => RoadSession.Wrap(game);
 
     [Theory]
     [InlineData(-10f, -10f, 0f)]

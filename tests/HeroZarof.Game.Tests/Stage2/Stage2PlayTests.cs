@@ -10,14 +10,14 @@ namespace HeroZarof.Game.Tests.Stage2;
 [Collection(StaticStateCollection.Name)]
 public sealed class Stage2PlayTests
 {
-    private static Stage2Controller Stage(GameSession game) => (Stage2Controller)game.Stage;
+    private static Stage2Controller Stage(TestGame game) => (Stage2Controller)game.Stage;
 
     private static Color PanelColor(Stage2Controller stage) => stage.Panel.GetComponent<Image>()!.Color;
 
     /// <summary>Started, with the placed gang taken out as their deaths would, so that part 1 is won.</summary>
-    private static (GameSession Game, Stage2Controller Stage) PartOneWon()
+    private static (TestGame Game, Stage2Controller Stage) PartOneWon()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         var stage = Stage(game);
         stage.HeroCtrl.SetHP(1_000_000);
         foreach (var placed in stage.InitialEnemies)
@@ -31,7 +31,7 @@ public sealed class Stage2PlayTests
     [Fact]
     public void ThePlacedGangIsCountedAtLoadStandsWithNoSpeedAndRunsWhenTheCountdownEnds()
     {
-        var game = GameSession.Load("stage2");
+        var game = TestGame.Load("stage2");
         var stage = Stage(game);
         var placed = stage.InitialEnemies;
         Assert.NotEmpty(placed);
@@ -58,7 +58,7 @@ public sealed class Stage2PlayTests
         Assert.All(placed, e => Assert.Equal(stage.EnemyRunSpeed, e.GetComponent<EnemyController>()!.Attributes.RunSpeed));
         game.Step(20);
         Assert.Contains(placed, e => e.Node.Position.X != startX[Array.IndexOf(placed, e)]);
-        // Part 1 spawns nobody: its quota is the placed gang.
+        // The first part spawns nobody: its quota is the placed gang.
         Assert.Equal(placed.Length, game.Scene.CountWithTag("Enemy"));
         Assert.Empty(game.ErrorMessages);
     }
@@ -66,7 +66,7 @@ public sealed class Stage2PlayTests
     [Fact]
     public void PlacedEnemiesThatDieAreCountedDownAndTheLastDeathEndsPartOne()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         var stage = Stage(game);
         stage.HeroCtrl.SetHP(1_000_000);
         var placed = stage.InitialEnemies;
@@ -86,7 +86,7 @@ public sealed class Stage2PlayTests
     [Fact]
     public void WithNoPlacedEnemiesPartOneIsWonAtOnceAndTheWalkBeginsASecondLater()
     {
-        var game = GameSession.Load("stage2", scene =>
+        var game = TestGame.Load("stage2", scene =>
         {
             var stage = scene.FindComponent<Stage2Controller>()!;
             foreach (var placed in stage.InitialEnemies)
@@ -154,7 +154,7 @@ public sealed class Stage2PlayTests
         Assert.Equal(0f, PanelColor(stage).A);
         Assert.Equal(0f, stage.backgroundColorLerp);
 
-        // Part 2 won: the next walk fades from clear again, and after a second of it is fully black.
+        // With part 2 won, the next walk fades from clear again, and after a second of it is fully black.
         stage.enemyCounter = stage.MaxEnemyCount;
         stage.NumberOfAliveEnemy = 0;
         game.Step(58);
@@ -181,7 +181,7 @@ public sealed class Stage2PlayTests
         Assert.Equal(1f, PanelColor(stage).A);
         Assert.True(stage.PartComplete);
 
-        var painter = new Art.ShapeBoxPainter();
+        var painter = new ShapeBoxPainter();
         game.Runtime.Draw(painter);
         var shapes = painter.Shapes;
         var screen = new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight);
@@ -228,7 +228,7 @@ public sealed class Stage2PlayTests
     [Fact]
     public void WithoutTheClosingCutsceneTheWonStageReportsItAndStays()
     {
-        var game = GameSession.Started("stage2", scene => scene.FindComponent<Stage2Controller>()!.AnimationCanvas2 = null);
+        var game = TestGame.Started("stage2", scene => scene.FindComponent<Stage2Controller>()!.AnimationCanvas2 = null);
         game.ExpectError("Need Animation Canvas2");
         var stage = Stage(game);
         stage.currentPart = 3;
@@ -244,7 +244,7 @@ public sealed class Stage2PlayTests
     [Fact]
     public void AZeroQuotaIsReportedInPartOneToo()
     {
-        var game = GameSession.Started("stage2");
+        var game = TestGame.Started("stage2");
         game.ExpectError("MaxEnemyCount must be > 0");
         var stage = Stage(game);
         stage.MaxEnemyCount = 0;

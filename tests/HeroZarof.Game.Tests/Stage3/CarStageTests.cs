@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
@@ -14,25 +15,25 @@ namespace HeroZarof.Game.Tests.Stage3;
 [Collection(StaticStateCollection.Name)]
 public sealed class CarStageTests
 {
-    private static Stage3Controller Stage(GameSession game) => (Stage3Controller)game.Stage;
+    private static Stage3Controller Stage(TestGame game) => (Stage3Controller)game.Stage;
 
-    private static GameObject Gate(GameSession game) => game.Scene.FindWithTag("Gate")!;
+    private static GameObject Gate(TestGame game) => game.Scene.FindWithTag("Gate")!;
 
     private const string GateClip = "test gate";
 
     /// <summary>The stage 3 scene with a clip of its own for the gate's sound, so its plays can be counted.</summary>
-    private static GameSession Load(Action<Scene>? more = null) => GameSession.Load("stage3", scene =>
+    private static TestGame Load(Action<Scene>? more = null) => TestGame.Load("stage3", scene =>
     {
         scene.FindComponent<AudioController>()!.gate = new Sound { clip = new AudioClip(GateClip, new float[64]), volume = 1f };
         more?.Invoke(scene);
     });
 
-    private static int GateSounds(GameSession game) => game.Scene.Audio.PlayLog.Count(p => p.Clip == GateClip);
+    private static int GateSounds(TestGame game) => game.Scene.Audio.PlayLog.Count(p => p.Clip == GateClip);
 
     [Fact]
     public void TheCarDrivesWhileTheStageIsStillStartingAndNoEnemyComes()
     {
-        var game = GameSession.Load("stage3");
+        var game = TestGame.Load("stage3");
         var stage = Stage(game);
         var car = stage.HeroInCar;
         Assert.Equal("HeroInCar", car.Tag);
@@ -145,7 +146,7 @@ public sealed class CarStageTests
     [Fact]
     public void WhenTheCountdownEndsTheHeroOnFootTakesTheCarsPlaceAndTheCanvasShows()
     {
-        var game = GameSession.Load("stage3");
+        var game = TestGame.Load("stage3");
         var stage = Stage(game);
         var placedAt = stage.Hero.Node.Position;
         var parked = stage.ParkedCar!;
@@ -190,7 +191,7 @@ public sealed class CarStageTests
     [Fact]
     public void APauseDuringTheDriveShowsThePausePanelAndTheDriveGoesOnAfterIt()
     {
-        var game = GameSession.Load("stage3");
+        var game = TestGame.Load("stage3");
         var stage = Stage(game);
         var car = stage.HeroInCar.Node;
         game.Press(Key.P);
@@ -220,7 +221,7 @@ public sealed class CarStageTests
     {
         var preferences = new PreferenceStore(null);
         preferences.SetInt(Constants.PLAYERPOWERBAR, 55);
-        var game = new GameSession(preferences: preferences);
+        var game = new TestGame(preferences: preferences);
         game.Runtime.LoadScene("stage3");
         game.Step();
         var stage = Stage(game);
@@ -246,7 +247,7 @@ public sealed class CarStageTests
     [Fact]
     public void WinningTheFourthPartLoadsTheBossStage()
     {
-        var game = GameSession.Started("stage3");
+        var game = TestGame.Started("stage3");
         var stage = Stage(game);
         Assert.Equal(4, stage.LastPart);
         stage.currentPart = 4;

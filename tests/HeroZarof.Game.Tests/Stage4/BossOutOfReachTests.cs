@@ -1,5 +1,7 @@
+using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
@@ -13,9 +15,9 @@ namespace HeroZarof.Game.Tests.Stage4;
 [Collection(StaticStateCollection.Name)]
 public sealed class BossOutOfReachTests
 {
-    private static (GameSession Game, Stage4Controller Stage) WaveUnderWay()
+    private static (TestGame Game, Stage4Controller Stage) WaveUnderWay()
     {
-        var game = GameSession.Started("stage4");
+        var game = TestGame.Started("stage4");
         var stage = (Stage4Controller)game.Stage;
         stage.HeroCtrl.SetHP(1_000_000);
         // His first break: he runs from the hero, who starts on the left, onto the right-hand hoist.
@@ -30,7 +32,7 @@ public sealed class BossOutOfReachTests
         return (game, stage);
     }
 
-    private static void WalkToTheStreetsEnd(GameSession game, Stage4Controller stage)
+    private static void WalkToTheStreetsEnd(TestGame game, Stage4Controller stage)
     {
         game.Frame.KeysDown.Add(Key.Right);
         for (var i = 0; i < 60 * 5 && stage.Hero.Node.Position.X < stage.RightBoundary.Position.X - 0.01f; i++)
@@ -85,7 +87,7 @@ public sealed class BossOutOfReachTests
     [Fact]
     public void AMasherNeverHurtsHimWhileHisWavesRunAndMeetsHisRageBeforeBeatingHim()
     {
-        var game = GameSession.Started("stage4", _ => StageInfo.Difficulty = StageDifficulty.Hard);
+        var game = TestGame.Started("stage4", _ => StageInfo.Difficulty = StageDifficulty.Hard);
         var stage = (Stage4Controller)game.Stage;
         var boss = stage.Boss!;
         stage.HeroCtrl.SetHP(1_000_000);

@@ -1,5 +1,5 @@
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
@@ -9,15 +9,15 @@ namespace HeroZarof.Game.Tests.Stage4;
 [Collection(StaticStateCollection.Name)]
 public sealed class BossPlayTests
 {
-    private static (GameSession Game, Stage4Controller Stage) Fight(int waves = 2)
+    private static (TestGame Game, Stage4Controller Stage) Fight(int waves = 2)
     {
-        var game = GameSession.Started("stage4", scene => scene.FindComponent<Stage4Controller>()!.NumberOfWave = waves);
+        var game = TestGame.Started("stage4", scene => scene.FindComponent<Stage4Controller>()!.NumberOfWave = waves);
         var stage = (Stage4Controller)game.Stage;
         stage.HeroCtrl.SetHP(1_000_000);
         return (game, stage);
     }
 
-    private static void Play(GameSession game, AutoPlayer player, int frames, Func<bool>? until = null)
+    private static void Play(TestGame game, AutoPlayer player, int frames, Func<bool>? until = null)
     {
         for (var i = 0; i < frames && until?.Invoke() != true; i++)
         {

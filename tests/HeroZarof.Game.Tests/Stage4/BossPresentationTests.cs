@@ -12,7 +12,7 @@ public sealed class BossPresentationTests
     [Fact]
     public void HisBarStaysOutOfBothCutscenesShowsInPlayAndFollowsHisHitPoints()
     {
-        var game = GameSession.Load("stage4");
+        var game = TestGame.Load("stage4");
         var bar = game.Scene.FindComponent<BossHealthBar>()!;
         game.Step(60);
         Assert.Equal(0f, bar.Opacity);
@@ -42,7 +42,7 @@ public sealed class BossPresentationTests
     [Fact]
     public void HeCallsHisGangWhenHeBreaksAwayAndHisRageChangesHisLook()
     {
-        var game = GameSession.Started("stage4", scene => scene.FindComponent<Stage4Controller>()!.NumberOfWave = 1);
+        var game = TestGame.Started("stage4", scene => scene.FindComponent<Stage4Controller>()!.NumberOfWave = 1);
         var stage = (Stage4Controller)game.Stage;
         stage.MaxEnemyCount = 0;
         stage.HeroCtrl.SetHP(1_000_000);

@@ -13,9 +13,9 @@ public sealed class BossStageTests
     /// Stage 4 started, with the fight's wave count (and whatever else <paramref name="scene"/> sets)
     /// in the scene before its set-up; a wave's size and pace come from the difficulty record after it.
     /// </summary>
-    private static (GameSession Game, Stage4Controller Stage, EnemyController Boss) BossFight(int waves, Action<Stage4Controller>? scene = null, int? waveSize = null, float? spawnEvery = null)
+    private static (TestGame Game, Stage4Controller Stage, EnemyController Boss) BossFight(int waves, Action<Stage4Controller>? scene = null, int? waveSize = null, float? spawnEvery = null)
     {
-        var game = GameSession.Started("stage4", built =>
+        var game = TestGame.Started("stage4", built =>
         {
             var stage = built.FindComponent<Stage4Controller>()!;
             stage.NumberOfWave = waves;
@@ -44,7 +44,7 @@ public sealed class BossStageTests
         stage.BossRageDamage = defaults.BossRageDamage;
     }
 
-    private static void RunUntil(GameSession game, Func<bool> done, int limit = 60 * 30)
+    private static void RunUntil(TestGame game, Func<bool> done, int limit = 60 * 30)
     {
         for (var i = 0; i < limit && !done(); i++)
         {
@@ -53,7 +53,7 @@ public sealed class BossStageTests
         Assert.True(done(), "the awaited moment never came");
     }
 
-    private static List<GameObject> Enemies(GameSession game)
+    private static List<GameObject> Enemies(TestGame game)
     {
         var found = new List<GameObject>();
         game.Scene.FindAllWithTag("Enemy", found);

@@ -1,0 +1,25 @@
+using HeroZarof.Engine;
+using HeroZarof.Game.StageFramework;
+
+namespace HeroZarof.Content.Behaviours;
+
+/// <summary>Shows the skip button while a cutscene canvas is up, and the try-again button otherwise (the game-over panel).</summary>
+public sealed class CutsceneOrGameOver : Behaviour
+{
+    public BaseStageController controller = null!;
+    public GameObject skip = null!;
+    public GameObject retry = null!;
+
+    protected override void OnActivate() => Choose();
+
+    protected override void Step() => Choose();
+
+    private void Choose()
+    {
+        var cutscene = IsUp(controller.AnimationCanvas) || IsUp(controller.AnimationCanvas2);
+        skip.SetActive(cutscene);
+        retry.SetActive(!cutscene);
+    }
+
+    private static bool IsUp(Node? canvas) => canvas is not null && canvas.GameObject.ActiveSelf;
+}

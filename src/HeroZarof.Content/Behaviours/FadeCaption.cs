@@ -1,0 +1,24 @@
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Content.Behaviours;
+
+/// <summary>
+/// A line on stage 2's fade panel, naming where the walk leads. It follows the panel's own opacity,
+/// so it comes up with the black and is gone when the panel is.
+/// </summary>
+public sealed class FadeCaption : Behaviour
+{
+    public static readonly Color Ink = Color.Hex("#ffe2a0");
+
+    public Image panel = null!;
+    public Label label = null!;
+
+    protected override void Step()
+    {
+        // Past half-black the line comes up, so it is read against the dark, not the fight.
+        var a = Math.Clamp(panel.Color.A * 2f - 1f, 0f, 1f);
+        label.Color = Ink.WithAlpha(a);
+        label.Shadow = new Color(0, 0, 0, 0.45f * a);
+    }
+}

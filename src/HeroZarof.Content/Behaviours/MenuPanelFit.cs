@@ -1,0 +1,41 @@
+using HeroZarof.Engine;
+using HeroZarof.Engine.UI;
+
+namespace HeroZarof.Content.Behaviours;
+
+/// <summary>
+/// Sizes the menu's panel backdrop (child 4) to the panel it holds: the play panel (new game, resume,
+/// back) and the quit question get frames as small as their contents, with the back button brought up
+/// under resume; every other panel keeps the full frame. The menu calls it each time it has switched
+/// its children, so nothing is drawn or pointed at in between.
+/// </summary>
+public sealed class MenuPanelFit
+{
+    public const int PanelChild = 4, BackChild = 9, NewGameChild = 14, QuitQuestionChild = 17;
+
+    public Node canvas = null!;
+    public Rect full;
+    public Rect play;
+    public Rect quit;
+    public Rect back;
+    public Rect playBack;
+
+    public void Fit()
+    {
+        var inPlay = Shown(NewGameChild);
+        var frame = inPlay ? play : Shown(QuitQuestionChild) ? quit : full;
+        Place(PanelChild, frame);
+        Place(BackChild, inPlay ? playBack : back);
+    }
+
+    private bool Shown(int child) => canvas.GetChild(child).GameObject.ActiveSelf;
+
+    private void Place(int child, Rect rect)
+    {
+        var ui = canvas.GetChild(child).GameObject.GetComponent<UiRect>()!;
+        if (ui.Rect != rect)
+        {
+            ui.Rect = rect;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Text;
+using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
+
+namespace HeroZarof.Content.Sounds;
+
+/// <summary>
+/// Rendered clips kept in the game's cache folder (never the data directory), so that a start reads in a few
+/// milliseconds what an earlier start of the same build spent a third of a second of processor
+/// time making. Each file holds the clip's 16-bit samples as the game holds them, after a header
+/// naming the build that rendered it, the clip and its sample rate, and a checksum over all of it:
+/// a file of another build, of another clip (copied over this one's name), a damaged or a foreign
+/// one is ignored and rendered again over. Failing to read or write the folder only costs the
+/// rendering; the cache is never needed for anything to sound.
+/// </summary>
+public sealed class SoundCache
+{
+    // "SHZ2": 16-bit samples, the clip named in the header.
+    private const uint Magic = 0x325A4853;
+    // Magic, build, sample rate, sample count, checksum, name length; then the name, then the samples.
+    private const int FixedBytes = 4 + 16 + 4 + 4 + 8 + 4;
+    private const int ChecksumAt = 28;
+    private const int MaxNameBytes = 256;
+    private const long MaxFileBytes = 64L << 20;
+
+    private readonly string folder;
+    private readonly Guid build;
+    private int sweptTemporaries;
+
+    public SoundCache(string folder)
+    {
+        this.folder = folder;
+        // Any change to the code that makes the sounds is a new build of this assembly.
+        build = typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
+    }
+
+    public string Folder => folder;
+
+    /// <summary>The clip's samples from the cache, or rendered, rounded to 16 bits and kept for the next start.</summary>
+    public short[] Load(string name, Func<float[]> render, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var path = Path.Combine(folder, name + ".pcm");
+        try
+        {
+            if (TryRead(path, name, sampleRate) is { } cached)
+            {
+                return cached;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        var samples = Pcm16.From(render());
+        try
+        {
+            Directory.CreateDirectory(folder);
+            SweepTemporaries();
+            // A fresh temporary file created exclusively, then renamed over: a start that reads the clip
+            // meanwhile (another copy of the game, a parallel test) sees no file or a whole one. Not
+            // flushed to disk: a file a power cut spoils fails its checksum and is rendered again.
+            SafeFile.WriteAtomically(path, Encode(name, sampleRate, samples), durable: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return samples;
+    }
+
+    /// <summary>
+    /// A start that ends while a clip is being written leaves its temporary file behind: the first
+    /// write of a later start removes those of the game's own naming, more than a minute old.
+    /// </summary>
+    private void SweepTemporaries()
+    {
+        if (Interlocked.Exchange(ref sweptTemporaries, 1) == 0)
+        {
+            TemporaryFiles.SweepStale(folder);
+        }
+    }
+
+    private byte[] Encode(string name, int sampleRate, short[] samples)
+    {
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        var body = MemoryMarshal.AsBytes(samples.AsSpan());
+        var head = FixedBytes + nameBytes.Length;
+        var bytes = new byte[head + body.Length];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
+        build.TryWriteBytes(span[4..20]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[20..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], samples.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(span[36..], nameBytes.Length);
+        nameBytes.CopyTo(span[FixedBytes..]);
+        body.CopyTo(span[head..]);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[ChecksumAt..], Checksum(span[..head], body));
+        return bytes;
+    }
+
+    /// <summary>
+    /// The samples, read straight into the array the clip keeps (no second copy of the file in
+    /// memory), or null when the file is not this build's rendering of this clip, whole.
+    /// </summary>
+    private short[]? TryRead(string path, string name, int sampleRate)
+    {
+        using var handle = SafeFile.OpenRegular(path, MaxFileBytes);
+        var length = RandomAccess.GetLength(handle);
+        var expectedName = Encoding.UTF8.GetBytes(name);
+        Span<byte> head = stackalloc byte[FixedBytes + MaxNameBytes];
+        if (length < FixedBytes || expectedName.Length > MaxNameBytes)
+        {
+            return null;
+        }
+        head = head[..(FixedBytes + expectedName.Length)];
+        if (RandomAccess.Read(handle, head, 0) != head.Length
+            || BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic
+            || new Guid(head[4..20]) != build
+            || BinaryPrimitives.ReadInt32LittleEndian(head[20..]) != sampleRate
+            || BinaryPrimitives.ReadInt32LittleEndian(head[36..]) != expectedName.Length
+            || !head[FixedBytes..].SequenceEqual(expectedName))
+        {
+            return null;
+        }
+        var count = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
+        if (count < 0 || length != head.Length + (long)count * sizeof(short))
+        {
+            return null;
+        }
+        var samples = new short[count];
+        var body = MemoryMarshal.AsBytes(samples.AsSpan());
+        for (var filled = 0; filled < body.Length;)
+        {
+            var read = RandomAccess.Read(handle, body[filled..], head.Length + filled);
+            if (read <= 0)
+            {
+                return null;
+            }
+            filled += read;
+        }
+        return BinaryPrimitives.ReadUInt64LittleEndian(head[ChecksumAt..]) == Checksum(head, body) ? samples : null;
+    }
+
+    /// <summary>
+    /// FNV-1a over the header (its checksum field taken as zero) and then the samples in 64-bit words:
+    /// enough to tell a damaged or altered file, and a few milliseconds for the longest theme.
+    /// </summary>
+    private static ulong Checksum(ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
+    {
+        var hash = 14695981039346656037UL;
+        for (var i = 0; i < head.Length; i++)
+        {
+            var b = i >= ChecksumAt && i < ChecksumAt + 8 ? (byte)0 : head[i];
+            hash = (hash ^ b) * 1099511628211UL;
+        }
+        var words = MemoryMarshal.Cast<byte, ulong>(body);
+        foreach (var w in words)
+        {
+            hash = (hash ^ w) * 1099511628211UL;
+        }
+        for (var i = words.Length * sizeof(ulong); i < body.Length; i++)
+        {
+            hash = (hash ^ body[i]) * 1099511628211UL;
+        }
+        return hash;
+    }
+}

@@ -1,0 +1,144 @@
+using HeroZarof.Content.Sounds;
+
+namespace HeroZarof.Content.Tests.Sounds;
+
+public sealed class SoundCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hz-sound-cache").FullName;
+    private int renders;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private float[] Render()
+    {
+        renders++;
+        var samples = new float[1001];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = MathF.Sin(i * 0.37f) * 0.8f;
+        }
+        return samples;
+    }
+
+    [Fact]
+    public void SecondLoadReadsTheSamplesTheFirstRendered()
+    {
+        var first = new SoundCache(folder).Load("tone", Render);
+        var second = new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(1, renders);
+        Assert.Equal(first, second);
+        Assert.True(File.Exists(Path.Combine(folder, "tone.pcm")));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("flipped sample")]
+    [InlineData("other build")]
+    [InlineData("other clip named inside")]
+    [InlineData("empty")]
+    [InlineData("not a cache file")]
+    public void DamagedOrForeignFileIsRenderedAgainAndReplaced(string damage)
+    {
+        var expected = new SoundCache(folder).Load("tone", Render);
+        var path = Path.Combine(folder, "tone.pcm");
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "truncated": bytes = bytes[..^7]; break;
+            case "flipped sample": bytes[^10] ^= 0x40; break;
+            case "other build": bytes[9] ^= 0xFF; break;
+            case "other clip named inside": bytes[40] ^= 0x01; break;
+            case "empty": bytes = []; break;
+            case "not a cache file": bytes = "RIFF...."u8.ToArray(); break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(2, renders);
+        Assert.Equal(expected, loaded);
+        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void AFileCopiedOverAnotherClipsNameIsNotPlayedAsThatClip()
+    {
+        var tone = new SoundCache(folder).Load("tone", Render);
+        File.Copy(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "buzz.pcm"));
+        var buzzRenders = 0;
+        float[] Buzz()
+        {
+            buzzRenders++;
+            return Enumerable.Range(0, 700).Select(i => i % 2 == 0 ? 0.5f : -0.5f).ToArray();
+        }
+
+        var buzz = new SoundCache(folder).Load("buzz", Buzz);
+
+        Assert.Equal(1, buzzRenders);
+        Assert.Equal(700, buzz.Length);
+        Assert.NotEqual(tone, buzz);
+        // Rendered over: the next start reads the right clip, and the first one is still there.
+        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz));
+        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal((1, 1), (buzzRenders, renders));
+    }
+
+    [Theory]
+    [InlineData(22050)]
+    [InlineData(48000)]
+    public void AFileRenderedAtAnotherSampleRateIsRenderedAgain(int otherRate)
+    {
+        new SoundCache(folder).Load("tone", Render, otherRate);
+
+        new SoundCache(folder).Load("tone", Render);
+
+        Assert.Equal(2, renders);
+    }
+
+    [Fact]
+    public void SamplesAreKeptAsTheGameHoldsThemIn16Bits()
+    {
+        var loaded = new SoundCache(folder).Load("tone", Render);
+
+        var rendered = Render();
+        for (var i = 0; i < rendered.Length; i++)
+        {
+            Assert.InRange(loaded[i] / 32767f - rendered[i], -0.5f / 32767, 0.5f / 32767);
+        }
+        // Two bytes a sample after a short header naming the build, the clip and its rate.
+        var size = new FileInfo(Path.Combine(folder, "tone.pcm")).Length;
+        Assert.InRange(size, 2 * 1001, 2 * 1001 + 64);
+    }
+
+    [Fact]
+    public void FolderThatCannotBeMadeOnlyCostsTheRendering()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+
+        var samples = new SoundCache(blocked).Load("tone", Render);
+
+        Assert.Equal(1001, samples.Length);
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public void LeftoverTemporariesOfAnInterruptedStartAreSwept()
+    {
+        var stale = Path.Combine(folder, ".tone.pcm.0123456789ab.tmp");
+        // A hidden file of the player's own in the same folder is not the game's to remove.
+        var theirs = Path.Combine(folder, ".notes.tmp");
+        foreach (var file in new[] { stale, theirs })
+        {
+            File.WriteAllText(file, "half a clip");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddHours(-1));
+        }
+
+        new SoundCache(folder).Load("tone", Render);
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(theirs));
+    }
+}
