@@ -33,8 +33,8 @@ public static class BossStageScene
     /// </summary>
     public const float RetreatHalfWidth = 9.2f;
 
-    /// <summary>Enough for a finale: thirty-six punches, twelve of them between each of his breaks.</summary>
-    public const int BossHp = 1800;
+    /// <summary>Enough for a finale: forty punches, a third of them between each of his breaks.</summary>
+    public const int BossHp = 2000;
 
     /// <summary>He walks in a little quicker than before, and runs for his hoist at the same pace.</summary>
     public const float BossSpeed = 2.5f;

@@ -31,7 +31,7 @@ public static class StageDefinitions
         Minions = MinionTemplates.All,
         Easy = new(3, 6f, 10f, 1.3f, 2.3f),
         Medium = new(5, 7f, 12f, 0.8f, 1.6f),
-        Hard = new(7, 8f, 14f, 0.8f, 1.45f),
+        Hard = new(7, 8f, 14f, 0.75f, 1.4f),
         Opening = Storyboards.Stage0Opening,
         Music = bank => bank.StreetTheme,
     };
@@ -94,8 +94,8 @@ public static class StageDefinitions
         // The yard's long-reach goons and heavies with the punks.
         Minions = MinionTemplates.Yard,
         EnemyRunSpeed = 4f,
-        Easy = new(4, 6f, 10f, 1.5f, 2.5f),
-        Medium = new(4, 7f, 12f, 1.0f, 1.8f),
+        Easy = new(4, 6f, 10f, 1.7f, 2.8f),
+        Medium = new(5, 7f, 12f, 1.1f, 2.0f),
         Hard = new(6, 8f, 14f, 0.85f, 1.6f),
         Music = bank => bank.YardTheme,
         Furnish = (scene, controller) => Stage3Scene.Furnish(scene, (Stage3Controller)controller),
