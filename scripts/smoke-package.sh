@@ -13,6 +13,9 @@ cp -r "$folder" "$clean/game"
 for carried in LICENSE.txt THIRD-PARTY-NOTICES.txt fonts/DejaVuSans-Bold.ttf fonts/LICENSE-DejaVu.txt install-desktop-entry.sh; do
     [ -s "$clean/game/$carried" ] || { echo "smoke-package: the download lacks $carried" >&2; exit 1; }
 done
+version=$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' Directory.Build.props)
+env -i PATH=/usr/bin:/bin "$clean/game/HeroZarof" --version | grep -q "^HeroZarof $version" \
+    || { echo "smoke-package: HeroZarof --version does not say $version" >&2; exit 1; }
 mkdir "$clean/data"
 printf '90 screenshot smoke-menu.png\n91 end\n' >"$clean/shot.txt"
 # The system's fonts hidden: the text must come from the font the download carries.

@@ -1,8 +1,10 @@
 using Raylib_cs;
 
-// The baseline the game's start-up is measured against: a raylib window like the game's (same size,
-// flags and frame cap) that makes a render texture of the window's size as the game does, loads the
-// game's font, draws one frame of text through the texture and exits.
+// The baselines the game's window is measured against. With no arguments, start-up: a raylib window
+// like the game's (same size, flags and frame cap) that makes a render texture of the window's size
+// as the game does, loads the game's font, draws one frame of text through the texture and exits.
+// With "replay FILE", frame rate: the same window drawing the shapes the bench recorded from a
+// fight, one recorded frame per shown frame (ShapeReplay).
 const int Width = 1280;
 const int Height = 720;
 string[] fonts =
@@ -38,6 +40,15 @@ foreach (var path in fonts)
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         break;
     }
+}
+
+if (args is ["replay", var recording])
+{
+    var code = ShapeReplay.Run(recording, font, Width, Height);
+    Raylib.UnloadFont(font);
+    Raylib.UnloadRenderTexture(target);
+    Raylib.CloseWindow();
+    return code;
 }
 
 Raylib.BeginTextureMode(target);

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 using HeroZarof.Bench;
 
 // Our own measurements first; any other arguments go to BenchmarkDotNet.
-if (args.FirstOrDefault() is "startup" or "steady" or "stages" or "all")
+if (args.FirstOrDefault() is "startup" or "steady" or "stages" or "window" or "all")
 {
     Console.WriteLine($"machine: {Machine.Describe()}");
 }
@@ -14,8 +14,10 @@ switch (args.FirstOrDefault())
         SteadyBench.Run(null, false, Console.Out);
         StageRunBench.Run(Console.Out);
         return StartupBench.Run(10, Console.Out);
+    case "window":
+        return WindowBench.Run(args.Length > 1 ? int.Parse(args[1]) : 5, Console.Out);
     case "startup":
-        return StartupBench.Run(args.Length > 1 ? int.Parse(args[1]) : 10, Console.Out);
+        return StartupBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 10, Console.Out, Option(args, "--package"));
     case "steady":
         return SteadyBench.Run(Option(args, "--only"), args.Contains("--why"), Console.Out);
     default:

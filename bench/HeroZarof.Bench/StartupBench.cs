@@ -8,11 +8,12 @@ namespace HeroZarof.Bench;
 /// Each figure is process start to process exit, window closing included on every side. The game
 /// runs twice a round: with its sound cache in place (every start of a build after its first) and
 /// as the first start of a build (a fresh data directory and an empty cache folder: the menu's
-/// theme rendered before the first frame).
+/// theme rendered before the first frame). Given a packaged build's folder, its game runs too, the
+/// way a player starts the download (with its own warm cache).
 /// </summary>
 public static class StartupBench
 {
-    public static int Run(int rounds, TextWriter output)
+    public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
         var dir = AppContext.BaseDirectory;
         var game = Path.Combine(dir, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
@@ -27,6 +28,13 @@ public static class StartupBench
             var gameMs = new List<double>();
             var firstMs = new List<double>();
             var bareMs = new List<double>();
+            var packagedMs = new List<double>();
+            var packagedGame = packaged is null ? null : Path.Combine(packaged, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
+            var packagedCache = Path.Combine(dataDir, "packaged-cache");
+            if (packagedGame is not null)
+            {
+                Time(packagedGame, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{packagedCache}\"");
+            }
             for (var i = 0; i < rounds; i++)
             {
                 bareMs.Add(Time(bare, ""));
@@ -34,6 +42,10 @@ public static class StartupBench
                 var fresh = Directory.CreateTempSubdirectory("hz-bench-first").FullName;
                 firstMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\" --cache-dir \"{Path.Combine(fresh, "cache")}\""));
                 Directory.Delete(fresh, recursive: true);
+                if (packagedGame is not null)
+                {
+                    packagedMs.Add(Time(packagedGame, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{packagedCache}\""));
+                }
             }
             gameMs.Sort();
             firstMs.Sort();
@@ -42,6 +54,11 @@ public static class StartupBench
             output.WriteLine($"  bare window                          {Median(bareMs),6:F0} ms  ({bareMs[0]:F0}-{bareMs[^1]:F0})");
             output.WriteLine($"  game, first menu frame               {Median(gameMs),6:F0} ms  ({gameMs[0]:F0}-{gameMs[^1]:F0})  {Median(gameMs) / Median(bareMs):F2}x");
             output.WriteLine($"  game, first start of a build         {Median(firstMs),6:F0} ms  ({firstMs[0]:F0}-{firstMs[^1]:F0})  {Median(firstMs) / Median(bareMs):F2}x");
+            if (packagedMs.Count > 0)
+            {
+                packagedMs.Sort();
+                output.WriteLine($"  packaged game, first menu frame      {Median(packagedMs),6:F0} ms  ({packagedMs[0]:F0}-{packagedMs[^1]:F0})  {Median(packagedMs) / Median(bareMs):F2}x");
+            }
             output.WriteLine($"  load average at the end              {Machine.LoadAverage()}");
             return 0;
         }

@@ -16,6 +16,10 @@ public static class GameHost
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        // Ctrl+C and the kill signals end the run as its end would, outputs written. Taken before
+        // anything else: a signal in the first moments of a run (while the command line is read or
+        // the session made) then stops it before its first frame, with its outputs, not without them.
+        using var stop = StopSignals.Listen();
         HostOptions options;
         InputScript script;
         try
@@ -63,8 +67,6 @@ public static class GameHost
             {
                 _ = SoundBank.Shared.BuildInBackground();
             }
-            // Ctrl+C and the kill signals end the run as its end would, outputs written.
-            using var stop = StopSignals.Listen();
             if (options.Headless)
             {
                 var result = HeadlessRun.Execute(options, script, error, stop: stop);

@@ -66,6 +66,21 @@ public sealed class ProcessTests() : RunFolder("hz-proc")
     }
 
     [Fact]
+    public void AnXServerThatRefusesTheConnectionIsOneLineSayingSoNotXlibsTwo()
+    {
+        WindowDisplay.RequireOrSkip();
+        // xvfb-run starts its server with an authorisation file; without it the server says no.
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XAUTHORITY")), "this display asks for no authorisation");
+        var (code, output, error) = ProcessRunner.Run(["--frames", "5", "--data-dir", root], start => start.Environment["XAUTHORITY"] = Path.Combine(root, "no-such-authority"));
+        Assert.SkipWhen(code == 0, "this X server lets anyone in");
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        var line = Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.Equal($"HeroZarof: the X server at \"{Environment.GetEnvironmentVariable("DISPLAY")}\" refused the connection (it wants an authorisation this program was not given: check XAUTHORITY, or the server's access list); run with --headless, or under xvfb-run", line);
+    }
+
+    [Fact]
     public void WithoutASoundCardTheOnlyLinesAreTheGamesOwn()
     {
         WindowDisplay.RequireOrSkip();

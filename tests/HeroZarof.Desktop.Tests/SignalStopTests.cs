@@ -109,6 +109,63 @@ public sealed class SignalStopTests() : RunFolder("hz-signal")
         Assert.EndsWith($"{result.Frames} end\n", File.ReadAllText(Path.Combine(root, "rec.txt")));
     }
 
+    [Fact]
+    public async Task UnderTimeoutWhichSignalsTheGameAndItsGroupTheOutputsAreStillWritten()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "timeout and signals are Linux's here");
+        Assert.SkipWhen(Ignored(15), "SIGTERM is ignored by the test process, so by the game too");
+        // timeout sends its signal to the game and then to the game's process group: the game gets it twice.
+        var runs = Enumerable.Range(0, 4).Select(async i =>
+        {
+            string Path_(string name) => Path.Combine(root, $"{i}-{name}");
+            var start = new System.Diagnostics.ProcessStartInfo("timeout") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-s", "TERM", "4", "dotnet", ProcessRunner.GameDll, "--cache-dir", TestCache.Folder,
+                "--headless", "--scene", "stage0", "--autoplay", "--seed", "9", "--data-dir", Path_("data"), "--report", Path_("r.json"), "--record", Path_("rec.txt") })
+            {
+                start.ArgumentList.Add(a);
+            }
+            using var timeout = System.Diagnostics.Process.Start(start)!;
+            var error = await timeout.StandardError.ReadToEndAsync();
+            await timeout.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(120));
+            // 124: timeout's own code for "the time ran out"; the game ended on its signal, as asked.
+            Assert.True(timeout.ExitCode == 124, $"exit {timeout.ExitCode}: {error}");
+            var report = File.ReadAllText(Path_("r.json"));
+            var frames = System.Text.RegularExpressions.Regex.Match(report, "\"frames\": (\\d+)").Groups[1].Value;
+            Assert.EndsWith($"{frames} end\n", File.ReadAllText(Path_("rec.txt")));
+        });
+        await Task.WhenAll(runs);
+    }
+
+    [Fact]
+    public void OneRepeatOfTheSameSignalAtOnceIsTheSameStopAnythingElseIsASecondAsk()
+    {
+        using var stop = StopSignals.None();
+        Assert.False(stop.IsRepeat(15));
+        Assert.True(stop.Request(15));
+        Assert.False(stop.IsRepeat(2));
+        Assert.True(stop.IsRepeat(15));
+        Assert.False(stop.IsRepeat(15));
+        Assert.Equal(143, stop.ExitCode);
+    }
+
+    [Fact]
+    public void AStopAskedForBeforeTheFirstFrameStillWritesEveryOutput()
+    {
+        using var stop = StopSignals.None();
+        stop.Request(2);
+        var options = new HostOptions
+        {
+            Headless = true, Scene = "stage0", Seed = 3, DataDir = Path.Combine(root, "d"), RecordFile = Path.Combine(root, "rec.txt"),
+            ReportFile = Path.Combine(root, "r.json"), AudioOutFile = Path.Combine(root, "run.wav"),
+        };
+        var result = HeadlessRun.Execute(options, InputScript.Empty, new StrictErrorOutput(), stop: stop);
+
+        Assert.Equal(0, result.Frames);
+        Assert.EndsWith("\n0 end\n", File.ReadAllText(options.RecordFile));
+        Assert.Contains("\"frames\": 0,", File.ReadAllText(options.ReportFile));
+        Assert.Equal(44, new FileInfo(options.AudioOutFile).Length);
+    }
+
     /// <summary>Whether this process ignores the signal (its SigIgn mask in /proc), as its children then do.</summary>
     private static bool Ignored(int signal)
     {

@@ -294,12 +294,28 @@ public sealed class PreferenceStoreTests : IDisposable
             mkfifo.WaitForExit();
         }
         var warnings = new List<string>();
-        // A plain open of a FIFO with no writer waits for ever; the store must return at once.
-        var store = await Task.Run(() => new PreferenceStore(dir, warnings.Add)).WaitAsync(TimeSpan.FromSeconds(20));
-        Assert.Empty(store.Values);
-        Assert.Contains("is a pipe (FIFO), not a regular file", Assert.Single(warnings));
-        store.SetInt("SOUNDOPTION", 1);
-        Assert.Equal(1, new PreferenceStore(dir).GetInt("SOUNDOPTION"));
+        // A plain open of a FIFO waits for ever for the other end, for reading and for writing alike:
+        // every step runs under the timeout, so a store that opens the FIFO fails the test instead of
+        // holding the run.
+        var steps = Task.Run(() =>
+        {
+            var store = new PreferenceStore(dir, warnings.Add);
+            Assert.Empty(store.Values);
+            Assert.Contains("is a pipe (FIFO), not a regular file", Assert.Single(warnings));
+            store.SetInt("SOUNDOPTION", 1);
+            Assert.Equal(1, new PreferenceStore(dir).GetInt("SOUNDOPTION"));
+        });
+        try
+        {
+            await steps.WaitAsync(TimeSpan.FromSeconds(20));
+        }
+        catch (TimeoutException)
+        {
+            // Let a write stuck on the FIFO go (an open for reading that does not wait gives it its
+            // reader), so its thread does not outlive the test.
+            UnixFiles.OpenForReading(Prefs, out _)?.Dispose();
+            Assert.Fail("a step of the store waited 20 s on the FIFO");
+        }
     }
 
     [Fact]

@@ -201,6 +201,39 @@ public sealed class BrawlStageTests
         Assert.False(stage.HeroCtrl.IsSuper);
     }
 
+    /// <summary>Paused while the hero reels (in the super move or not): the hit's return to normal speed waits for the resume.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APauseWhileTheHeroReelsKeepsTimeFrozenUntilTheResume(bool inTheSuperMove)
+    {
+        var game = TestGame.Started("stage3");
+        var stage = (Stage3Controller)game.Stage;
+        var hero = stage.HeroCtrl;
+        hero.IsGrounded = true;
+        stage.enemyCounter = stage.MaxEnemyCount;
+        stage.NumberOfAliveEnemy = 1;
+        if (inTheSuperMove)
+        {
+            hero.CurrentPowerBar = 100;
+            game.Press(Key.S);
+            Assert.True(hero.IsSuper);
+        }
+        stage.DamageHero(5);
+        game.Press(Key.P);
+        Assert.True(stage.sloMo.IsPaused);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.Equal(0f, Time.Scale);
+        }
+        Assert.True(hero.isTakingHit);
+
+        JoystickControl.PlayButtonTouch = true;
+        game.Step();
+        Assert.Equal(1f, Time.Scale);
+    }
+
     [Fact]
     public void AZeroQuotaIsReportedEveryFrameAndTheGameGoesOn()
     {

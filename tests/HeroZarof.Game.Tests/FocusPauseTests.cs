@@ -62,14 +62,14 @@ public sealed class FocusPauseTests
         Assert.Equal(elapsed, shown.Elapsed);
         Assert.Equal(100, game.Stage.HeroCtrl.CurrentHp);
         Assert.NotEqual(StageStatus.Started, StageInfo.Status);
-        Assert.False(game.Shown(14));
+        Assert.False(game.Shown(StageChild.CutsceneControl));
 
         // Resumed, the cutscene goes on from where it stood, its skip control back.
         Game.Input.JoystickControl.PlayButtonTouch = true;
         game.Step(2);
         Assert.Equal(1f, Time.Scale);
         Assert.True(shown.Elapsed > elapsed);
-        Assert.True(game.Shown(14));
+        Assert.True(game.Shown(StageChild.CutsceneControl));
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public sealed class FocusPauseTests
         game.Frame.Focus = true;
         game.Step(120);
         Assert.Equal(0f, Time.Scale);
-        Assert.True(game.Shown(9));
+        Assert.True(game.Shown(RoadChild.Paused));
 
         Game.Input.JoystickControl.PlayButtonTouch = true;
         game.Step();
         Assert.Equal(1f, Time.Scale);
-        Assert.False(game.Shown(9));
+        Assert.False(game.Shown(RoadChild.Paused));
 
         // A later loss pauses again.
         game.Frame.Focus = false;

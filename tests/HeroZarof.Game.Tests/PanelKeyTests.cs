@@ -40,11 +40,11 @@ public sealed class PanelKeyTests
         var game = TestGame.Started("stage0");
         game.Press(Key.Escape);
         game.Step();
-        Assert.True(game.Shown(11));
+        Assert.True(game.Shown(StageChild.Paused));
         game.Press(back);
         game.Step();
-        Assert.False(game.Shown(11));
-        Assert.True(game.Shown(0));
+        Assert.False(game.Shown(StageChild.Paused));
+        Assert.True(game.Shown(StageChild.LeftArrow));
         Assert.False(game.Stage.sloMo.IsPaused);
         game.Press(Key.Escape);
         game.Step();
@@ -58,11 +58,11 @@ public sealed class PanelKeyTests
         game.Step(10);
         game.Press(Key.Escape);
         game.Step();
-        Assert.True(game.Shown(11));
-        Assert.False(game.Shown(14));
+        Assert.True(game.Shown(StageChild.Paused));
+        Assert.False(game.Shown(StageChild.CutsceneControl));
         game.Press(Key.Escape);
         game.Step();
-        Assert.True(game.Shown(14));
+        Assert.True(game.Shown(StageChild.CutsceneControl));
         Assert.True(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
     }
 

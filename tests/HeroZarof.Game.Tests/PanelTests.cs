@@ -1,4 +1,5 @@
 using HeroZarof.Content.Scenes;
+using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
@@ -119,7 +120,10 @@ public sealed class PanelTests
     public void StageCanvasesHaveTheContractedChildCount(string stage, int children)
     {
         var game = TestGame.Load(stage);
-        Assert.Equal(children, game.Stage.canvas.ChildCount);
+        Assert.Equal(children, StageCanvas.ChildCount(StageDefinitions.All[StageInfo.StageNumber]));
+        // After them, the pause panel's Options button and the pages it opens.
+        Assert.Equal(children + 2, game.Stage.canvas.ChildCount);
+        Assert.Equal("Options Button", game.Stage.canvas.GetChild(StageCanvas.OptionsButton(StageDefinitions.All[StageInfo.StageNumber])).GameObject.Name);
     }
 
     [Fact]

@@ -11,10 +11,10 @@ namespace HeroZarof.Game.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class PausePanelLookTests
 {
-    private static GameObject Resume(TestGame game) => game.Stage.canvas.GetChild(11).GameObject.GetChild(2);
+    private static GameObject Resume(TestGame game) => game.Stage.canvas.GetChild((int)StageChild.Paused).GameObject.GetChild(2);
 
     private static string HintText(TestGame game) =>
-        game.Stage.canvas.GetChild(11).GameObject.GetChild(1).GetComponent<Label>()!.Text;
+        game.Stage.canvas.GetChild((int)StageChild.Paused).GameObject.GetChild(1).GetComponent<Label>()!.Text;
 
     [Theory]
     [InlineData("stage0", BindingDevice.Keyboard, StageCanvas.ResumeKeysHint)]
@@ -26,7 +26,7 @@ public sealed class PausePanelLookTests
         var pad = device == BindingDevice.Pad;
         game.Press(pad ? Key.PadStart : Key.P);
         game.Step(2);
-        Assert.True(game.Shown(11));
+        Assert.True(game.Shown(StageChild.Paused));
         Assert.Equal(device, game.Runtime.Input.LastDevice);
         Assert.Equal(expected, HintText(game));
 
@@ -38,7 +38,7 @@ public sealed class PausePanelLookTests
             Assert.Equal(0f, Time.Scale);
         }
         game.Press(device == BindingDevice.Pad ? Key.PadB : Key.Escape);
-        Assert.False(game.Shown(11));
+        Assert.False(game.Shown(StageChild.Paused));
         Assert.False(game.Stage.sloMo.IsPaused);
     }
 

@@ -43,7 +43,7 @@ public sealed class RetrySkipsSeenCutsceneTests
         Assert.Equal(StageStatus.Starting, StageInfo.Status);
         Assert.Equal(!skipSeen, game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
         Assert.Equal(skipSeen, game.Stage.initiateTimer > 0);
-        Assert.Equal(!skipSeen, game.Stage.canvas.GetChild(14).GameObject.ActiveSelf);
+        Assert.Equal(!skipSeen, game.Stage.canvas.GetChild((int)StageChild.CutsceneControl).GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -118,8 +118,8 @@ public sealed class StageLifecycleTests
         Assert.Equal("stage3", game.Scene.Name);
         Assert.Single(game.Runtime.LoadHistory);
         Assert.Equal(StageStatus.Ended, StageInfo.Status);
-        Assert.True(game.Shown(15));
-        Assert.True(game.Shown(16));
+        Assert.True(game.Shown(StageChild.GameOver));
+        Assert.True(game.Shown(StageChild.TryAgain));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class StageLifecycleTests
         game.Stage.Completed = true;
         StageInfo.Status = StageStatus.Ended;
         game.Stage.PostStageCinematicsStarted();
-        Assert.True(game.Shown(14));
+        Assert.True(game.Shown(StageChild.CutsceneControl));
         game.Stage.DoSkip();
         game.Step();
         Assert.Equal("stage3", game.Scene.Name);

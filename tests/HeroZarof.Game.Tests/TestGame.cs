@@ -87,6 +87,10 @@ internal sealed class TestGame
     }
 
     /// <summary>Whether the player sees the child: switched on, and on a canvas that is shown.</summary>
+    public bool Shown(StageChild child) => Shown((int)child);
+
+    public bool Shown(RoadChild child) => Shown((int)child);
+
     public bool Shown(int child) => Stage.canvas.GetChild(child).GameObject.ActiveInHierarchy;
 
     public int HeroState => Stage.HeroAnimator.GetInteger("state");

@@ -15,6 +15,7 @@ public static class ButtonGlyphs
     public static readonly Action<IPainter, Rect, Color> Play = PaintPlay;
     public static readonly Action<IPainter, Rect, Color> Restart = PaintRestart;
     public static readonly Action<IPainter, Rect, Color> Home = PaintHome;
+    public static readonly Action<IPainter, Rect, Color> Gear = PaintGear;
 
     private static float Size(Rect r) => MathF.Min(r.Width, r.Height) * 0.5f;
 
@@ -101,6 +102,25 @@ public static class ButtonGlyphs
         // Arrow head at the open end of the ring, pointing along the turn.
         var end = o + new Vector2(s * 0.6f, 0);
         p.FillTriangle(end + new Vector2(-s * 0.32f, -s * 0.05f), end + new Vector2(s * 0.32f, -s * 0.05f), end + new Vector2(0, -s * 0.45f), c);
+    }
+
+    // A cog: eight teeth round a ring, its hub punched out in the button's darker shade.
+    private static void PaintGear(IPainter p, Rect r, Color c)
+    {
+        var s = Size(r);
+        var o = r.Center;
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-dir.Y, dir.X) * s * 0.13f;
+            var inner = o + dir * s * 0.45f;
+            var outer = o + dir * s * 0.72f;
+            p.FillTriangle(inner - side * 1.4f, outer - side, outer + side, c);
+            p.FillTriangle(inner - side * 1.4f, outer + side, inner + side * 1.4f, c);
+        }
+        p.FillCircle(o, s * 0.52f, c);
+        p.FillCircle(o, s * 0.2f, c.Darken(0.5f).WithAlpha(c.A));
     }
 
     private static void PaintHome(IPainter p, Rect r, Color c)

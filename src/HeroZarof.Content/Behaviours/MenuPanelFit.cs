@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 
 namespace HeroZarof.Content.Behaviours;
 
@@ -11,7 +12,7 @@ namespace HeroZarof.Content.Behaviours;
 /// </summary>
 public sealed class MenuPanelFit
 {
-    public const int PanelChild = 4, BackChild = 9, NewGameChild = 14, QuitQuestionChild = 17;
+    public const int PanelChild = (int)MenuChild.Panel, BackChild = (int)MenuChild.Back, NewGameChild = (int)MenuChild.NewGame, QuitQuestionChild = (int)MenuChild.QuitQuestion;
 
     public Node canvas = null!;
     public Rect full;

@@ -14,4 +14,5 @@ public static class Glyphs
     public static readonly Glyph Play = new("PLAY", ButtonGlyphs.Play);
     public static readonly Glyph Restart = new("RESTART", ButtonGlyphs.Restart);
     public static readonly Glyph Home = new("MENU", ButtonGlyphs.Home);
+    public static readonly Glyph Gear = new("OPTIONS", ButtonGlyphs.Gear);
 }

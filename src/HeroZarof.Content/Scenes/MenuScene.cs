@@ -62,7 +62,6 @@ public static class MenuScene
             child.SetActive(false);
         }
         menu.canvas = canvas.Node;
-        options.canvas = canvas.Node;
         menu.PanelsApplied = new MenuPanelFit { canvas = canvas.Node, full = Panel, play = PlayPanel, quit = QuitPanel, back = BackRect, playBack = PlayBackRect }.Fit;
         scene.Add(canvas);
         scene.Add(menuObject);

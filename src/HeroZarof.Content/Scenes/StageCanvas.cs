@@ -1,6 +1,7 @@
 using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
+using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
@@ -56,26 +57,73 @@ namespace HeroZarof.Content.Scenes;
 /// </remarks>
 public static class StageCanvas
 {
-    public const int HpBarChild = 4;
-    public const int PowerBarChild = 5;
-    public const int RoadHpBarChild = 1;
-    public const int RoadPowerBarChild = 2;
-    public const int KeyHintsChild = 6;
-    public const int SuperButtonChild = 7;
-    public const int StageTitleChild = 8;
-    public const int RoadReadoutsChild = 7;
-    public const int CutsceneControlChild = 14;
+    public const int HpBarChild = (int)StageChild.HpBar;
+    public const int PowerBarChild = (int)StageChild.PowerBar;
+    public const int RoadHpBarChild = (int)RoadChild.HpBar;
+    public const int RoadPowerBarChild = (int)RoadChild.PowerBar;
+    public const int KeyHintsChild = (int)StageChild.KeyHints;
+    public const int SuperButtonChild = (int)StageChild.SuperButton;
+    public const int StageTitleChild = (int)StageChild.StageTitle;
+    public const int RoadReadoutsChild = (int)RoadChild.Readouts;
+    public const int CutsceneControlChild = (int)StageChild.CutsceneControl;
 
     /// <summary>The touch controls of the play layout, which fade while the keys or a pad are in use.</summary>
     public static int[] TouchControls(StageDefinition stage) => stage.Kind == StageKind.Road
-        ? [0, 4]
-        : stage.SuperForm ? [0, 1, 2, 3, SuperButtonChild] : [0, 1, 2, 3];
+        ? [(int)RoadChild.JumpButton, (int)RoadChild.PunchButton]
+        : stage.SuperForm
+            ? [(int)StageChild.LeftArrow, (int)StageChild.RightArrow, (int)StageChild.JumpButton, (int)StageChild.PunchButton, SuperButtonChild]
+            : [(int)StageChild.LeftArrow, (int)StageChild.RightArrow, (int)StageChild.JumpButton, (int)StageChild.PunchButton];
 
     /// <summary>The children the game-over layout shows.</summary>
     public static int[] GameOverPanel(StageDefinition stage) => stage.Panels.GameOver.Where(c => c.On).Select(c => c.Child).ToArray();
 
     /// <summary>The number of children the stage's panel layouts address.</summary>
     public static int ChildCount(StageDefinition stage) => stage.Kind is StageKind.Road or StageKind.Boss ? 16 : 17;
+
+    /// <summary>The pause panel's Options button: the first child after those the panel layouts address.</summary>
+    public static int OptionsButton(StageDefinition stage) => ChildCount(stage);
+
+    /// <summary>The options pages over the paused stage, a canvas of their own: the child after the Options button.</summary>
+    public static int OptionsPages(StageDefinition stage) => ChildCount(stage) + 1;
+
+    /// <summary>The pause panel's heading and resume (brawl child 11, road child 9), which the Options button shows with.</summary>
+    public static int PausedGroup(StageDefinition stage) => stage.Kind == StageKind.Road ? 9 : 11;
+
+    /// <summary>
+    /// Adds the Options button of the pause panel and the pages it opens after the canvas's own
+    /// children, with what runs them (the menu's options pages, over the paused stage).
+    /// </summary>
+    public static OptionsMenu AddPauseOptions(Scene scene, GameObject canvas, StageDefinition stage, BaseStageController controller, AudioSource preview)
+    {
+        var options = canvas.AddComponent(new OptionsMenu());
+        var button = canvas.AddChild(PanelButton("Options Button", "OPTIONS", Glyphs.Gear, PanelRow(3), options.OptionsTouchDown));
+        button.SetActive(false);
+        options.optionsButton = button;
+        var pages = new GameObject("Pause Options");
+        pages.AddComponent(new Canvas { SortOrder = 12 });
+        pages.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
+        pages.AddComponent(new Image { Paint = (p, r, _) => PaintPagesBackdrop(p, r) });
+        foreach (var page in MenuSceneOptions.Pages(scene, options, preview))
+        {
+            pages.AddChild(page);
+            page.SetActive(false);
+        }
+        pages.AddChild(PanelButton("Options Back", "BACK", Glyphs.ArrowLeft, OptionsBackRect, () => options.StepPanel(back: true)));
+        canvas.AddChild(pages);
+        pages.SetActive(false);
+        canvas.AddComponent(new PauseOptions { stage = controller, options = options, pausePanel = canvas.GetChild(PausedGroup(stage)), pages = pages });
+        return options;
+    }
+
+    private static readonly Rect OptionsBackRect = new(520, 600, 240, 64);
+
+    private static void PaintPagesBackdrop(IPainter p, Rect r)
+    {
+        p.FillRect(r, Ink.WithAlpha(0.55f));
+        var frame = new Rect(90, 196, 1100, 488);
+        p.FillRoundedRect(frame, 26, Ink);
+        p.StrokeRoundedRect(frame, 26, 3, HeadingGold.WithAlpha(0.6f));
+    }
 
     public static int HpBar(StageDefinition stage) => stage.Kind == StageKind.Road ? RoadHpBarChild : HpBarChild;
 
@@ -199,7 +247,7 @@ public static class StageCanvas
         var group = new GameObject("Game Over");
         // Brought down to meet its buttons (try again and menu take the pause panel's last two rows).
         group.AddChild(Heading("Game Over Title", "GAME OVER", HeadingRed, GameOverDrop));
-        group.AddChild(Hint("Game Over Line", "Lomira still needs you. Get up, Zarof!", new Rect(290, 262 + GameOverDrop, 700, 40), 26));
+        group.AddChild(Hint("Game Over Line", "Lomira still needs you. Get up, Zarof!", new Rect(290, 254 + GameOverDrop, 700, 40), 26));
         return group;
     }
 

@@ -82,7 +82,7 @@ public static class StageScene
         scene.Add(joystickObject);
 
         var audioObject = new GameObject("Audio");
-        audioObject.AddComponent(new AudioSource());
+        var effects = audioObject.AddComponent(new AudioSource());
         audioObject.AddComponent(SoundEffects.Create(SoundBank.Shared));
         scene.Add(audioObject);
 
@@ -97,6 +97,7 @@ public static class StageScene
         scene.Add(lament);
 
         var canvas = StageCanvas.Build(stage, joystick, controller);
+        joystickObject.GetComponent<StageEscapeKey>()!.options = StageCanvas.AddPauseOptions(scene, canvas, stage, controller, effects);
         canvas.SetActive(stage.CanvasShownAtLoad);
         scene.Add(canvas);
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,

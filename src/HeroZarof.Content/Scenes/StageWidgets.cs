@@ -30,21 +30,20 @@ internal static class StageWidgets
     public static readonly Color Ink = Color.Hex("#120b1f");
     public static readonly Color Paper = Color.Hex("#fff4dc");
 
-    /// <summary>The frame the pause panel sits in: its heading, the resume line and three rows of buttons.</summary>
-    public static readonly Rect PanelFrame = new(330, 130, 620, 510);
+    /// <summary>The frame the pause panel sits in: its heading, the resume line and four rows of buttons.</summary>
+    public static readonly Rect PanelFrame = new(330, 130, 620, 540);
 
     /// <summary>
-    /// The game-over panel's frame: it holds only its heading, its line and the last two rows (try
+    /// The game-over panel's frame: it holds only its heading, its line and the middle two rows (try
     /// again, menu), so it starts lower, with the heading brought down to meet the buttons.
     /// </summary>
-    public static readonly Rect GameOverFrame = new(330, 234, 620, 406);
+    public static readonly Rect GameOverFrame = new(330, 218, 620, 372);
 
-    /// <summary>How far the game-over heading sits below the pause panel's.</summary>
-    public const float GameOverDrop = 104f;
+    /// <summary>How far the game-over heading sits below the pause panel's: one row.</summary>
+    public const float GameOverDrop = 88f;
 
-    /// <summary>The rows of the pause and game-over panels, top to bottom.</summary>
-
-    public static Rect PanelRow(int row) => new(470, 318 + row * 104, 340, 84);
+    /// <summary>The rows of the pause and game-over panels, top to bottom (resume, restart, menu, options).</summary>
+    public static Rect PanelRow(int row) => new(470, 310 + row * 88, 340, 74);
 
     /// <summary>A round play control pressed by touch or mouse; never in focus navigation (arrows and Space belong to the hero).</summary>
     public static GameObject Control(string name, Rect rect, Glyph glyph, Action press, Color? tone = null)

@@ -190,7 +190,7 @@ public sealed class BossShow : Behaviour
 
     private void Play(AudioClip clip, float volume)
     {
-        if (SoundState.CurrentSoundOption == SoundOption.On)
+        if (SoundState.IsOn())
         {
             voice?.PlayOneShot(clip, volume);
         }

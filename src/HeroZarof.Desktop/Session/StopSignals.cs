@@ -6,12 +6,19 @@ namespace HeroZarof.Desktop.Session;
 /// Ctrl+C and the kill signals (SIGINT, SIGTERM, SIGHUP) end a run the way its end would: the frame
 /// under way finishes, the loop stops, and every output asked for (--report, --record, --audio-out)
 /// is written before the process exits with the signal's conventional code (128 + its number). A
-/// second signal while the first is being handled ends the process at once, as without this.
+/// second signal while the first is being handled ends the process at once, as without this, except
+/// for one repeat of the same signal right after it: `timeout` and a terminal's hang-up signal both
+/// the process and its group, so one stop arrives twice, and that must not cost the outputs.
 /// </summary>
 public sealed class StopSignals : IDisposable
 {
+    /// <summary>How soon a repeat of the same signal counts as the same stop delivered twice.</summary>
+    private static readonly TimeSpan RepeatWindow = TimeSpan.FromSeconds(1);
+
     private readonly PosixSignalRegistration[] registrations;
     private int number;
+    private long firstAt;
+    private int repeats;
 
     private StopSignals(bool listen)
     {
@@ -33,13 +40,30 @@ public sealed class StopSignals : IDisposable
     public int? ExitCode => Volatile.Read(ref number) is var n and not 0 ? 128 + n : null;
 
     /// <summary>As if the signal numbered <paramref name="signal"/> had come; false if one had already.</summary>
-    public bool Request(int signal) => Interlocked.CompareExchange(ref number, signal, 0) == 0;
+    public bool Request(int signal)
+    {
+        if (Interlocked.CompareExchange(ref number, signal, 0) != 0)
+        {
+            return false;
+        }
+        Volatile.Write(ref firstAt, System.Diagnostics.Stopwatch.GetTimestamp());
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a signal that came after the first is that same stop delivered again (the same signal,
+    /// once, within a moment), which is let go, rather than a second ask, which ends the process.
+    /// </summary>
+    public bool IsRepeat(int signal) =>
+        Volatile.Read(ref number) == signal
+        && System.Diagnostics.Stopwatch.GetElapsedTime(Volatile.Read(ref firstAt)) < RepeatWindow
+        && Interlocked.Increment(ref repeats) == 1;
 
     private PosixSignalRegistration Register(PosixSignal signal, int conventionalNumber) =>
         PosixSignalRegistration.Create(signal, context =>
         {
             // The first one is ours to finish the run; a second one terminates as usual.
-            context.Cancel = Request(conventionalNumber);
+            context.Cancel = Request(conventionalNumber) || IsRepeat(conventionalNumber);
         });
 
     public void Dispose()

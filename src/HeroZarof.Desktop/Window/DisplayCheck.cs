@@ -44,7 +44,11 @@ public static class DisplayCheck
         IntPtr connection;
         try
         {
-            connection = XOpenDisplay(IntPtr.Zero);
+            // Xlib prints its own two lines when a server refuses the connection: this check says it in one.
+            using (QuietStandardError.Begin())
+            {
+                connection = XOpenDisplay(IntPtr.Zero);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -53,11 +57,55 @@ public static class DisplayCheck
         }
         if (connection == IntPtr.Zero)
         {
-            problem = $"the display {TextExcerpt.Quote(display)} could not be opened (no X server answers there); {Advice}";
+            problem = XServerListens(display)
+                ? $"the X server at {TextExcerpt.Quote(display)} refused the connection (it wants an authorisation this program was not given: check XAUTHORITY, or the server's access list); {Advice}"
+                : $"the display {TextExcerpt.Quote(display)} could not be opened (no X server answers there); {Advice}";
             return false;
         }
         XCloseDisplay(connection);
         return true;
+    }
+
+    /// <summary>Something accepts connections where the display says its X server is (its local socket, or its TCP port).</summary>
+    private static bool XServerListens(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0)
+        {
+            return false;
+        }
+        var host = display[..colon];
+        var number = display[(colon + 1)..].Split('.')[0];
+        if (!int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
+        {
+            return false;
+        }
+        try
+        {
+            if (host.Length == 0 || host == "unix")
+            {
+                // Linux servers listen on an abstract socket and on the one in /tmp.
+                foreach (var name in new[] { "\0/tmp/.X11-unix/X" + number, "/tmp/.X11-unix/X" + number })
+                {
+                    try
+                    {
+                        using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                        local.Connect(new UnixDomainSocketEndPoint(name));
+                        return true;
+                    }
+                    catch (SocketException)
+                    {
+                    }
+                }
+                return false;
+            }
+            using var tcp = new TcpClient();
+            return tcp.ConnectAsync(host, 6000 + n).Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException or IOException or AggregateException)
+        {
+            return false;
+        }
     }
 
     private static bool WaylandAnswers(string display)

@@ -15,7 +15,8 @@ namespace HeroZarof.Desktop.Window;
 /// </summary>
 public sealed unsafe class WindowPicture : IDisposable
 {
-    private readonly EdgeSmoothing smoothing = new();
+    // Made once the first frame is shown: compiling a shader costs software GL tens of milliseconds.
+    private EdgeSmoothing? smoothing;
     private RenderTexture2D target;
     private RenderTexture2D resolved;
     private int width;
@@ -89,9 +90,12 @@ public sealed unsafe class WindowPicture : IDisposable
         }
     }
 
+    /// <summary>Turns the edge smoothing on; the frames before it are copied as drawn.</summary>
+    public void StartSmoothing() => smoothing ??= new EdgeSmoothing();
+
     public void Dispose()
     {
-        smoothing.Dispose();
+        smoothing?.Dispose();
         Unload(target);
         Unload(resolved);
     }
@@ -129,9 +133,9 @@ public sealed unsafe class WindowPicture : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        smoothing.Begin(width, height);
+        smoothing?.Begin(width, height);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0, Color.White);
-        smoothing.End();
+        smoothing?.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

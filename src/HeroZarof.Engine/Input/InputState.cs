@@ -54,7 +54,8 @@ public sealed class InputState
     /// <summary>The frame whose press of this key a <see cref="VirtualButton"/> took (0 when none ever did).</summary>
     public long ClaimFrame(Key key) => claimed[(int)key];
 
-    internal void Claim(Key key) => claimed[(int)key] = Frame;
+    /// <summary>Takes this frame's press of the key from every virtual button (a binding page that took the key for itself).</summary>
+    public void Claim(Key key) => claimed[(int)key] = Frame;
 
     /// <summary>Set when the focus changed in this frame.</summary>
     public bool FocusChanged { get; private set; }

@@ -109,8 +109,8 @@ public sealed class GameRuntime
     {
         Time.BeginFrame();
         var dt = Time.FrameTime;
-        Audio.MusicVolume = Options.MusicVolume / 100f;
-        Audio.EffectsVolume = Options.EffectsVolume / 100f;
+        Audio.MusicVolume = Options.MusicGain;
+        Audio.EffectsVolume = Options.EffectsGain;
 
         if (pendingScene is not null)
         {

@@ -70,7 +70,7 @@ public sealed class AudioController : Behaviour
     /// <summary>With sound off the sound is not even looked at, so an unset one is harmless then.</summary>
     public void PlayAudioOneShot(Sound sound)
     {
-        if (SoundState.CurrentSoundOption != SoundOption.On || ClipOf(sound) is not { } clip)
+        if (!SoundState.IsOn() || ClipOf(sound) is not { } clip)
         {
             return;
         }
@@ -84,7 +84,7 @@ public sealed class AudioController : Behaviour
     /// </summary>
     public void PlayVaried(Sound sound)
     {
-        if (SoundState.CurrentSoundOption != SoundOption.On || ClipOf(sound) is not { } clip)
+        if (!SoundState.IsOn() || ClipOf(sound) is not { } clip)
         {
             return;
         }

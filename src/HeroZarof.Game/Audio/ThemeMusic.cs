@@ -24,7 +24,7 @@ public class ThemeMusic : Behaviour
     protected override void Step() => Apply();
 
     /// <summary>Whether the theme should sound in this frame.</summary>
-    protected virtual bool IsWanted() => SoundState.CurrentSoundOption == SoundOption.On;
+    protected virtual bool IsWanted() => SoundState.IsOn();
 
     private void Apply()
     {

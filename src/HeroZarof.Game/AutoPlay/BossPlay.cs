@@ -22,6 +22,7 @@ public sealed class BossPlay : IStagePlay
     private const float MeetDistance = 3.5f;
 
     private readonly List<GameObject> enemies = new();
+    private readonly SwingWatch swings = new();
 
     public bool Fill(AutoPlayer player, BaseStageController stage, HeroController hero)
     {
@@ -38,7 +39,8 @@ public sealed class BossPlay : IStagePlay
             // The masher knows no plan: the boss is one more enemy to walk up to.
             return false;
         }
-        if (player.Skill.UsesSuper && SuperMoveWorthIt(hero))
+        if (player.Skill.UsesSuper && SuperMoveWorthIt(hero)
+            && swings.WindUpIsClear(player.Scene, hero, stage.HeroAnimator, player.Skill.SuperWatchesBehind))
         {
             player.Press(GameCommands.Super);
             return true;

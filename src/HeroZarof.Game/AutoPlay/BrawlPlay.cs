@@ -9,7 +9,8 @@ namespace HeroZarof.Game.AutoPlay;
 /// The built-in player in a fight: faces the nearest enemy, walks up to one out of reach (or waits
 /// for it), and mashes attacks while one is in front. What it notices late, by its skill's reaction
 /// time: an enemy behind it and one out of reach. The expert also jumps out of a pincer (or walks out
-/// of one while reeling) and the players who know the super move fire it into a crowd.
+/// of one while reeling) and the players who know the super move fire it into a crowd, when no blow
+/// is about to cut it short.
 /// </summary>
 public sealed class BrawlPlay : IStagePlay
 {
@@ -32,6 +33,7 @@ public sealed class BrawlPlay : IStagePlay
     private const int EscapeFrames = 36;
 
     private readonly List<GameObject> enemies = new();
+    private readonly SwingWatch swings = new();
     private int jumpFrames;
     private int jumpDirection;
     private int behindFrames;
@@ -89,7 +91,8 @@ public sealed class BrawlPlay : IStagePlay
             player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
-        if (player.Skill.UsesSuper && crowd >= 2 && hero.CurrentPowerBar >= hero.RequiredPowerBar)
+        if (player.Skill.UsesSuper && crowd >= 2 && hero.CurrentPowerBar >= hero.RequiredPowerBar
+            && swings.WindUpIsClear(player.Scene, hero, stage.HeroAnimator, player.Skill.SuperWatchesBehind))
         {
             player.Press(GameCommands.Super);
             return true;
@@ -152,6 +155,12 @@ public sealed class BrawlPlay : IStagePlay
 
     private static void Attack(AutoPlayer player, HeroController hero)
     {
+        if (player.Skill.Mashes && player.Scene.Runtime.Options.HoldToRepeat)
+        {
+            // With the hold-to-repeat assist the masher holds the key down and lets it strike.
+            player.Hold(GameCommands.Punch);
+            return;
+        }
         if (player.AttackDue(hero))
         {
             player.Press(player.Random.Value() < player.Skill.KickShare ? GameCommands.Kick : GameCommands.Punch);

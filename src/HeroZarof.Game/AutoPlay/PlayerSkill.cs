@@ -43,6 +43,7 @@ public sealed record PlayerSkill
         UsesSuper = true,
         TimesPresses = true,
         PressDelaySeconds = 0.03f,
+        SuperWatchesBehind = true,
     };
 
     /// <summary>
@@ -78,7 +79,10 @@ public sealed record PlayerSkill
     /// <summary>Jumps clear when enemies close in from both sides.</summary>
     public bool Jumps { get; init; }
 
-    /// <summary>Fires the super move when there is power for it and a crowd in its reach.</summary>
+    /// <summary>
+    /// Fires the super move when there is power for it and a crowd in its reach, and no enemy in
+    /// front of the hero is about to land a blow that would cut its wind-up short.
+    /// </summary>
     public bool UsesSuper { get; init; }
 
     /// <summary>Presses the next blow as the last one ends instead of at a steady rate.</summary>
@@ -89,6 +93,9 @@ public sealed record PlayerSkill
 
     /// <summary>Kicks one standing off out of a punch's reach (a goon with his lathi) instead of walking into his swing.</summary>
     public bool KicksStandOff { get; init; }
+
+    /// <summary>Before the super move, watches the enemies behind the hero for a blow about to land, too.</summary>
+    public bool SuperWatchesBehind { get; init; }
 
     /// <summary>Presses on while anything lives, in reach or not, and plays the boss like any brawl.</summary>
     public bool Mashes { get; init; }

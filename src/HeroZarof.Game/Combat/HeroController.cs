@@ -208,10 +208,7 @@ public sealed class HeroController : Behaviour, IAnimationEvents
     public void FinishSuper()
     {
         IsSuper = false;
-        if (!CurrentStageController.sloMo.IsPaused)
-        {
-            Time.Scale = 1f;
-        }
+        CurrentStageController.sloMo.NormalSpeed();
         SetPowerBar(CurrentPowerBar - RequiredPowerBar);
     }
 
@@ -219,10 +216,7 @@ public sealed class HeroController : Behaviour, IAnimationEvents
     public void FinishTakingHit()
     {
         isTakingHit = false;
-        if (!CurrentStageController.sloMo.IsPaused)
-        {
-            Time.Scale = 1f;
-        }
+        CurrentStageController.sloMo.NormalSpeed();
         IsSuper = false;
     }
 

@@ -48,7 +48,7 @@ public sealed class MenuController : Behaviour
         return index < 0 ? null : canvas.GetChild(MainButtonsChild).GetChild(index).GameObject.GetComponent<HeroZarof.Engine.UI.Button>();
     }
 
-    private const int MainButtonsChild = 16;
+    private const int MainButtonsChild = (int)MenuChild.MainButtons;
 
     private SloMo sloMo = null!;
 
@@ -123,7 +123,7 @@ public sealed class MenuController : Behaviour
     private void Initiate()
     {
         SoundState.Load(Runtime.Preferences);
-        Hide(4);
+        Hide(MenuChild.Panel);
         ApplyPanels();
         ResetFlags();
         sloMo = new SloMo();
@@ -162,11 +162,11 @@ public sealed class MenuController : Behaviour
     {
         // A stage left paused comes back at normal speed here.
         sloMo.UnPause();
-        Hide(16);
-        Show(4); Show(9); Show(14); Show(15);
+        Hide(MenuChild.MainButtons);
+        Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.NewGame); Show(MenuChild.Resume);
         if (NewGameButtonTouch)
         {
-            Hide(4); Hide(14); Hide(15);
+            Hide(MenuChild.Panel); Hide(MenuChild.NewGame); Hide(MenuChild.Resume);
             NewGameTouch();
         }
         else if (ResumeButtonTouch)
@@ -175,8 +175,8 @@ public sealed class MenuController : Behaviour
         }
         else if (MenuButtonTouch)
         {
-            Hide(4); Hide(9); Hide(14); Hide(15);
-            Show(16);
+            Hide(MenuChild.Panel); Hide(MenuChild.Back); Hide(MenuChild.NewGame); Hide(MenuChild.Resume);
+            Show(MenuChild.MainButtons);
             reopened = 0;
             MenuButtonTouch = false;
             PlayButtonTouch = false;
@@ -189,9 +189,9 @@ public sealed class MenuController : Behaviour
         {
             // An options page fills the panel instead of the settings' own buttons, which stay hidden
             // rather than shown and hidden again each frame. Its back goes a page up.
-            Hide(16);
-            Show(4); Show(9);
-            Hide(5); Hide(6); Hide(7); Hide(8);
+            Hide(MenuChild.MainButtons);
+            Show(MenuChild.Panel); Show(MenuChild.Back);
+            Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
             if (options.StepPanel(MenuButtonTouch))
             {
                 MenuButtonTouch = false;
@@ -201,37 +201,37 @@ public sealed class MenuController : Behaviour
                 return;
             }
         }
-        Hide(16);
-        Show(4); Show(5); Show(8); Show(9);
-        if (SoundState.CurrentSoundOption == SoundOption.On)
+        Hide(MenuChild.MainButtons);
+        Show(MenuChild.Panel); Show(MenuChild.SettingsTitle); Show(MenuChild.Instructions); Show(MenuChild.Back);
+        if (SoundState.IsOn())
         {
-            Show(6); Hide(7);
+            Show(MenuChild.SoundOn); Hide(MenuChild.SoundOff);
         }
         else
         {
-            Hide(6); Show(7);
+            Hide(MenuChild.SoundOn); Show(MenuChild.SoundOff);
         }
         if (VolumeButtonTouch)
         {
             SoundState.CurrentSoundOption = SoundOption.Off;
             Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 1);
-            Hide(6); Show(7);
+            Hide(MenuChild.SoundOn); Show(MenuChild.SoundOff);
         }
         if (MuteButtonTouch)
         {
             SoundState.CurrentSoundOption = SoundOption.On;
             Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 0);
-            Hide(7); Show(6);
+            Hide(MenuChild.SoundOff); Show(MenuChild.SoundOn);
         }
         if (InsButtonTouch)
         {
-            Show(9); Show(20); Show(21);
-            Hide(5); Hide(6); Hide(7); Hide(8);
+            Show(MenuChild.Back); Show(MenuChild.Controls); Show(MenuChild.Stages);
+            Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
             if (MenuButtonTouch)
             {
                 // Back from the instructions: this press must not also close the settings panel.
-                Show(5); Show(6); Show(7); Show(8); Show(9);
-                Hide(20); Hide(21);
+                Show(MenuChild.SettingsTitle); Show(MenuChild.SoundOn); Show(MenuChild.SoundOff); Show(MenuChild.Instructions); Show(MenuChild.Back);
+                Hide(MenuChild.Controls); Hide(MenuChild.Stages);
                 MenuButtonTouch = false;
                 InsButtonTouch = false;
             }
@@ -250,9 +250,9 @@ public sealed class MenuController : Behaviour
         }
         if (MenuButtonTouch)
         {
-            Hide(4); Hide(5); Hide(6); Hide(7); Hide(8); Hide(9);
+            Hide(MenuChild.Panel); Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions); Hide(MenuChild.Back);
             options?.CloseAll();
-            Show(16);
+            Show(MenuChild.MainButtons);
             reopened = 1;
             SettingButtonTouch = false;
             MenuButtonTouch = false;
@@ -261,17 +261,17 @@ public sealed class MenuController : Behaviour
 
     private void StepQuitConfirmation()
     {
-        Hide(16);
-        Show(4); Show(17); Show(18); Show(19);
+        Hide(MenuChild.MainButtons);
+        Show(MenuChild.Panel); Show(MenuChild.QuitQuestion); Show(MenuChild.QuitYes); Show(MenuChild.QuitNo);
         if (YesButtonTouch)
         {
             Runtime.Device.Quit();
         }
         else if (NoButtonTouch)
         {
-            Show(16);
-            Hide(4); Hide(17); Hide(18); Hide(19);
-            Show(1); Show(2); Show(3);
+            Show(MenuChild.MainButtons);
+            Hide(MenuChild.Panel); Hide(MenuChild.QuitQuestion); Hide(MenuChild.QuitYes); Hide(MenuChild.QuitNo);
+            Show(MenuChild.Title); Show(MenuChild.Tagline); Show(MenuChild.Hint);
             reopened = 2;
             NoButtonTouch = false;
             QuitButtonTouch = false;
@@ -281,7 +281,7 @@ public sealed class MenuController : Behaviour
     /// <summary>The difficulty panel: a difficulty starts a new game, back returns to the play panel.</summary>
     private void NewGameTouch()
     {
-        Show(4); Show(9); Show(10); Show(11); Show(12); Show(13);
+        Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.DifficultyTitle); Show(MenuChild.Easy); Show(MenuChild.Medium); Show(MenuChild.Hard);
         if (EasyButtonTouch)
         {
             SetDifficultyAndStartFrom0(StageDifficulty.Easy);
@@ -296,8 +296,8 @@ public sealed class MenuController : Behaviour
         }
         else if (MenuButtonTouch)
         {
-            Hide(9); Hide(10); Hide(11); Hide(12); Hide(13);
-            Show(4); Show(9); Show(14); Show(15);
+            Hide(MenuChild.Back); Hide(MenuChild.DifficultyTitle); Hide(MenuChild.Easy); Hide(MenuChild.Medium); Hide(MenuChild.Hard);
+            Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.NewGame); Show(MenuChild.Resume);
             NewGameButtonTouch = false;
             MenuButtonTouch = false;
         }
@@ -335,9 +335,9 @@ public sealed class MenuController : Behaviour
         ResumeButtonTouch = false;
     }
 
-    private void Show(int child) => Want(child, true);
+    private void Show(MenuChild child) => Want((int)child, true);
 
-    private void Hide(int child) => Want(child, false);
+    private void Hide(MenuChild child) => Want((int)child, false);
 
     private void Want(int child, bool shown)
     {

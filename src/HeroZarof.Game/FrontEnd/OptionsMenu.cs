@@ -5,23 +5,28 @@ using HeroZarof.Engine.UI;
 namespace HeroZarof.Game.FrontEnd;
 
 /// <summary>
-/// The options pages inside the settings panel: volumes, effects, the window, and a page each for
-/// the keyboard's and the pad's bindings. The pages are children of the menu canvas after the menu's
-/// own 22 (<see cref="OptionsButton"/> to <see cref="PadPage"/>); <see cref="MenuController"/> runs
-/// <see cref="StepPanel"/> while the settings panel is open and hands it the back press. Every change
+/// The options pages: volumes, effects, the window, and a page each for the keyboard's and the pad's
+/// bindings. In the menu they are children of the menu canvas after the menu's own 22
+/// (<see cref="OptionsButton"/> to <see cref="PadPage"/>), and <see cref="MenuController"/> runs
+/// <see cref="StepPanel"/> while the settings panel is open and hands it the back press; on a stage
+/// the pause panel's Options button opens the same pages (<see cref="PauseOptions"/>). Every change
 /// is saved at once. Texts are rebuilt only when what they show changes, so a page shown allocates nothing.
 /// </summary>
 public sealed partial class OptionsMenu : Behaviour
 {
-    public const int OptionsButton = 22;
-    public const int OptionsPageChild = 23;
-    public const int KeysPage = 24;
-    public const int PadPage = 25;
+    public const int OptionsButton = (int)MenuChild.OptionsButton;
+    public const int OptionsPageChild = (int)MenuChild.OptionsPage;
+    public const int KeysPage = (int)MenuChild.KeysPage;
+    public const int PadPage = (int)MenuChild.PadPage;
 
     /// <summary>A pad binding waits this many frames (5 s) for its button, so a pad-only player is never stuck.</summary>
     public const int PadListenFrames = 300;
 
-    public Node canvas = null!;
+    /// <summary>The button that opens the pages, and the three pages (the builder sets them).</summary>
+    public GameObject optionsButton = null!;
+    public GameObject optionsPage = null!;
+    public GameObject keysPage = null!;
+    public GameObject padPage = null!;
     public Label musicLabel = null!;
     public Label effectsLabel = null!;
     public Label shakeLabel = null!;
@@ -29,6 +34,9 @@ public sealed partial class OptionsMenu : Behaviour
     public Label fullscreenLabel = null!;
     public Label vsyncLabel = null!;
     public Label skipCutscenesLabel = null!;
+    public Label holdToRepeatLabel = null!;
+    public Label windowLabel = null!;
+    public Label displayLabel = null!;
     public Label keysMessage = null!;
     public Label padMessage = null!;
 
@@ -58,6 +66,7 @@ public sealed partial class OptionsMenu : Behaviour
     private int shownToggles = -1;
     private int shownListen = -2;
     private bool resetAsked;
+    private (int, int, int, int) shownWindow = (-1, -1, -1, -1);
 
     public OptionsPage Page => page;
 
@@ -93,6 +102,43 @@ public sealed partial class OptionsMenu : Behaviour
     public void VSyncTouchDown() => Change(() => Options.VSync = !Options.VSync);
 
     public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
+
+    public void HoldToRepeatTouchDown() => Change(() => Options.HoldToRepeat = !Options.HoldToRepeat);
+
+    /// <summary>The next window size that fits the display (the window host applies it).</summary>
+    public void WindowSizeTouchDown() => StepWindowSize(1);
+
+    public void StepWindowSize(int step)
+    {
+        var sizes = Options.WindowSizes;
+        if (sizes.Count == 0)
+        {
+            return;
+        }
+        var at = -1;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            if (sizes[i] == (Options.WindowWidth, Options.WindowHeight))
+            {
+                at = i;
+            }
+        }
+        var next = ((at < 0 ? (step > 0 ? -1 : 0) : at) + step + sizes.Count) % sizes.Count;
+        (Options.WindowWidth, Options.WindowHeight) = sizes[next];
+        Options.Save();
+    }
+
+    /// <summary>The next display, for the window and for fullscreen.</summary>
+    public void DisplayTouchDown() => StepDisplay(1);
+
+    public void StepDisplay(int step)
+    {
+        if (Options.DisplayCount > 1)
+        {
+            Options.Display = ((Options.Display + step) % Options.DisplayCount + Options.DisplayCount) % Options.DisplayCount;
+            Options.Save();
+        }
+    }
 
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)
@@ -158,10 +204,10 @@ public sealed partial class OptionsMenu : Behaviour
         {
             Open(page == OptionsPage.Options ? OptionsPage.None : OptionsPage.Options);
         }
-        Show(OptionsButton, page == OptionsPage.None);
-        Show(OptionsPageChild, page == OptionsPage.Options);
-        Show(KeysPage, page == OptionsPage.Keys);
-        Show(PadPage, page == OptionsPage.Pad);
+        optionsButton.SetActive(page == OptionsPage.None);
+        optionsPage.SetActive(page == OptionsPage.Options);
+        keysPage.SetActive(page == OptionsPage.Keys);
+        padPage.SetActive(page == OptionsPage.Pad);
         if (page != OptionsPage.None)
         {
             Refresh();
@@ -173,7 +219,7 @@ public sealed partial class OptionsMenu : Behaviour
     public void CloseAll()
     {
         Open(OptionsPage.None);
-        Show(OptionsButton, false);
+        optionsButton.SetActive(false);
         HidePages();
     }
 
@@ -213,8 +259,8 @@ public sealed partial class OptionsMenu : Behaviour
         Options.EffectsVolume = percent;
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
-        Runtime.Audio.EffectsVolume = Options.EffectsVolume / 100f;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.CurrentSoundOption == StageFramework.SoundOption.On)
+        Runtime.Audio.EffectsVolume = Options.EffectsGain;
+        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
         {
             preview.PlayOneShot(previewClip);
         }
@@ -228,10 +274,8 @@ public sealed partial class OptionsMenu : Behaviour
 
     private void HidePages()
     {
-        Show(OptionsPageChild, false);
-        Show(KeysPage, false);
-        Show(PadPage, false);
+        optionsPage.SetActive(false);
+        keysPage.SetActive(false);
+        padPage.SetActive(false);
     }
-
-    private void Show(int child, bool shown) => canvas.GetChild(child).GameObject.SetActive(shown);
 }

@@ -69,12 +69,12 @@ public sealed class Share : Behaviour
         }
         // The name as typed, then two spaces and the boast (only those when no name was typed).
         pName.Text = input.Text + "  " + msg;
-        SetShown(1, true);
-        SetShown(2, true);
-        SetShown(3, false);
-        SetShown(4, false);
-        SetShown(5, false);
-        SetShown(6, false);
+        SetShown(ShareChild.NameLine, true);
+        SetShown(ShareChild.Badge, true);
+        SetShown(ShareChild.Prompt, false);
+        SetShown(ShareChild.NameField, false);
+        SetShown(ShareChild.ShareButton, false);
+        SetShown(ShareChild.Hint, false);
         StartRoutine(ShareScreenshotInAnroid());
     }
 
@@ -108,12 +108,12 @@ public sealed class Share : Behaviour
         }
 
         isProcessing = false;
-        SetShown(1, false);
-        SetShown(2, false);
-        SetShown(3, true);
-        SetShown(4, true);
-        SetShown(5, true);
-        SetShown(6, true);
+        SetShown(ShareChild.NameLine, false);
+        SetShown(ShareChild.Badge, false);
+        SetShown(ShareChild.Prompt, true);
+        SetShown(ShareChild.NameField, true);
+        SetShown(ShareChild.ShareButton, true);
+        SetShown(ShareChild.Hint, true);
         GoToMenu();
     }
 
@@ -146,5 +146,5 @@ public sealed class Share : Behaviour
         savedTo.GameObject.SetActive(true);
     }
 
-    private void SetShown(int child, bool shown) => canvas.GameObject.GetChild(child).SetActive(shown);
+    private void SetShown(ShareChild child, bool shown) => canvas.GameObject.GetChild((int)child).SetActive(shown);
 }

@@ -9,7 +9,7 @@ public sealed class VictoryJingle : Behaviour
 {
     protected override void FirstFrame()
     {
-        if (SoundState.CurrentSoundOption == SoundOption.On && GameObject.GetComponent<AudioSource>() is { Clip: not null } source)
+        if (SoundState.IsOn() && GameObject.GetComponent<AudioSource>() is { Clip: not null } source)
         {
             source.Play();
         }

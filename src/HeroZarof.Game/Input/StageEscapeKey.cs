@@ -14,8 +14,15 @@ public sealed class StageEscapeKey : Behaviour
 {
     public JoystickControl joystick = null!;
 
+    /// <summary>The options over the paused stage: while a page is open the back button is theirs.</summary>
+    public FrontEnd.OptionsMenu? options;
+
     protected override void Step()
     {
+        if (options is { IsOpen: true } or { TakesKeys: true })
+        {
+            return;
+        }
         var escape = Runtime.Input.IsPressed(Key.Escape);
         // The back button is the panel's; in play the pad's B is one of the moves.
         var back = Runtime.Controls.Back.Pressed;

@@ -4,7 +4,7 @@ namespace HeroZarof.Game.StageFramework;
 public abstract partial class BaseStageController
 {
     /// <summary>The one child shown only while a cutscene plays.</summary>
-    protected const int CutsceneControl = 14;
+    protected const int CutsceneControl = (int)StageChild.CutsceneControl;
 
     /// <summary>The layouts this stage's canvas follows, handed over by the scene from the stage's definition; none switches nothing.</summary>
     public StagePanels? Panels;

@@ -10,6 +10,9 @@ public static class SoundState
 {
     public static SoundOption CurrentSoundOption;
 
+    /// <summary>Whether sound plays: the one test every player of music and effects asks.</summary>
+    public static bool IsOn() => CurrentSoundOption == SoundOption.On;
+
     /// <summary>Takes the saved setting, if there is one; without one the setting stays as it is.</summary>
     public static void Load(PreferenceStore preferences)
     {

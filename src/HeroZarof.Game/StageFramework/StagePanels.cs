@@ -8,28 +8,33 @@ public sealed record StagePanels((int Child, bool On)[] Pause, (int Child, bool 
 {
     /// <summary>Kite Street: a brawl without the super move.</summary>
     public static StagePanels Street { get; } = new(
-        Pause: [(0, false), (1, false), (2, false), (3, false), (10, false), (9, true), (11, true), (12, true), (13, true)],
-        Resume: [(0, true), (1, true), (2, true), (3, true), (10, true), (9, false), (11, false), (12, false), (13, false)],
-        GameOver: [(0, false), (1, false), (2, false), (3, false), (4, false), (5, false), (6, false), (10, false), (9, true), (12, true), (15, true), (16, true)]);
+        Pause: [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.PauseButton), On(StageChild.Dim), On(StageChild.Paused), On(StageChild.MenuButton), On(StageChild.RestartButton)],
+        Resume: [On(StageChild.LeftArrow), On(StageChild.RightArrow), On(StageChild.JumpButton), On(StageChild.PunchButton), On(StageChild.PauseButton), Off(StageChild.Dim), Off(StageChild.Paused), Off(StageChild.MenuButton), Off(StageChild.RestartButton)],
+        GameOver: [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.HpBar), Off(StageChild.PowerBar), Off(StageChild.KeyHints), Off(StageChild.PauseButton), On(StageChild.Dim), On(StageChild.MenuButton), On(StageChild.GameOver), On(StageChild.TryAgain)]);
 
     /// <summary>The road.</summary>
     public static StagePanels Road { get; } = new(
-        Pause: [(8, true), (9, true), (12, true), (13, true), (0, false), (4, false), (5, false), (6, false), (11, false)],
-        Resume: [(8, false), (9, false), (12, false), (13, false), (0, true), (4, true), (5, true), (6, true), (11, true)],
-        GameOver: [(8, true), (12, true), (14, true), (15, true), (0, false), (4, false), (5, false), (6, false), (10, false), (11, false)]);
+        Pause: [On(RoadChild.Dim), On(RoadChild.Paused), On(RoadChild.MenuButton), On(RoadChild.RestartButton), Off(RoadChild.JumpButton), Off(RoadChild.PunchButton), Off(RoadChild.PauseButton), Off(RoadChild.KeyHints), Off(RoadChild.CommandHints)],
+        Resume: [Off(RoadChild.Dim), Off(RoadChild.Paused), Off(RoadChild.MenuButton), Off(RoadChild.RestartButton), On(RoadChild.JumpButton), On(RoadChild.PunchButton), On(RoadChild.PauseButton), On(RoadChild.KeyHints), On(RoadChild.CommandHints)],
+        GameOver: [On(RoadChild.Dim), On(RoadChild.MenuButton), On(RoadChild.GameOver), On(RoadChild.TryAgain), Off(RoadChild.JumpButton), Off(RoadChild.PunchButton), Off(RoadChild.PauseButton), Off(RoadChild.KeyHints), Off(RoadChild.Goal), Off(RoadChild.CommandHints)]);
 
     /// <summary>The bazaar and the yard: brawls with the super button (child 7).</summary>
     public static StagePanels Brawl { get; } = new(
-        Pause: [(0, false), (1, false), (2, false), (3, false), (7, false), (10, false), (9, true), (11, true), (12, true), (13, true)],
-        Resume: [(0, true), (1, true), (2, true), (3, true), (7, true), (10, true), (9, false), (11, false), (12, false), (13, false)],
-        GameOver: [(0, false), (1, false), (2, false), (3, false), (4, false), (5, false), (6, false), (7, false), (10, false), (9, true), (12, true), (15, true), (16, true)]);
+        Pause: [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.SuperButton), Off(StageChild.PauseButton), On(StageChild.Dim), On(StageChild.Paused), On(StageChild.MenuButton), On(StageChild.RestartButton)],
+        Resume: [On(StageChild.LeftArrow), On(StageChild.RightArrow), On(StageChild.JumpButton), On(StageChild.PunchButton), On(StageChild.SuperButton), On(StageChild.PauseButton), Off(StageChild.Dim), Off(StageChild.Paused), Off(StageChild.MenuButton), Off(StageChild.RestartButton)],
+        GameOver: [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.HpBar), Off(StageChild.PowerBar), Off(StageChild.KeyHints), Off(StageChild.SuperButton), Off(StageChild.PauseButton), On(StageChild.Dim), On(StageChild.MenuButton), On(StageChild.GameOver), On(StageChild.TryAgain)]);
 
     /// <summary>The boss stage: the brawl's pause and resume; at game over its try-again is child 14, not 16.</summary>
     public static StagePanels Boss { get; } = Brawl with
     {
-        GameOver = [(0, false), (1, false), (2, false), (3, false), (4, false), (5, false), (6, false), (7, false), (10, false), (9, true), (12, true), (14, true), (15, true)],
+        GameOver = [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.HpBar), Off(StageChild.PowerBar), Off(StageChild.KeyHints), Off(StageChild.SuperButton), Off(StageChild.PauseButton), On(StageChild.Dim), On(StageChild.MenuButton), On(StageChild.CutsceneControl), On(StageChild.GameOver)],
     };
 
+    private static (int Child, bool On) On(StageChild child) => ((int)child, true);
+    private static (int Child, bool On) Off(StageChild child) => ((int)child, false);
+    private static (int Child, bool On) On(RoadChild child) => ((int)child, true);
+    private static (int Child, bool On) Off(RoadChild child) => ((int)child, false);
+
     /// <summary>Every stage, while a cutscene shows (after its resume layout).</summary>
-    public static (int Child, bool On)[] Cutscene { get; } = [(0, false), (1, false), (2, false), (3, false), (7, false), (14, true)];
+    public static (int Child, bool On)[] Cutscene { get; } = [Off(StageChild.LeftArrow), Off(StageChild.RightArrow), Off(StageChild.JumpButton), Off(StageChild.PunchButton), Off(StageChild.SuperButton), On(StageChild.CutsceneControl)];
 }

@@ -47,14 +47,6 @@ public sealed class EnemySpawner
     public static void Prepare(EnemyController enemy, int direction, float runSpeed)
     {
         enemy.CurrentDirection = direction;
-        enemy.Attributes = new EnemyAttributes
-        {
-            RunSpeed = runSpeed,
-            Damage = MinionDamage,
-            DefaultMovementType = MovementType.Run,
-            MovementPattern = MovementPattern.TowardsTarget,
-            WillAttackIfInRange = true,
-            WillSpeedUpIfInSight = false,
-        };
+        enemy.Attributes = EnemyAttributes.Minion(runSpeed, MinionDamage);
     }
 }

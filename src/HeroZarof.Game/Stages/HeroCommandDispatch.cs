@@ -74,7 +74,7 @@ public sealed class HeroCommandDispatch
             hero.IsSuper = true;
             var audio = AudioController.Instance!;
             audio.PlayAudioOneShot(audio.super);
-            Time.Scale = stage.sloMo.SlowDownFactor;
+            stage.sloMo.SlowDown();
             stage.SetState(HeroAnimeState.SuperMove);
         }
         else if (stage.MoveLeft())
@@ -94,13 +94,7 @@ public sealed class HeroCommandDispatch
     }
 
     /// <summary>Back to normal speed, unless the game is paused: then the pause keeps time frozen.</summary>
-    private void RestoreTime()
-    {
-        if (!stage.sloMo.IsPaused)
-        {
-            Time.Scale = 1f;
-        }
-    }
+    private void RestoreTime() => stage.sloMo.NormalSpeed();
 
     // Both boundary tests are strict; at a boundary only the step is withheld.
     private void StepLeft()

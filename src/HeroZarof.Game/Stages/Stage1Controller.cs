@@ -65,7 +65,7 @@ public sealed class Stage1Controller : BaseStageController
         {
             audioSource.Loop = true;
             // The running feet are a sound like any other: silent when the player turned sound off.
-            if (SoundState.CurrentSoundOption == SoundOption.On)
+            if (SoundState.IsOn())
             {
                 audioSource.Play();
             }
@@ -123,15 +123,7 @@ public sealed class Stage1Controller : BaseStageController
             var vehicle = Scene.Instantiate(Obstacles[random.Range(0, Obstacles.Length)], at);
             var controller = vehicle.GetComponent<EnemyController>()!;
             controller.CurrentDirection = 1;
-            controller.Attributes = new EnemyAttributes
-            {
-                RunSpeed = EnemyRunSpeed,
-                DefaultMovementType = MovementType.Run,
-                MovementPattern = MovementPattern.Obstacle,
-                WillAttackIfInRange = false,
-                WillSpeedUpIfInSight = false,
-                Damage = VehicleDamage,
-            };
+            controller.Attributes = EnemyAttributes.Vehicle(EnemyRunSpeed, VehicleDamage);
             obstacleSpawnTimer = 0;
             nextObstacleSpawnTime = random.Range(MinObstacleSpawnInterval, MaxObstacleSpawnInterval);
         }

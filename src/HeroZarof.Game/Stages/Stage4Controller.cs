@@ -59,6 +59,17 @@ public sealed class Stage4Controller : BrawlStageController
     /// <summary>True from the come-back after the last wave until the end of the stage.</summary>
     public bool IsEnraged => isEnraged;
 
+    /// <summary>
+    /// The phase the loop is in, read from its fields (they stay the loop's state; this only names
+    /// their combination). The rage is no phase of its own: see <see cref="IsEnraged"/>.
+    /// </summary>
+    public BossPhase Phase =>
+        Completed ? BossPhase.Defeated
+        : StageInfo.Status != StageStatus.Started ? BossPhase.Waiting
+        : isRetreating ? BossPhase.Retreating
+        : startWave ? BossPhase.Wave
+        : BossPhase.Fighting;
+
     protected override void SetStageInfo()
     {
         Instance = this;
@@ -99,16 +110,7 @@ public sealed class Stage4Controller : BrawlStageController
         bossController = bossCharacter.GetComponent<EnemyController>()!;
         bossController.CurrentDirection = 1;
         bossController.IsBoss = true;
-        bossController.Attributes = new EnemyAttributes
-        {
-            Hp = BossHp,
-            RunSpeed = BossSpeed,
-            Damage = BossDamage,
-            DefaultMovementType = MovementType.Run,
-            MovementPattern = MovementPattern.TowardsTarget,
-            WillAttackIfInRange = true,
-            WillSpeedUpIfInSight = false,
-        };
+        bossController.Attributes = EnemyAttributes.Boss(BossHp, BossSpeed, BossDamage);
     }
 
     /// <summary>The boss loop, once per frame while the stage is started.</summary>
@@ -192,11 +194,7 @@ public sealed class Stage4Controller : BrawlStageController
     {
         StageInfo.Status = StageStatus.Ended;
         KnockOutEveryEnemy();
-        if (AnimationCanvas2 is null)
-        {
-            throw new ArgumentException("Need Animation Canvas2");
-        }
-        PostStageCinematicsStarted();
+        ShowClosingCutscene();
     }
 
     private void KnockOutEveryEnemy()

@@ -110,6 +110,37 @@ public sealed class AnimatorTests
         Assert.Equal(repeat ? attack : IdleClip, animator.CurrentClip);
     }
 
+    /// <summary>Holds asked for one after another: the longest one still running wins, whatever the order.</summary>
+    [Theory]
+    [InlineData(new[] { 6 }, 6)]
+    [InlineData(new[] { 6, 2 }, 6)]
+    [InlineData(new[] { 2, 6 }, 6)]
+    [InlineData(new[] { 4, 4 }, 4)]
+    public void AHoldStopsTheClipForTheLongestHoldAskedFor(int[] holds, int stoppedFrames)
+    {
+        var (_, animator, _) = Build(new AnimatorController(IdleClip).Map(Punch, OneShot("punch", 2f)));
+        animator.SetInteger(Animator.StateParameter, Punch);
+        Run(animator, 1 / 60f, 1 / 60f);
+        foreach (var frames in holds)
+        {
+            animator.Hold(frames);
+        }
+
+        var at = animator.ClipTime;
+        var stopped = 0;
+        while (stopped <= stoppedFrames)
+        {
+            Run(animator, 1 / 60f, 1 / 60f);
+            if (animator.ClipTime != at)
+            {
+                break;
+            }
+            stopped++;
+        }
+        Assert.Equal(stoppedFrames, stopped);
+        Assert.Equal(0, animator.HeldFrames);
+    }
+
     [Fact]
     public void HigherPriorityCutsInAndLowerWaitsItsTurn()
     {

@@ -51,7 +51,7 @@ public sealed class ButtonHighlightTests
     public void The_menu_buttons_carry_the_highlight()
     {
         var s = FrontEndSession.Open("menu");
-        var play = s.Menu.canvas.GetChild(16).GameObject.GetChild(0);
+        var play = s.Menu.canvas.GetChild((int)MenuChild.MainButtons).GameObject.GetChild(0);
         Assert.NotNull(play.GetComponent<ButtonController>());
         Assert.All(new[] { 6, 7, 8, 9, 11, 12, 13, 14, 15, 18, 19 }, i => Assert.NotNull(s.Menu.canvas.GetChild(i).GameObject.GetComponent<ButtonController>()));
     }

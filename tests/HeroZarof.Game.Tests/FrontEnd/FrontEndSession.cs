@@ -103,7 +103,7 @@ internal sealed class FrontEndSession
         return Enumerable.Range(Content.Scenes.MenuScene.ChildCount, canvas.ChildCount - Content.Scenes.MenuScene.ChildCount).Where(i => canvas.GetChild(i).GameObject.ActiveSelf).ToArray();
     }
 
-    public bool MenuShown(int child) => Menu.canvas.GetChild(child).GameObject.ActiveSelf;
+    public bool MenuShown(MenuChild child) => Menu.canvas.GetChild((int)child).GameObject.ActiveSelf;
 
-    public bool ShareShown(int child) => Share.canvas.GameObject.GetChild(child).ActiveSelf;
+    public bool ShareShown(ShareChild child) => Share.canvas.GameObject.GetChild((int)child).ActiveSelf;
 }

@@ -45,8 +45,8 @@ public sealed class KeyboardRunTests
         Assert.Equal("Sound Off", s.Scene.Ui.FocusedButton!.GameObject.Name);
         s.Press(Key.Escape);
         s.Step();
-        Assert.True(s.MenuShown(16));
-        Assert.False(s.MenuShown(4));
+        Assert.True(s.MenuShown(MenuChild.MainButtons));
+        Assert.False(s.MenuShown(MenuChild.Panel));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
 
@@ -58,7 +59,7 @@ public sealed class MenuPanelFitTests
         Assert.Equal("Settings", Focused(s));
         s.Press(Key.Enter);
         s.Step(2);
-        Assert.True(s.MenuShown(5));
+        Assert.True(s.MenuShown(MenuChild.SettingsTitle));
         Assert.True(RectOf(s, 4).Height > small.Height);
         Assert.True(RectOf(s, 9).Y > RectOf(s, 8).Bottom, "back sits below the settings' buttons");
     }
@@ -81,7 +82,7 @@ public sealed class MenuPanelFitTests
         }
         s.Press(back);
         s.Step(2);
-        Assert.True(s.MenuShown(16));
+        Assert.True(s.MenuShown(MenuChild.MainButtons));
         Assert.Equal(opener, Focused(s));
         // And the focus moves on from there as from any other.
         s.Press(Key.Tab);

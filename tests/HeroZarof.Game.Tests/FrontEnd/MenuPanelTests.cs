@@ -21,8 +21,8 @@ public sealed class MenuPanelTests
         var s = FrontEndSession.Open("menu");
 
         Assert.Equal(22, Content.Scenes.MenuScene.ChildCount);
-        Assert.Equal("Instructions", s.Menu.canvas.GetChild(8).GameObject.Name);
-        Assert.Equal("Stages", s.Menu.canvas.GetChild(21).GameObject.Name);
+        Assert.Equal("Instructions", s.Menu.canvas.GetChild((int)MenuChild.Instructions).GameObject.Name);
+        Assert.Equal("Stages", s.Menu.canvas.GetChild((int)MenuChild.Stages).GameObject.Name);
         Assert.Equal(MainScreen, s.ShownMenuChildren());
         Assert.Empty(s.ShownOptionsChildren());
         Assert.Equal(SoundOption.On, SoundState.CurrentSoundOption);
@@ -116,6 +116,25 @@ public sealed class MenuPanelTests
         Assert.Equal(SoundOption.On, SoundState.CurrentSoundOption);
         Assert.Equal(SettingsSoundOn, s.ShownMenuChildren());
         Assert.False(MenuController.VolumeButtonTouch);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_the_settings_shows_exactly_the_main_screen_whichever_sound_button_was_up(bool soundOff)
+    {
+        var s = FrontEndSession.Open("menu");
+        s.Tap(m => m.SettingTouchDown());
+        if (soundOff)
+        {
+            s.Tap(m => m.VolumeTouchDown());
+            Assert.Equal(SettingsSoundOff, s.ShownMenuChildren());
+        }
+
+        s.Tap(m => m.MenuTouchDown());
+        Assert.Equal(MainScreen, s.ShownMenuChildren());
+        s.Step(3);
+        Assert.Equal(MainScreen, s.ShownMenuChildren());
     }
 
     [Fact]
@@ -291,5 +310,5 @@ public sealed class MenuPanelTests
         Assert.Equal(0, s.Device.Quits);
     }
 
-    private static Button ResumeButton(FrontEndSession s) => s.Menu.canvas.GetChild(15).GameObject.GetComponent<Button>()!;
+    private static Button ResumeButton(FrontEndSession s) => s.Menu.canvas.GetChild((int)MenuChild.Resume).GameObject.GetComponent<Button>()!;
 }

@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
 
@@ -86,8 +87,8 @@ public sealed class ShareFlowTests
         s.Step(200);
 
         Assert.False(share.IsProcessing);
-        Assert.True(share.canvas.GameObject.GetChild(3).ActiveSelf);
-        Assert.False(share.canvas.GameObject.GetChild(1).ActiveSelf);
+        Assert.True(share.canvas.GameObject.GetChild((int)ShareChild.Prompt).ActiveSelf);
+        Assert.False(share.canvas.GameObject.GetChild((int)ShareChild.NameLine).ActiveSelf);
         Assert.Equal("menu", s.Scene.Name);
     }
 
@@ -201,11 +202,11 @@ public sealed class ShareFlowTests
 
     private static void AssertControls(FrontEndSession s, bool shown)
     {
-        Assert.Equal(!shown, s.ShareShown(1));
-        Assert.Equal(!shown, s.ShareShown(2));
-        for (var i = 3; i <= 6; i++)
+        Assert.Equal(!shown, s.ShareShown(ShareChild.NameLine));
+        Assert.Equal(!shown, s.ShareShown(ShareChild.Badge));
+        foreach (var control in new[] { ShareChild.Prompt, ShareChild.NameField, ShareChild.ShareButton, ShareChild.Hint })
         {
-            Assert.Equal(shown, s.ShareShown(i));
+            Assert.Equal(shown, s.ShareShown(control));
         }
     }
 }

@@ -1,6 +1,7 @@
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Tests.Art;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
@@ -20,8 +21,8 @@ public sealed class SharePictureTests
         var words = screen.Shapes.Where(x => x.Shape.StartsWith("text ", StringComparison.Ordinal) && x.Shape.Length > 5).Select(x => x.Box).ToList();
         Assert.Contains(screen.Shapes, x => x.Shape == "text The gangs are broken and the streets are quiet again.");
         var canvas = s.Share.canvas.GameObject;
-        words.Add(canvas.GetChild(1).GetComponent<UiRect>()!.Rect);
-        words.Add(canvas.GetChild(2).GetComponent<UiRect>()!.Rect);
+        words.Add(canvas.GetChild((int)ShareChild.NameLine).GetComponent<UiRect>()!.Rect);
+        words.Add(canvas.GetChild((int)ShareChild.Badge).GetComponent<UiRect>()!.Rect);
 
         // Two full cycles of every burst, a frame at a time.
         for (var frame = 0; frame < 60 * 8; frame++)

@@ -1,5 +1,6 @@
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
+using HeroZarof.Game.FrontEnd;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.Tests.FrontEnd;
 
@@ -13,7 +14,7 @@ public sealed class ControlHintsTests
     {
         var s = FrontEndSession.Open("menu", options: new GameOptions(GameCommands.All));
         var hints = new ControlHints(s.Runtime);
-        var hint = s.Menu.canvas.GetChild(3).GameObject.GetComponent<Label>()!;
+        var hint = s.Menu.canvas.GetChild((int)MenuChild.Hint).GameObject.GetComponent<Label>()!;
         Assert.Equal(("Space", "Left / Right"), (hints.Of(GameCommands.Jump), hints.Walk(BindingDevice.Keyboard)));
         Assert.StartsWith("Arrows", hint.Text);
 

@@ -22,7 +22,7 @@ public sealed class PadButtonTests
         game.Press(button);
         Assert.False(game.Stage.AnimationCanvas!.GameObject.ActiveSelf);
         Assert.False(game.Stage.sloMo.IsPaused);
-        Assert.False(game.Shown(11));
+        Assert.False(game.Shown(StageChild.Paused));
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class PadButtonTests
         var game = TestGame.Started("stage0");
         game.Press(Key.PadStart);
         Assert.True(game.Stage.sloMo.IsPaused);
-        Assert.True(game.Shown(11));
+        Assert.True(game.Shown(StageChild.Paused));
         game.Press(Key.PadA);
         game.Step();
         Assert.False(game.Stage.sloMo.IsPaused);
@@ -53,7 +53,7 @@ public sealed class PadButtonTests
         var game = TestGame.Started("stage0");
         game.Stage.HeroCtrl.TakeDamage(1000);
         game.Step(3);
-        Assert.True(game.Shown(16));
+        Assert.True(game.Shown(StageChild.TryAgain));
         game.Press(Key.PadA);
         game.Press(Key.PadA);
         game.Step();

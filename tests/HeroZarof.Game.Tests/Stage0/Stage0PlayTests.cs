@@ -22,8 +22,8 @@ public sealed class Stage0PlayTests
 
         game.Press(Key.Enter);
         Assert.False(stage.AnimationCanvas.GameObject.ActiveSelf);
-        Assert.True(game.Shown(0));
-        Assert.False(game.Shown(14));
+        Assert.True(game.Shown(StageChild.LeftArrow));
+        Assert.False(game.Shown(StageChild.CutsceneControl));
 
         // Slow to turn, mashing five times a second, punch and walk only: a new player.
         var bot = new AutoPlayer(PlayerSkill.Beginner, seed: 7);
@@ -62,8 +62,8 @@ public sealed class Stage0PlayTests
         var player = game.Stage.AnimationCanvas!.GameObject.GetComponent<CutscenePlayer>()!;
         game.Step(30);
         game.Press(Key.P);
-        Assert.False(game.Shown(14));
-        Assert.True(game.Shown(11));
+        Assert.False(game.Shown(StageChild.CutsceneControl));
+        Assert.True(game.Shown(StageChild.Paused));
         var at = player.Elapsed;
         game.Step(60);
         Assert.Equal(at, player.Elapsed);
@@ -71,8 +71,8 @@ public sealed class Stage0PlayTests
         // The pause panel opens on its resume: Enter plays the cutscene on rather than skipping it.
         game.Press(Key.Enter);
         game.Step();
-        Assert.True(game.Shown(14));
-        Assert.False(game.Shown(0));
+        Assert.True(game.Shown(StageChild.CutsceneControl));
+        Assert.False(game.Shown(StageChild.LeftArrow));
         Assert.True(game.Stage.AnimationCanvas.GameObject.ActiveSelf);
         game.Step(5);
         Assert.True(player.Elapsed > at);

@@ -132,8 +132,8 @@ public sealed class Stage0SceneTests
             game.Step();
         }
         Assert.Equal(StageStatus.Ended, StageInfo.Status);
-        Assert.True(game.Shown(15) && game.Shown(16) && game.Shown(12));
-        Assert.False(game.Shown(0));
+        Assert.True(game.Shown(StageChild.GameOver) && game.Shown(StageChild.TryAgain) && game.Shown(StageChild.MenuButton));
+        Assert.False(game.Shown(StageChild.LeftArrow));
         game.Scene.Find("Try Again Button")!.GetComponent<Button>()!.OnPress!();
         game.Step(2);
         Assert.Equal("stage0", game.Scene.Name);
@@ -144,7 +144,7 @@ public sealed class Stage0SceneTests
     public void StageFoursChild14IsTheSkipDuringTheCutsceneAndTryAgainAtGameOver()
     {
         var game = TestGame.Load("stage4");
-        var control = game.Stage.canvas.GetChild(14).GameObject;
+        var control = game.Stage.canvas.GetChild((int)StageChild.CutsceneControl).GameObject;
         // Stage 4 shows its canvas only once play begins; the layout inside it is kept all the same.
         game.Stage.canvas.GameObject.SetActive(true);
         game.Step();
@@ -168,7 +168,7 @@ public sealed class Stage0SceneTests
     public void TheStageTitleShowsWhenPlayBeginsAndFadesAway()
     {
         var game = TestGame.Load("stage0");
-        var title = game.Stage.canvas.GetChild(8).GameObject.GetComponent<StageTitle>()!;
+        var title = game.Stage.canvas.GetChild((int)StageChild.StageTitle).GameObject.GetComponent<StageTitle>()!;
         game.Step(10);
         Assert.Equal(0f, title.Opacity);
         game.Stage.DoSkip();

@@ -206,7 +206,7 @@ public sealed class Stage2PlayTests
         Assert.Contains(shapes.Take(fade), s => s.Shape == "triangle");
         Assert.DoesNotContain(shapes.Skip(fade), s => s.Shape == "triangle");
         // The pause button stays usable through the walk, over the black.
-        Assert.True(FirstAt(canvas.GetChild(10).GetComponent<UiRect>()!.Rect) > fade);
+        Assert.True(FirstAt(canvas.GetChild((int)StageChild.PauseButton).GetComponent<UiRect>()!.Rect) > fade);
     }
 
     [Fact]

@@ -196,7 +196,7 @@ public sealed class CarStageTests
         var car = stage.HeroInCar.Node;
         game.Press(Key.P);
         Assert.True(stage.canvas.GameObject.ActiveSelf);
-        Assert.True(game.Shown(11));
+        Assert.True(game.Shown(StageChild.Paused));
         var x = car.Position.X;
         game.Step(60);
         Assert.Equal(x, car.Position.X);
@@ -205,7 +205,7 @@ public sealed class CarStageTests
         JoystickControl.PlayButtonTouch = true;
         game.Step();
         Assert.False(stage.canvas.GameObject.ActiveSelf);
-        Assert.False(game.Shown(11));
+        Assert.False(game.Shown(StageChild.Paused));
         game.Step(5);
         Assert.True(car.Position.X > x);
         while (StageInfo.Status == StageStatus.Starting)
@@ -213,7 +213,7 @@ public sealed class CarStageTests
             game.Step();
         }
         Assert.True(stage.canvas.GameObject.ActiveSelf);
-        Assert.True(game.Shown(0));
+        Assert.True(game.Shown(StageChild.LeftArrow));
     }
 
     [Fact]
