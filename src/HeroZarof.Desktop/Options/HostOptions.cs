@@ -23,7 +23,7 @@ public sealed record HostOptions
     public string? RecordFile { get; init; }
     public string? ReportFile { get; init; }
 
-    /// <summary>A built-in player fights the brawl stages (demos, soak runs, scripted screenshots).</summary>
+    /// <summary>A built-in player plays all five stages (demos, soak runs, scripted screenshots).</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>How well the built-in player plays; null: the expert.</summary>

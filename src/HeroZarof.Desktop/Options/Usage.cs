@@ -19,7 +19,7 @@ public static class Usage
           --input FILE            play scripted input from FILE ("FRAME EVENT ..." lines)
           --record FILE           write this run's input to FILE in the same format
           --report FILE           write a JSON report of the run to FILE at exit
-          --autoplay[=SKILL]      a built-in player skips cutscenes and fights the brawl stages;
+          --autoplay[=SKILL]      a built-in player skips cutscenes and plays all five stages;
                                   SKILL is beginner, average, expert (the default)
                                   or masher
           --one-stage             stop once the first stage shown is won or lost;

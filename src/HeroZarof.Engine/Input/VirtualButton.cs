@@ -41,6 +41,12 @@ public sealed class VirtualButton
     /// <summary>Frames it has been held without a break, this one counted (0 when up).</summary>
     public int HeldFrames { get; private set; }
 
+    /// <summary>
+    /// Held on and on, it repeats every <paramref name="every"/> frames after the press (the press
+    /// itself is <see cref="Pressed"/>, not a repeat): true in those frames.
+    /// </summary>
+    public bool Repeats(int every) => every > 0 && Held && HeldFrames > every && (HeldFrames - 1) % every == 0;
+
     /// <summary>A press in this frame that nothing has taken, or a buffered one still waiting.</summary>
     public bool Pressed => FreshPress() != Key.None || Buffered;
 

@@ -122,6 +122,12 @@ public sealed class BrawlPlay : IStagePlay
 
     private static void Attack(AutoPlayer player)
     {
+        if (player.Skill.Mashes && player.Scene.Runtime.Options.HoldToRepeat)
+        {
+            // With the hold-to-repeat assist the masher holds the key down and lets it strike.
+            player.Hold(GameCommands.Punch);
+            return;
+        }
         if (player.AttackDue())
         {
             player.Press(player.Random.Value() < player.Skill.KickShare ? GameCommands.Kick : GameCommands.Punch);

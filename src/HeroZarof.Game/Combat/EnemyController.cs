@@ -137,6 +137,7 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
     /// <summary>Bindable to an attack clip's start: the enemy plants its feet.</summary>
     public void Attack() => CurrentSpeed = 0;
 
+    /// <summary>Part of the enemy's set of moves though nothing calls it: a Wander enemy stands still by its movement pattern, not by this.</summary>
     public void Wander()
     {
     }

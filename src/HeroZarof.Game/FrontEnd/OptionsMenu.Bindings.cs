@@ -131,7 +131,7 @@ public sealed partial class OptionsMenu
             shownEffects = o.EffectsVolume;
             effectsLabel.Text = Percent[shownEffects];
         }
-        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0);
+        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0) | (o.HoldToRepeat ? 32 : 0);
         if (toggles != shownToggles)
         {
             shownToggles = toggles;
@@ -140,6 +140,14 @@ public sealed partial class OptionsMenu
             fullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
             vsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
             skipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
+            holdToRepeatLabel.Text = o.HoldToRepeat ? "Hold to repeat punch, kick: On" : "Hold to repeat punch, kick: Off";
+        }
+        var window = (o.WindowWidth, o.WindowHeight, o.Display, o.DisplayCount);
+        if (window != shownWindow)
+        {
+            shownWindow = window;
+            windowLabel.Text = o.WindowWidth > 0 ? $"Window {o.WindowWidth}x{o.WindowHeight}" : "Window 1280x720";
+            displayLabel.Text = $"Display {o.Display + 1} of {o.DisplayCount}";
         }
         var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
         if (o.Controls.Version * 2 + (int)KeyNames.PadStyle != shownVersion || listen != shownListen)

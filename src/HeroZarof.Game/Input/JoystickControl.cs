@@ -18,6 +18,7 @@ public sealed class JoystickControl : Behaviour
     public static bool PlayButtonTouch;
     public static bool RestartButtonTouch;
     public static bool MenuButtonTouch;
+    /// <summary>Set by its button and cleared at the first frame like the others; no query reads it, so the button does nothing more.</summary>
     public static bool FbButtonTouch;
     public static bool SkipButtonTouch;
 

@@ -11,7 +11,17 @@ namespace HeroZarof.Game.StageFramework;
 /// </summary>
 public abstract partial class BaseStageController
 {
+    /// <summary>With the hold-to-repeat assist, a held punch or kick strikes again every this many frames (5 a second).</summary>
+    public const int AssistRepeatFrames = 12;
+
     private VirtualButton Button(BindableCommand command) => Runtime.Controls[command];
+
+    // Pressed, or held on with the assist on.
+    private bool Strikes(BindableCommand command)
+    {
+        var button = Button(command);
+        return button.Pressed || (Runtime.Options.HoldToRepeat && button.Repeats(AssistRepeatFrames));
+    }
 
     public bool Jump()
     {
@@ -33,7 +43,7 @@ public abstract partial class BaseStageController
         {
             return false;
         }
-        if (Button(GameCommands.Punch).Pressed || JoystickControl.PunchButtonTouch)
+        if (Strikes(GameCommands.Punch) || JoystickControl.PunchButtonTouch)
         {
             JoystickControl.PunchButtonTouch = false;
             return true;
@@ -42,7 +52,7 @@ public abstract partial class BaseStageController
     }
 
     /// <summary>Only the kick's keys kick: there is no kick button on screen.</summary>
-    public bool Kick() => !sloMo.IsPaused && Button(GameCommands.Kick).Pressed;
+    public bool Kick() => !sloMo.IsPaused && Strikes(GameCommands.Kick);
 
     public bool SuperMove()
     {

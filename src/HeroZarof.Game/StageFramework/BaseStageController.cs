@@ -25,6 +25,7 @@ public abstract partial class BaseStageController : Behaviour
     public HeroController HeroCtrl = null!;
     public int MaxEnemyCount;
     public float EnemyRunSpeed;
+    /// <summary>Handed over by the scene with the run speed; nothing reads it: enemies walk at their own attributes' speed.</summary>
     public float EnemyWalkSpeed;
     public float MinPowerUpSpawnInterval;
     public float MaxPowerUpSpawnInterval;

@@ -59,6 +59,17 @@ public sealed class Stage4Controller : BrawlStageController
     /// <summary>True from the come-back after the last wave until the end of the stage.</summary>
     public bool IsEnraged => isEnraged;
 
+    /// <summary>
+    /// The phase the loop is in, read from its fields (they stay the loop's state; this only names
+    /// their combination). The rage is no phase of its own: see <see cref="IsEnraged"/>.
+    /// </summary>
+    public BossPhase Phase =>
+        Completed ? BossPhase.Defeated
+        : StageInfo.Status != StageStatus.Started ? BossPhase.Waiting
+        : isRetreating ? BossPhase.Retreating
+        : startWave ? BossPhase.Wave
+        : BossPhase.Fighting;
+
     protected override void SetStageInfo()
     {
         Instance = this;

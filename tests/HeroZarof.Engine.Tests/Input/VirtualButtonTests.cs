@@ -95,4 +95,24 @@ public sealed class VirtualButtonTests
         Frame();
         Assert.Equal(BindingDevice.Keyboard, input.LastDevice);
     }
+
+    [Fact]
+    public void AHeldButtonRepeatsEveryNFramesAfterItsPressAndNotBefore()
+    {
+        var repeats = new List<int>();
+        Frame(f => f.KeysDown.Add(Key.Space));
+        Assert.False(Jump.Repeats(4));
+        for (var frame = 2; frame <= 13; frame++)
+        {
+            Frame();
+            if (Jump.Repeats(4))
+            {
+                repeats.Add(frame);
+            }
+        }
+        Assert.Equal([5, 9, 13], repeats);
+        Frame(f => f.KeysUp.Add(Key.Space));
+        Assert.False(Jump.Repeats(4));
+        Assert.False(Jump.Repeats(0));
+    }
 }

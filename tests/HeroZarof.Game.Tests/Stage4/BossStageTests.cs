@@ -124,6 +124,24 @@ public sealed class BossStageTests
     }
 
     [Fact]
+    public void ThePhaseReadsTheLoopFromTheFightThroughRetreatAndWaveToTheDefeat()
+    {
+        var loaded = TestGame.Load("stage4");
+        Assert.Equal(BossPhase.Waiting, ((Stage4Controller)loaded.Stage).Phase);
+
+        var (game, stage, boss) = BossFight(2, waveSize: 1, spawnEvery: 0.25f);
+        Assert.Equal(BossPhase.Fighting, stage.Phase);
+        boss.TakeDamage(200);
+        game.Step();
+        Assert.Equal(BossPhase.Retreating, stage.Phase);
+        RunUntil(game, () => stage.startWave);
+        Assert.Equal(BossPhase.Wave, stage.Phase);
+        boss.TakeDamage(1000);
+        RunUntil(game, () => boss.IsDefeated && stage.Completed);
+        Assert.Equal(BossPhase.Defeated, stage.Phase);
+    }
+
+    [Fact]
     public void ARetreatBegunDuringAWaveAtTheBoundaryEndsAtOnceAndTheWaveGoesOn()
     {
         var (game, stage, boss) = BossFight(3, waveSize: 50);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace HeroZarof.Engine.UI;
 
 /// <summary>
-/// Keyboard focus and text editing. Focus lives among the focusable elements (active, interactable
+/// Keyboard focus. Focus lives among the focusable elements (active, interactable
 /// buttons marked focusable, and text fields) of the topmost canvas that has any. Nothing is focused
 /// until the player first presses a navigation key (arrows, Tab, Enter, Space): that key only puts
 /// the focus on the first element, so a mouse player never sees a stray ring. While the player
@@ -16,23 +16,10 @@ public sealed partial class UiSystem
     private const int RepeatDelayFrames = 24; // 0.4 s
     private const int RepeatEveryFrames = 3; // 0.05 s
 
-    private static readonly Func<char, bool> DefaultCharacterFilter = IsPrintableLatin1;
-
     private readonly List<Component> focusables = new();
     private readonly bool[] usedKeys = new bool[Enum.GetValues<Key>().Length];
     private Component? focused;
     private bool keyboardNavigation;
-    private int backspaceFrames;
-
-    /// <summary>
-    /// Which characters a text field accepts: printable Latin-1 unless the host installs its font's test
-    /// (for instance the painter's <see cref="IPainter.CanDraw"/>). App-wide; reset by <see cref="ResetToAppStart"/>.
-    /// </summary>
-    public static Func<char, bool> CanDrawCharacter { get; set; } = DefaultCharacterFilter;
-
-    public static bool IsPrintableLatin1(char c) => c is (>= ' ' and <= '~') or (>= '\u00A0' and <= '\u00FF');
-
-    public static void ResetToAppStart() => CanDrawCharacter = DefaultCharacterFilter;
 
     /// <summary>The focused button, if the focus is on a button.</summary>
     public Button? FocusedButton => focused as Button;
@@ -262,51 +249,6 @@ public sealed partial class UiSystem
         if (best is not null)
         {
             SetFocus(best);
-        }
-    }
-
-    private void EditText(TextField field, InputState input)
-    {
-        var typed = input.TypedText;
-        if (typed.Length > 0)
-        {
-            var text = field.Text;
-            for (var i = 0; i < typed.Length; i++)
-            {
-                var c = typed[i];
-                if (!char.IsControl(c) && CanDrawCharacter(c) && text.Length < field.MaxLength)
-                {
-                    text += c;
-                }
-            }
-            if (!ReferenceEquals(text, field.Text))
-            {
-                field.Text = text;
-                field.LastEditFrame = Time.FrameCount;
-            }
-        }
-
-        var delete = false;
-        if (input.IsPressed(Key.Backspace))
-        {
-            backspaceFrames = 0;
-            delete = true;
-        }
-        else if (input.IsHeld(Key.Backspace))
-        {
-            backspaceFrames++;
-            delete = backspaceFrames >= RepeatDelayFrames && (backspaceFrames - RepeatDelayFrames) % RepeatEveryFrames == 0;
-        }
-        if (input.IsHeld(Key.Backspace) || input.IsReleased(Key.Backspace))
-        {
-            usedKeys[(int)Key.Backspace] = true;
-        }
-        if (delete && field.Text.Length > 0)
-        {
-            var t = field.Text;
-            var cut = t.Length >= 2 && char.IsSurrogatePair(t[^2], t[^1]) ? 2 : 1;
-            field.Text = t[..^cut];
-            field.LastEditFrame = Time.FrameCount;
         }
     }
 
