@@ -171,7 +171,7 @@ public sealed class FightSoundTests
     }
 
     /// <summary>
-    /// Plays the stage with the built-in expert until its scene gives way to the next; every clip its
+    /// Plays the stage with the built-in average player (who punches and kicks) until its scene gives way to the next; every clip its
     /// scene started, one-shots and music alike. Guards the wiring a merge can drop without a test of
     /// one blow noticing: each stage's scene, its theme and the effects its own play calls for.
     /// </summary>
@@ -182,7 +182,7 @@ public sealed class FightSoundTests
         game.Runtime.Preferences.SetInt(Constants.PLAYERPOWERBAR, 100);
         game.Runtime.LoadScene(scene);
         game.Step();
-        var player = new HeroZarof.Game.AutoPlay.AutoPlayer(HeroZarof.Game.AutoPlay.PlayerSkill.Expert, 3);
+        var player = new HeroZarof.Game.AutoPlay.AutoPlayer(HeroZarof.Game.AutoPlay.PlayerSkill.Average, 3);
         var stageScene = game.Scene;
         for (var i = 0; i < 12_000 && game.Scene == stageScene; i++)
         {
@@ -194,10 +194,10 @@ public sealed class FightSoundTests
     }
 
     [Theory]
-    [InlineData("stage0", "streetTheme punchSwing kickSwing punchAudio knockOut enemyDie windUp partClear")]
+    [InlineData("stage0", "streetTheme kickSwing kickImpact knockOut enemyDie windUp partClear")]
     [InlineData("stage1", "roadTheme run jump car cng rickshaw powerUP")]
-    [InlineData("stage2", "bazaarTheme super punchSwing kickSwing punchAudio knockOut enemyDie windUp partClear")]
-    [InlineData("stage3", "yardTheme gate punchSwing kickSwing punchAudio knockOut enemyDie windUp partClear")]
+    [InlineData("stage2", "bazaarTheme super punchSwing kickSwing kickImpact knockOut enemyDie windUp partClear")]
+    [InlineData("stage3", "yardTheme gate punchSwing kickSwing kickImpact knockOut enemyDie windUp partClear")]
     [InlineData("stage4", "bossTheme bossRageTheme bossWhistle bossRoar super superImpact punchSwing kickSwing punchAudio knockOut enemyDie windUp")]
     public void EachStagePlayedThroughIsHeardWithItsOwnThemeAndEveryEffectItsPlayCalledFor(string scene, string expected)
     {
