@@ -2,6 +2,7 @@ using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
 using HeroZarof.Desktop.Session;
+using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Tests;
@@ -20,6 +21,27 @@ public sealed class AutoplayRunTests() : RunFolder("hz-autoplay")
     {
         var result = Run("easy", 5400);
         Assert.Contains("\"scene\": \"stage1\"", result.Report);
+        Assert.Contains("\"errors\": []", result.Report);
+    }
+
+    /// <summary>Hard beats a player who only mashes the punch and is won by one who reads the fight (the seeds fixed).</summary>
+    [Theory]
+    [InlineData("masher", 1, false)]
+    [InlineData("masher", 2, false)]
+    [InlineData("expert", 2, true)]
+    [InlineData("expert", 3, true)]
+    public void OnHardStageZeroIsLostByTheMasherAndWonByTheExpert(string skill, int seed, bool won)
+    {
+        var result = HeadlessRun.Execute(
+            new HostOptions
+            {
+                Headless = true, Autoplay = true, AutoplaySkill = PlayerSkill.Named(skill), OneStage = true, Scene = "stage0",
+                Difficulty = StageDifficulty.Hard, Seed = seed, Frames = 12000, DataDir = Path.Combine(root, $"hard-{skill}-{seed}"),
+            },
+            InputScript.Empty,
+            new StrictErrorOutput());
+        Assert.Contains("\"over\": true", result.Report);
+        Assert.Contains($"\"won\": {(won ? "true" : "false")}", result.Report);
         Assert.Contains("\"errors\": []", result.Report);
     }
 

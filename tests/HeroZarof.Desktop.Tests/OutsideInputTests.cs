@@ -115,6 +115,29 @@ public sealed class OutsideInputTests() : RunFolder("hz-outside")
         Assert.StartsWith($"HeroZarof: {option} ", Assert.Single(lines));
     }
 
+    [Fact]
+    public void AStartRemovesOnlyTheStaleTemporaryFilesOfTheGamesOwnNaming()
+    {
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        string Old(string folder, string name)
+        {
+            var path = Path.Combine(folder, name);
+            File.WriteAllText(path, "left by a run killed mid-write");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddHours(-3));
+            return path;
+        }
+        var ours = new[] { Old(data, ".options.txt.0123456789ab.tmp"), Old(data, ".shot.png.abcdefabcdef.tmp"), Old(root, ".r.json.0123456789ab.tmp") };
+        // A hidden file of the player's, and another output's leftovers in the report's folder, stay.
+        var theirs = new[] { Old(data, ".notes.tmp"), Old(root, ".notes.tmp"), Old(root, ".other.json.0123456789ab.tmp") };
+
+        var (code, _) = Host("--headless", "--frames", "1", "--data-dir", data, "--report", Path.Combine(root, "r.json"));
+
+        Assert.Equal(GameHost.ExitOk, code);
+        Assert.All(ours, p => Assert.False(File.Exists(p), p));
+        Assert.All(theirs, p => Assert.True(File.Exists(p), p));
+    }
+
     [Theory]
     [InlineData("--report", "/proc/self/fd/1")]
     [InlineData("--record", "elsewhere.txt")]

@@ -73,7 +73,7 @@ public sealed class ScreenTextTests
         var title = StageTitle.Of(stage)!;
         var show = stage.Boss!.GameObject.GetComponent<BossShow>()!;
         game.Step(5);
-        stage.Boss.TakeDamage(300);
+        stage.Boss.TakeDamage(stage.BossHp - stage.NextRetreatHp);
         game.Step(2);
         Assert.True(stage.IsRetreating);
         Assert.Equal("BOYS! GET HIM!", show.Line);

@@ -61,16 +61,17 @@ internal static class HeroClips
         (Stance with { ArmBack = 400, ArmFront = 390 }).At(0.9f));
 
     /// <summary>
-    /// Snaps back at the blow and recovers in 0.3 s: with every minion's swing taking longer than that
-    /// plus a punch's wind-up, a hit hero can always answer before the same enemy strikes again.
+    /// Snaps back at the blow and recovers in a quarter of a second: with every minion's swing taking
+    /// longer than that plus a punch's wind-up, a hit hero can always answer before the same enemy
+    /// strikes again, and blows from two sides leave him a moment between them to walk out.
     /// </summary>
     public static AnimationClip TakeHit { get; } = Clip("TakeHit", TakeHitLength, false, 3,
         new[] { new AnimationEvent(TakeHitLength, FinishTakingHit) },
         new Pose(RootX: -0.16f, Lean: -22, Head: 28, ArmBack: 70, ElbowBack: 40, ArmFront: -35, ElbowFront: 50, HipBack: -22, KneeBack: -25, HipFront: 30, KneeFront: -8, Face: Pose.Pain).FlatFeet().At(0, Ease.InOut),
-        new Pose(RootX: -0.12f, Lean: -12, Head: 12, ArmBack: 55, ElbowBack: 70, ArmFront: 0, ElbowFront: 80, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -12, Face: Pose.Pain).FlatFeet().At(0.15f, Ease.InOut),
+        new Pose(RootX: -0.12f, Lean: -12, Head: 12, ArmBack: 55, ElbowBack: 70, ArmFront: 0, ElbowFront: 80, HipBack: -20, KneeBack: -18, HipFront: 24, KneeFront: -12, Face: Pose.Pain).FlatFeet().At(0.12f, Ease.InOut),
         Stance.At(TakeHitLength));
 
-    public const float TakeHitLength = 0.3f;
+    public const float TakeHitLength = 0.24f;
 
     public static AnimationClip Death { get; } = Clip("Death", 1.1f, false, 4,
         Stance.At(0, Ease.Out),

@@ -33,6 +33,20 @@ public static class BossStageScene
     /// </summary>
     public const float RetreatHalfWidth = 9.2f;
 
+    /// <summary>Enough for a finale: forty punches, a third of them between each of his breaks.</summary>
+    public const int BossHp = 2000;
+
+    /// <summary>He walks in a little quicker than before, and runs for his hoist at the same pace.</summary>
+    public const float BossSpeed = 2.5f;
+
+    /// <summary>In his rage he outruns the hero's walk: there is no backing off from him.</summary>
+    public const float BossRageSpeed = 6f;
+
+    public const int BossDamage = 10;
+
+    /// <summary>A fifth of the hero's hit points a blow in his rage.</summary>
+    public const int BossRageDamage = 20;
+
     /// <summary>Two retreats with a wave each, then the rage.</summary>
     public const int Waves = 2;
 
@@ -43,6 +57,11 @@ public static class BossStageScene
         controller.retreatBoundaryL = Place(scene, "Retreat Boundary L", -RetreatHalfWidth);
         controller.retreatBoundaryR = Place(scene, "Retreat Boundary R", RetreatHalfWidth);
         controller.NumberOfWave = Waves;
+        controller.BossHp = BossHp;
+        controller.BossSpeed = BossSpeed;
+        controller.BossRageSpeed = BossRageSpeed;
+        controller.BossDamage = BossDamage;
+        controller.BossRageDamage = BossRageDamage;
         controller.LeftBoundary.LocalPosition = new Vector2(-StreetHalfWidth, controller.LeftBoundary.LocalPosition.Y);
         controller.RightBoundary.LocalPosition = new Vector2(StreetHalfWidth, controller.RightBoundary.LocalPosition.Y);
         scene.Add(BossHoist.Build(controller, -HoistX));

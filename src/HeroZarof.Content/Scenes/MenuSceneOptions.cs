@@ -48,8 +48,10 @@ public static class MenuSceneOptions
 
         options.musicLabel = VolumeRow(page, "Music", 300, () => scene.Runtime.Options.MusicVolume, options.MusicDown, options.MusicUp, main: true);
         options.effectsLabel = VolumeRow(page, "Effects", 380, () => scene.Runtime.Options.EffectsVolume, options.EffectsDown, options.EffectsUp, main: false);
-        page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard controls", new Rect(150, 462, 470, 56), options.KeysTouchDown, 28));
-        page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad controls", new Rect(150, 528, 470, 56), options.PadTouchDown, 28));
+        page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad", new Rect(150, 462, 230, 52), options.PadTouchDown, 26));
+        page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard", new Rect(390, 462, 230, 52), options.KeysTouchDown, 26));
+        options.windowLabel = Chooser(page, "Window Size", new Rect(150, 526, 230, 52), options.WindowSizeTouchDown, options.StepWindowSize);
+        options.displayLabel = Chooser(page, "Display", new Rect(390, 526, 230, 52), options.DisplayTouchDown, options.StepDisplay);
 
         options.shakeLabel = Toggle(page, "Screen Shake", 0, options.ShakeTouchDown);
         options.flashLabel = Toggle(page, "Hit Flash", 1, options.FlashTouchDown);
@@ -76,6 +78,15 @@ public static class MenuSceneOptions
         page.AddChild(main ? Focused(bar) : bar);
         page.AddChild(HighlightedButton(name + " Up", "+", new Rect(560, y + 2, 56, 56), up, 38));
         return value;
+    }
+
+    // A button that cycles through its choices, and steps them by Left and Right as a slider.
+    private static Label Chooser(GameObject page, string name, Rect rect, Action press, Action<int> step)
+    {
+        var button = HighlightedButton(name, "", rect, press, 22);
+        button.GetComponent<Button>()!.OnAdjust = step;
+        page.AddChild(button);
+        return button.GetComponent<Label>()!;
     }
 
     private static Label Toggle(GameObject page, string name, int row, Action press)

@@ -24,7 +24,7 @@ namespace HeroZarof.Content.Scenes;
 public static class StageScene
 {
     /// <summary>How far apart the fighting places of a brawl stage lie.</summary>
-    public const float PartSpacing = 20f;
+    public const float PartSpacing = 5f;
 
     /// <summary>The camera looks at this height so that the street's ground line (y 0) sits low in the view.</summary>
     public const float CameraHeight = 3.6f;
@@ -33,7 +33,7 @@ public static class StageScene
     public const float BoundaryHalfWidth = 9.4f;
 
     /// <summary>Enemies appear just outside the view, on the ground line.</summary>
-    public const float SpawnHalfWidth = 11.6f;
+    public const float SpawnHalfWidth = 11.1f;
 
     /// <summary>The camera's trigger reaches this far past the view; a hero leaving it is lost.</summary>
     public static readonly Vector2 CameraMargin = new(1.5f, 4f);

@@ -30,8 +30,8 @@ public static class StageDefinitions
         Parts = [PartSpacing, 2 * PartSpacing, 3 * PartSpacing],
         Minions = MinionTemplates.All,
         Easy = new(3, 6f, 10f, 1.3f, 2.3f),
-        Medium = new(5, 7f, 12f, 1.0f, 2.0f),
-        Hard = new(7, 8f, 14f, 0.8f, 1.6f),
+        Medium = new(5, 7f, 12f, 0.8f, 1.6f),
+        Hard = new(7, 8f, 14f, 0.75f, 1.4f),
         Opening = Storyboards.Stage0Opening,
         Music = bank => bank.StreetTheme,
     };
@@ -71,8 +71,8 @@ public static class StageDefinitions
         // The gang runs a little faster in the later brawls, still short of the hero's walk.
         EnemyRunSpeed = 3.7f,
         Easy = new(4, 6f, 10f, 1.4f, 2.4f),
-        Medium = new(5, 7f, 12f, 1.1f, 2.1f),
-        Hard = new(7, 8f, 14f, 0.9f, 1.8f),
+        Medium = new(5, 7f, 12f, 0.8f, 1.6f),
+        Hard = new(6, 8f, 14f, 0.8f, 1.5f),
         Opening = Storyboards.Stage2Opening,
         Closing = Storyboards.Stage2Closing,
         Music = bank => bank.BazaarTheme,
@@ -94,9 +94,9 @@ public static class StageDefinitions
         // The yard's long-reach goons and heavies with the punks.
         Minions = MinionTemplates.Yard,
         EnemyRunSpeed = 4f,
-        Easy = new(4, 6f, 10f, 1.5f, 2.5f),
-        Medium = new(5, 7f, 12f, 1.2f, 2.2f),
-        Hard = new(6, 8f, 14f, 0.9f, 1.7f),
+        Easy = new(4, 6f, 10f, 1.7f, 2.8f),
+        Medium = new(5, 7f, 12f, 1.1f, 2.0f),
+        Hard = new(6, 8f, 14f, 0.85f, 1.6f),
         Music = bank => bank.YardTheme,
         Furnish = (scene, controller) => Stage3Scene.Furnish(scene, (Stage3Controller)controller),
     };
@@ -116,7 +116,7 @@ public static class StageDefinitions
         Parts = [PartSpacing, 2 * PartSpacing, 3 * PartSpacing],
         Minions = MinionTemplates.All,
         Easy = new(3, 6f, 10f, 2.4f, 3.6f),
-        Medium = new(4, 7f, 12f, 1.8f, 3.0f),
+        Medium = new(5, 7f, 12f, 1.8f, 3.0f),
         Hard = new(6, 8f, 14f, 1.0f, 1.8f),
         Opening = Storyboards.Stage4Opening,
         Closing = Storyboards.Stage4Closing,

@@ -110,6 +110,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
         animator ??= GetComponent<Animator>();
         animator?.Hold(HitStopFrames);
         GetComponent<GivesWay>()?.StandFirm();
+        GetComponent<KnockBack>()?.Shove(attackerX);
         if (isHero)
         {
             Combo = 0;

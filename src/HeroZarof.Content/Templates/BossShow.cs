@@ -20,6 +20,9 @@ public sealed class BossShow : Behaviour
 {
     public const float SayRageSeconds = 2.4f;
 
+    /// <summary>In his rage every clip of his plays this much faster: the wind-up shortens, the swings come quicker.</summary>
+    public const float RageClipSpeed = 1.35f;
+
     /// <summary>When he greets the hero, in seconds of play: the stage's title has been read by then.</summary>
     public const float GreetAfterSeconds = 2.2f;
 
@@ -130,6 +133,10 @@ public sealed class BossShow : Behaviour
             Say("ENOUGH! I'LL DO IT MYSELF!", SayRageSeconds);
             Play(SoundBank.Shared.BossRoar, 1f);
             Runtime.Shake(0.7f);
+            if (GameObject.GetComponent<Engine.Animation.Animator>() is { } animator)
+            {
+                animator.Speed = RageClipSpeed;
+            }
             if (figure is not null)
             {
                 figure.Look = EnragedLook;

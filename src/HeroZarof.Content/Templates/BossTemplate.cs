@@ -13,11 +13,17 @@ public static class BossTemplate
 {
     public const float BodyWidth = 0.8f;
 
+    /// <summary>A head taller than his men: the finale's figure.</summary>
+    public const float Scale = 1.65f;
+
+    /// <summary>His long arms: he strikes from just beyond the hero's punch, so the hero must step in to answer.</summary>
+    public const float Reach = 0.3f;
+
     public static Template Template { get; } = new("Boss", Build);
 
     private static GameObject Build()
     {
-        var boss = EnemyTemplate.Build("Boss", MinionKind.Boss, BodyWidth);
+        var boss = EnemyTemplate.Build("Boss", MinionKind.Boss, BodyWidth, extraReach: Reach, scale: Scale);
         boss.AddComponent(new AudioSource());
         var show = boss.AddComponent(new BossShow
         {

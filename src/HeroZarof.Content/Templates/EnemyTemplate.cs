@@ -34,13 +34,14 @@ public static class EnemyTemplate
     /// <param name="extraReach">Added to the melee sensor's reach, for a weapon that reaches further (less than 0: shorter).
     /// The enemy stops where it can strike, so kinds with different reaches stand apart.</param>
     /// <param name="clips">The kind's own clips unless given: a crew may strike to its own rhythm.</param>
-    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f, EnemyClipSet? clips = null)
+    /// <param name="scale">The figure's size in the world: the gang's unless given (the boss stands taller).</param>
+    public static GameObject Build(string name, MinionKind kind, float bodyWidth, CharacterLook? look = null, float extraReach = 0f, EnemyClipSet? clips = null, float scale = Scale)
     {
         look ??= MinionKinds.Look(kind);
         clips ??= EnemyClips.For(kind);
         var height = look.StandingHeight;
         var enemy = new GameObject(name, "Enemy");
-        enemy.Node.LocalScale = new Vector2(Scale, Scale);
+        enemy.Node.LocalScale = new Vector2(scale, scale);
         enemy.AddComponent(new Animator(clips.CreateController()));
         var rest = clips.Idle.Motion is PoseTrack track ? track.Sample(0) : default;
         enemy.AddComponent(new CharacterFigure(look) { RestPose = rest, FacesLeftAtPositiveScale = true });
@@ -65,13 +66,14 @@ public static class EnemyTemplate
 
         controller.blood = HeroTemplate.Emitter(enemy, "Blood", new Vector2(0, height * 0.78f), ParticleMaterials.EnemyBlood);
         GivesWay.AddTo(enemy, height);
+        enemy.AddComponent(new KnockBack());
         var (spark, flash) = HeroTemplate.Sparks(enemy);
         enemy.AddComponent(new BlowFeedback
         {
             spark = spark,
             sparkFlash = flash,
-            contactHeight = height * 0.55f * Scale,
-            contactHalfWidth = bodyWidth / 2f * Scale,
+            contactHeight = height * 0.55f * scale,
+            contactHalfWidth = bodyWidth / 2f * scale,
         });
         return enemy;
     }

@@ -52,8 +52,9 @@ public static class HeroTemplate
         leg.AddComponent(new BoxCollider { IsTrigger = true, Size = LegSize }.OnLayer(CollisionLayer.HeroLeg));
 
         var melee = hero.AddChild(new GameObject("Melee Zone"), MeleeCentre);
-        melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.HeroReach));
+        var meleeZone = melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.HeroReach));
         melee.AddComponent(new HeroMelee());
+        hero.AddComponent(new KickReach { zone = meleeZone });
 
         var super = hero.AddChild(new GameObject("Super Zone"), new Vector2(0, SuperSize.Y / 2f));
         super.AddComponent(new BoxCollider { IsTrigger = true, Size = SuperSize }.OnLayer(CollisionLayer.HeroReach));

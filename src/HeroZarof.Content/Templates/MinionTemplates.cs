@@ -13,12 +13,14 @@ public static class MinionTemplates
     public const float PunkBodyWidth = 0.55f;
     public const float GoonBodyWidth = 0.68f;
 
-    // How much shorter or longer than a fist's length each strikes: the knife close in, the fists at
-    // arm's length, the lathi farther. Each stops where it can strike, so kinds coming from one side
-    // stand apart, not on top of each other. All stay inside the hero's reach.
-    public const float PunkReach = -0.3f;
-    public const float ThugReach = -0.04f;
-    public const float GoonReach = 0.26f;
+    // How much longer than a fist's length each strikes. The punk lunges in with his knife from the
+    // very edge of the hero's punch and the thug throws his haymaker from there too, so a punch must
+    // already be on its way as they arrive: a blind mash, caught between two punches, is struck first.
+    // The lathi outreaches the punch (but not the kick), so the goon has to be closed in on or kicked.
+    // Each stops where it can strike, so kinds coming from one side stand apart.
+    public const float PunkReach = 0.36f;
+    public const float ThugReach = 0.29f;
+    public const float GoonReach = 0.75f;
 
     public static Template Thug { get; } = new("Thug", () => EnemyTemplate.Build("Thug", MinionKind.Thug, ThugBodyWidth, extraReach: ThugReach));
     public static Template Punk { get; } = new("Punk", () => EnemyTemplate.Build("Punk", MinionKind.Punk, PunkBodyWidth, extraReach: PunkReach));

@@ -36,9 +36,12 @@ public sealed class GameSession
         Folders.CreateBesideData();
         // A run killed mid-write leaves its temporary files; only the game's own names go, only here.
         TemporaryFiles.SweepStale(DataPath);
-        if (Folders.Config != DataPath)
+        foreach (var folder in new[] { Folders.Config, Folders.Pictures })
         {
-            TemporaryFiles.SweepStale(Folders.Config);
+            if (folder != DataPath)
+            {
+                TemporaryFiles.SweepStale(folder);
+            }
         }
         foreach (var output in new[] { options.ReportFile, options.RecordFile, options.AudioOutFile })
         {

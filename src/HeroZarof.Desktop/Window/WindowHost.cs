@@ -61,6 +61,8 @@ public static class WindowHost
         var loop = new WindowLoop(session, painter, picture, stop);
         var frames = loop.Run(firstShown, icon, error);
 
+        // The window's place as the player left it, for the next start.
+        session.Options.Save();
         session.Finish(wantReport: false);
         loop.Dispose();
         picture.Dispose();

@@ -27,6 +27,7 @@ internal sealed class WindowLoop : IDisposable
     private double last;
     private double accumulator;
     private bool fullscreen;
+    private readonly WindowKeeper keeper;
     private bool vsync;
     private string? padNotice;
     private double padNoticeUntil;
@@ -41,6 +42,8 @@ internal sealed class WindowLoop : IDisposable
         this.picture = picture;
         this.stop = stop;
         vsync = session.Options.VSync;
+        keeper = new WindowKeeper(session.Options);
+        keeper.Open();
         last = clock.Elapsed.TotalSeconds;
     }
 
@@ -106,6 +109,7 @@ internal sealed class WindowLoop : IDisposable
             fullscreen = player.Fullscreen;
             Raylib.ToggleBorderlessWindowed();
         }
+        keeper.Follow(fullscreen);
         if (player.VSync != vsync)
         {
             vsync = player.VSync;

@@ -63,6 +63,9 @@ public sealed class Animator : Component
     /// <summary>The one-shot waiting for the current one to end, if any.</summary>
     public AnimationClip? QueuedClip => queued;
 
+    /// <summary>How fast the clips play: 1 as made, more to hurry them (a fighter in a fury).</summary>
+    public float Speed { get; set; } = 1f;
+
     /// <summary>Frames the clip still stands still for (<see cref="Hold"/>).</summary>
     public int HeldFrames => holdFrames;
 
@@ -152,7 +155,7 @@ public sealed class Animator : Component
             holdFrames--;
             return;
         }
-        var remaining = frameTime;
+        var remaining = frameTime * Speed;
         for (var changes = 0; changes < MaxClipChangesPerAdvance; changes++)
         {
             var clip = CurrentClip!;

@@ -100,7 +100,6 @@ public sealed class Controls
         Key.Escape => "Esc is kept for going back.",
         Key.Backspace => "Backspace is kept for clearing a key.",
         Key.F11 => "F11 is kept for fullscreen.",
-        Key.F12 => "F12 is kept for screenshots.",
         _ => null,
     };
 

@@ -54,6 +54,22 @@ public sealed class GameOptions
     /// <summary>A retry of a stage skips the opening cutscene the player has just seen.</summary>
     public bool SkipSeenCutscenes { get; set; } = true;
 
+    /// <summary>The window's size as the player left it or chose it (0: the game's own 1280x720).</summary>
+    public int WindowWidth { get; set; }
+    public int WindowHeight { get; set; }
+
+    /// <summary>Where the window was left, in desktop pixels (null: centred on its display).</summary>
+    public (int X, int Y)? WindowPosition { get; set; }
+
+    /// <summary>The display the window opens on and goes fullscreen on (0: the first).</summary>
+    public int Display { get; set; }
+
+    /// <summary>The window sizes the page offers (the base size's halves that fit the display), told by the window host.</summary>
+    public IReadOnlyList<(int Width, int Height)> WindowSizes { get; set; } = [];
+
+    /// <summary>How many displays there are to choose from, told by the window host (1 without one).</summary>
+    public int DisplayCount { get; set; } = 1;
+
     /// <summary>An assist: holding punch or kick repeats it at a steady rate, no faster than a quick hand.</summary>
     public bool HoldToRepeat { get; set; }
 

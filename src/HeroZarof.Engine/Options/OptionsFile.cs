@@ -283,6 +283,16 @@ public sealed class OptionsFile
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
         text.Append("skipseencutscenes=").Append(OnOff(options.SkipSeenCutscenes)).Append('\n');
         text.Append("holdtorepeat=").Append(OnOff(options.HoldToRepeat)).Append('\n');
+        if (options.WindowWidth > 0 && options.WindowHeight > 0)
+        {
+            text.Append("window=").Append(options.WindowWidth.ToString(CultureInfo.InvariantCulture)).Append('x')
+                .Append(options.WindowHeight.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+        if (options.WindowPosition is var (x, y))
+        {
+            text.Append("windowpos=").Append(x.ToString(CultureInfo.InvariantCulture)).Append(',').Append(y.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+        text.Append("display=").Append(options.Display.ToString(CultureInfo.InvariantCulture)).Append('\n');
         var bindings = options.Controls;
         foreach (var device in new[] { BindingDevice.Keyboard, BindingDevice.Pad })
         {
@@ -339,6 +349,12 @@ public sealed class OptionsFile
                 return TryOnOff(value, v => options.SkipSeenCutscenes = v);
             case "holdtorepeat":
                 return TryOnOff(value, v => options.HoldToRepeat = v);
+            case "window":
+                return TryPair(value, 'x', false, (w, h) => (options.WindowWidth, options.WindowHeight) = (w, h));
+            case "windowpos":
+                return TryPair(value, ',', true, (x, y) => options.WindowPosition = (x, y));
+            case "display":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var display) && display < 64 && Set(() => options.Display = display);
         }
         return false;
     }
@@ -388,6 +404,28 @@ public sealed class OptionsFile
             return false;
         }
         set(v);
+        return true;
+    }
+
+    private static bool Set(Action set)
+    {
+        set();
+        return true;
+    }
+
+    // "1280x720" (sizes, 1 to 100000) or "-40,300" (a place, which may lie left of or above the first display).
+    private static bool TryPair(string value, char separator, bool signed, Action<int, int> set)
+    {
+        var at = value.IndexOf(separator);
+        var style = signed ? NumberStyles.AllowLeadingSign : NumberStyles.None;
+        if (at <= 0
+            || !int.TryParse(value.AsSpan(0, at), style, CultureInfo.InvariantCulture, out var a)
+            || !int.TryParse(value.AsSpan(at + 1), style, CultureInfo.InvariantCulture, out var b)
+            || Math.Abs(a) > 100_000 || Math.Abs(b) > 100_000 || (!signed && (a == 0 || b == 0)))
+        {
+            return false;
+        }
+        set(a, b);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using HeroZarof.Engine;
+using HeroZarof.Engine.Animation;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
@@ -24,6 +25,8 @@ public sealed class AutoPlayer
     private readonly List<Key> held = new(4);
     private InputFrame? input;
     private int nextPressFrame;
+    private int freeFrames;
+    private int pressAfter;
 
     public AutoPlayer()
         : this(PlayerSkill.Expert)
@@ -80,6 +83,33 @@ public sealed class AutoPlayer
         var gap = 1f / MathF.Max(0.5f, Skill.PressesPerSecond) / Time.RealStep;
         nextPressFrame = Frame + Math.Max(1, (int)MathF.Round(gap * Random.Range(0.75f, 1.25f)));
         return true;
+    }
+
+    /// <summary>
+    /// For a player who times the presses: true once the hero's last blow (or anything else he was
+    /// busy with) is over, so the next one starts at once; for the rest, <see cref="AttackDue()"/>.
+    /// </summary>
+    public bool AttackDue(HeroController hero)
+    {
+        if (!Skill.TimesPresses)
+        {
+            return AttackDue();
+        }
+        var free = hero.GameObject.GetComponent<Animator>() is not { } animator
+            || animator.CurrentClip is null or { Loop: true }
+            || animator.IsHolding;
+        if (!free)
+        {
+            freeFrames = 0;
+            return false;
+        }
+        if (freeFrames == 0)
+        {
+            // A person's press follows the end of the last blow by a moment of their own.
+            var delay = Skill.PressDelaySeconds / Time.RealStep;
+            pressAfter = Math.Max(0, (int)MathF.Round(delay * Random.Range(0.5f, 1.5f)));
+        }
+        return freeFrames++ >= pressAfter;
     }
 
     /// <summary>Adds this frame's keys to <paramref name="frame"/>, from the scene as it stands before the frame.</summary>

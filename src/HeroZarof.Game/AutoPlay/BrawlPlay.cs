@@ -8,22 +8,29 @@ namespace HeroZarof.Game.AutoPlay;
 /// <summary>
 /// The built-in player in a fight: faces the nearest enemy, walks up to one out of reach (or waits
 /// for it), and mashes attacks while one is in front. What it notices late, by its skill's reaction
-/// time: an enemy behind it and one out of reach. The expert also jumps out of a pincer and the
-/// players who know the super move fire it into a crowd, when no blow is about to cut it short.
+/// time: an enemy behind it and one out of reach. The expert also jumps out of a pincer (or walks out
+/// of one while reeling) and the players who know the super move fire it into a crowd, when no blow
+/// is about to cut it short.
 /// </summary>
 public sealed class BrawlPlay : IStagePlay
 {
     /// <summary>An enemy this close in front is worth a press: the punch reaches about this far.</summary>
-    public const float Reach = 1.9f;
+    public const float Reach = 2.3f;
 
-    /// <summary>Enemies this close on both sides make a pincer.</summary>
-    private const float PincerDistance = 2.6f;
+    /// <summary>One this close in front is in reach of a kick: a goon standing off with his lathi.</summary>
+    public const float KickReach = 3.1f;
+
+    /// <summary>Enemies this close on both sides make a pincer: a goon's lathi reaches from nearly this far.</summary>
+    private const float PincerDistance = 3.0f;
 
     /// <summary>How far either side the super move's gust reaches.</summary>
     private const float SuperReach = 4.5f;
 
     /// <summary>Frames a jump out of a pincer is steered before the player looks again: about the time in the air.</summary>
     private const int JumpFrames = 40;
+
+    /// <summary>Frames a walk out of a pincer is held: far enough to come out past the one ahead.</summary>
+    private const int EscapeFrames = 36;
 
     private readonly List<GameObject> enemies = new();
     private readonly SwingWatch swings = new();
@@ -75,6 +82,15 @@ public sealed class BrawlPlay : IStagePlay
             player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
         }
+        if (player.Skill.Jumps && hero.isTakingHit && inFront <= PincerDistance && behind <= PincerDistance)
+        {
+            // Struck in a pincer, where blows from both sides would keep him reeling: walk out of it
+            // (a reeling hero can still walk) toward the middle of the view, never into its edge.
+            jumpDirection = stage.MainCamera is { } view && view.Node.Position.X < heroX ? -1 : 1;
+            jumpFrames = EscapeFrames;
+            player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
+            return true;
+        }
         if (player.Skill.UsesSuper && crowd >= 2 && hero.CurrentPowerBar >= hero.RequiredPowerBar
             && swings.WindUpIsClear(player.Scene, hero, stage.HeroAnimator, player.Skill.SuperWatchesBehind))
         {
@@ -85,9 +101,11 @@ public sealed class BrawlPlay : IStagePlay
         if (player.Skill.Mashes)
         {
             // Blind: the key goes on whatever is in reach; the turn and the walk come between presses.
-            Attack(player);
+            Attack(player, hero);
         }
-        if (side != hero.CurrentDirection && inFront > Reach)
+        // One who kicks fights on against anyone in a kick's reach ahead; the rest only within a punch's.
+        var ahead = player.Skill.KicksStandOff ? KickReach : Reach;
+        if (side != hero.CurrentDirection && inFront > ahead)
         {
             // Nothing to hit ahead and the nearest is behind: turn once it has been noticed.
             if (++behindFrames >= reactAfter)
@@ -98,7 +116,22 @@ public sealed class BrawlPlay : IStagePlay
         }
         behindFrames = 0;
 
-        if (MathF.Abs(dx) > Reach)
+        // The one to fight: the nearest ahead while one is in reach there, else the nearest of all.
+        var fightingAhead = inFront <= ahead;
+        var distance = fightingAhead ? inFront : MathF.Abs(dx);
+        var towards = fightingAhead ? hero.CurrentDirection : side;
+        if (player.Skill.KicksStandOff && towards == hero.CurrentDirection && distance > Reach && distance <= KickReach)
+        {
+            // Standing off out of a punch's reach, in a kick's: kick him rather than walk into his swing.
+            walkingUp = false;
+            farFrames = 0;
+            if (player.AttackDue(hero))
+            {
+                player.Press(GameCommands.Kick);
+            }
+            return true;
+        }
+        if (distance > Reach)
         {
             if (!walkingUp && ++farFrames >= reactAfter)
             {
@@ -107,7 +140,7 @@ public sealed class BrawlPlay : IStagePlay
             }
             if (walkingUp)
             {
-                player.Hold(side < 0 ? GameCommands.Left : GameCommands.Right);
+                player.Hold(towards < 0 ? GameCommands.Left : GameCommands.Right);
             }
             return true;
         }
@@ -115,12 +148,12 @@ public sealed class BrawlPlay : IStagePlay
         farFrames = 0;
         if (!player.Skill.Mashes)
         {
-            Attack(player);
+            Attack(player, hero);
         }
         return true;
     }
 
-    private static void Attack(AutoPlayer player)
+    private static void Attack(AutoPlayer player, HeroController hero)
     {
         if (player.Skill.Mashes && player.Scene.Runtime.Options.HoldToRepeat)
         {
@@ -128,7 +161,7 @@ public sealed class BrawlPlay : IStagePlay
             player.Hold(GameCommands.Punch);
             return;
         }
-        if (player.AttackDue())
+        if (player.AttackDue(hero))
         {
             player.Press(player.Random.Value() < player.Skill.KickShare ? GameCommands.Kick : GameCommands.Punch);
         }

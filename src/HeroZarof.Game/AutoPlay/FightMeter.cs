@@ -12,6 +12,9 @@ namespace HeroZarof.Game.AutoPlay;
 /// </summary>
 public sealed class FightMeter
 {
+    /// <summary>An enemy this far past the view's edge still shows a shoulder in it.</summary>
+    public const float PartlyInView = 0.5f;
+
     /// <summary>Two enemies closer than this read as one on screen.</summary>
     public const float StackedDistance = 0.3f;
 
@@ -45,7 +48,7 @@ public sealed class FightMeter
     /// <summary>The most living enemies on the street at once.</summary>
     public int MostAtOnce { get; private set; }
 
-    /// <summary>Started frames (the travel between parts included) with a living enemy inside the camera's view.</summary>
+    /// <summary>Started frames (the travel between parts included) with a living enemy in the camera's view, if only partly.</summary>
     public int ShownFrames { get; private set; }
 
     public int HitsTaken { get; private set; }
@@ -171,7 +174,7 @@ public sealed class FightMeter
             return false;
         }
         var centre = camera.Node.Position.X;
-        var halfWidth = camera.ViewHeight * IPainter.VirtualWidth / IPainter.VirtualHeight / 2f;
+        var halfWidth = camera.ViewHeight * IPainter.VirtualWidth / IPainter.VirtualHeight / 2f + PartlyInView;
         enemies.Clear();
         scene.FindAllWithTag("Enemy", enemies);
         var seen = false;

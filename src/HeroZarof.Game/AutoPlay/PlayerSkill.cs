@@ -18,27 +18,31 @@ public sealed record PlayerSkill
         KickShare = 0f,
     };
 
-    /// <summary>Has played a while: turns in time, mashes faster, throws a kick now and then, uses the super move.</summary>
+    /// <summary>Has played a while: turns in time, mashes faster, kicks the long lathis, uses the super move.</summary>
     public static PlayerSkill Average { get; } = new()
     {
         Name = "average",
         ReactionSeconds = 0.3f,
         PressesPerSecond = 6.5f,
-        WalkUpChance = 0.8f,
-        KickShare = 0.15f,
+        WalkUpChance = 0.9f,
+        KicksStandOff = true,
         UsesSuper = true,
+        TimesPresses = true,
+        PressDelaySeconds = 0.08f,
     };
 
-    /// <summary>Reads the fight: quick to turn, times the presses, jumps out of being surrounded, saves the super move for a crowd.</summary>
+    /// <summary>Reads the fight: quick to turn, times the presses, kicks the long lathis, jumps out of being surrounded, saves the super move for a crowd.</summary>
     public static PlayerSkill Expert { get; } = new()
     {
         Name = "expert",
         ReactionSeconds = 0.15f,
         PressesPerSecond = 8f,
         WalkUpChance = 1f,
-        KickShare = 0.25f,
+        KicksStandOff = true,
         Jumps = true,
         UsesSuper = true,
+        TimesPresses = true,
+        PressDelaySeconds = 0.03f,
         SuperWatchesBehind = true,
     };
 
@@ -80,6 +84,15 @@ public sealed record PlayerSkill
     /// front of the hero is about to land a blow that would cut its wind-up short.
     /// </summary>
     public bool UsesSuper { get; init; }
+
+    /// <summary>Presses the next blow as the last one ends instead of at a steady rate.</summary>
+    public bool TimesPresses { get; init; }
+
+    /// <summary>For a player who times the presses: how long after the last blow ends the next press comes, about.</summary>
+    public float PressDelaySeconds { get; init; }
+
+    /// <summary>Kicks one standing off out of a punch's reach (a goon with his lathi) instead of walking into his swing.</summary>
+    public bool KicksStandOff { get; init; }
 
     /// <summary>Before the super move, watches the enemies behind the hero for a blow about to land, too.</summary>
     public bool SuperWatchesBehind { get; init; }

@@ -183,26 +183,51 @@ public sealed class MenuController : Behaviour
         }
     }
 
+    /// <summary>The settings panel, one frame: an open options page, else the sound switch, the instructions, the options button and back.</summary>
     private void StepSettingsPanel()
     {
-        if (options is { IsOpen: true } && !InsButtonTouch)
+        if (StepOpenOptionsPage())
         {
-            // An options page fills the panel instead of the settings' own buttons, which stay hidden
-            // rather than shown and hidden again each frame. Its back goes a page up.
-            Hide(MenuChild.MainButtons);
-            Show(MenuChild.Panel); Show(MenuChild.Back);
-            Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
-            if (options.StepPanel(MenuButtonTouch))
-            {
-                MenuButtonTouch = false;
-            }
-            if (options.IsOpen)
-            {
-                return;
-            }
+            return;
         }
         Hide(MenuChild.MainButtons);
         Show(MenuChild.Panel); Show(MenuChild.SettingsTitle); Show(MenuChild.Instructions); Show(MenuChild.Back);
+        StepSoundSwitch();
+        StepInstructions();
+        StepOptionsButton();
+        if (MenuButtonTouch)
+        {
+            Hide(MenuChild.Panel); Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions); Hide(MenuChild.Back);
+            options?.CloseAll();
+            Show(MenuChild.MainButtons);
+            reopened = 1;
+            SettingButtonTouch = false;
+            MenuButtonTouch = false;
+        }
+    }
+
+    /// <summary>An open options page fills the panel; true while it stays open this frame.</summary>
+    private bool StepOpenOptionsPage()
+    {
+        if (options is not { IsOpen: true } || InsButtonTouch)
+        {
+            return false;
+        }
+        // An options page fills the panel instead of the settings' own buttons, which stay hidden
+        // rather than shown and hidden again each frame. Its back goes a page up.
+        Hide(MenuChild.MainButtons);
+        Show(MenuChild.Panel); Show(MenuChild.Back);
+        Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
+        if (options.StepPanel(MenuButtonTouch))
+        {
+            MenuButtonTouch = false;
+        }
+        return options.IsOpen;
+    }
+
+    /// <summary>The sound button shows the setting and switches it, saved at once.</summary>
+    private void StepSoundSwitch()
+    {
         if (SoundState.IsOn())
         {
             Show(MenuChild.SoundOn); Hide(MenuChild.SoundOff);
@@ -223,39 +248,41 @@ public sealed class MenuController : Behaviour
             Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 0);
             Hide(MenuChild.SoundOff); Show(MenuChild.SoundOn);
         }
-        if (InsButtonTouch)
+    }
+
+    /// <summary>The instructions' two pages take the panel; back returns to the settings.</summary>
+    private void StepInstructions()
+    {
+        if (!InsButtonTouch)
         {
-            Show(MenuChild.Back); Show(MenuChild.Controls); Show(MenuChild.Stages);
-            Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
-            if (MenuButtonTouch)
-            {
-                // Back from the instructions: this press must not also close the settings panel.
-                Show(MenuChild.SettingsTitle); Show(MenuChild.SoundOn); Show(MenuChild.SoundOff); Show(MenuChild.Instructions); Show(MenuChild.Back);
-                Hide(MenuChild.Controls); Hide(MenuChild.Stages);
-                MenuButtonTouch = false;
-                InsButtonTouch = false;
-            }
+            return;
         }
-        if (options is not null)
-        {
-            // The Options button sits among the settings' own, and goes with them into the instructions.
-            if (InsButtonTouch)
-            {
-                options.CloseAll();
-            }
-            else
-            {
-                options.StepPanel(back: false);
-            }
-        }
+        Show(MenuChild.Back); Show(MenuChild.Controls); Show(MenuChild.Stages);
+        Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
         if (MenuButtonTouch)
         {
-            Hide(MenuChild.Panel); Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions); Hide(MenuChild.Back);
-            options?.CloseAll();
-            Show(MenuChild.MainButtons);
-            reopened = 1;
-            SettingButtonTouch = false;
+            // Back from the instructions: this press must not also close the settings panel.
+            Show(MenuChild.SettingsTitle); Show(MenuChild.SoundOn); Show(MenuChild.SoundOff); Show(MenuChild.Instructions); Show(MenuChild.Back);
+            Hide(MenuChild.Controls); Hide(MenuChild.Stages);
             MenuButtonTouch = false;
+            InsButtonTouch = false;
+        }
+    }
+
+    /// <summary>The Options button sits among the settings' own, and goes with them into the instructions.</summary>
+    private void StepOptionsButton()
+    {
+        if (options is null)
+        {
+            return;
+        }
+        if (InsButtonTouch)
+        {
+            options.CloseAll();
+        }
+        else
+        {
+            options.StepPanel(back: false);
         }
     }
 

@@ -142,6 +142,13 @@ public sealed partial class OptionsMenu
             skipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
             holdToRepeatLabel.Text = o.HoldToRepeat ? "Hold to repeat punch, kick: On" : "Hold to repeat punch, kick: Off";
         }
+        var window = (o.WindowWidth, o.WindowHeight, o.Display, o.DisplayCount);
+        if (window != shownWindow)
+        {
+            shownWindow = window;
+            windowLabel.Text = o.WindowWidth > 0 ? $"Window {o.WindowWidth}x{o.WindowHeight}" : "Window 1280x720";
+            displayLabel.Text = $"Display {o.Display + 1} of {o.DisplayCount}";
+        }
         var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
         if (o.Controls.Version * 2 + (int)KeyNames.PadStyle != shownVersion || listen != shownListen)
         {

@@ -35,6 +35,8 @@ public sealed partial class OptionsMenu : Behaviour
     public Label vsyncLabel = null!;
     public Label skipCutscenesLabel = null!;
     public Label holdToRepeatLabel = null!;
+    public Label windowLabel = null!;
+    public Label displayLabel = null!;
     public Label keysMessage = null!;
     public Label padMessage = null!;
 
@@ -64,6 +66,7 @@ public sealed partial class OptionsMenu : Behaviour
     private int shownToggles = -1;
     private int shownListen = -2;
     private bool resetAsked;
+    private (int, int, int, int) shownWindow = (-1, -1, -1, -1);
 
     public OptionsPage Page => page;
 
@@ -101,6 +104,41 @@ public sealed partial class OptionsMenu : Behaviour
     public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
 
     public void HoldToRepeatTouchDown() => Change(() => Options.HoldToRepeat = !Options.HoldToRepeat);
+
+    /// <summary>The next window size that fits the display (the window host applies it).</summary>
+    public void WindowSizeTouchDown() => StepWindowSize(1);
+
+    public void StepWindowSize(int step)
+    {
+        var sizes = Options.WindowSizes;
+        if (sizes.Count == 0)
+        {
+            return;
+        }
+        var at = -1;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            if (sizes[i] == (Options.WindowWidth, Options.WindowHeight))
+            {
+                at = i;
+            }
+        }
+        var next = ((at < 0 ? (step > 0 ? -1 : 0) : at) + step + sizes.Count) % sizes.Count;
+        (Options.WindowWidth, Options.WindowHeight) = sizes[next];
+        Options.Save();
+    }
+
+    /// <summary>The next display, for the window and for fullscreen.</summary>
+    public void DisplayTouchDown() => StepDisplay(1);
+
+    public void StepDisplay(int step)
+    {
+        if (Options.DisplayCount > 1)
+        {
+            Options.Display = ((Options.Display + step) % Options.DisplayCount + Options.DisplayCount) % Options.DisplayCount;
+            Options.Save();
+        }
+    }
 
     /// <summary>A slot button: the next key (or pad button) pressed goes into it.</summary>
     public void SlotTouchDown(int command, int slot)

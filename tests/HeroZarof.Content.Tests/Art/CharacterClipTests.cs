@@ -50,9 +50,16 @@ public sealed class CharacterClipTests
     /// <summary>A beginner presses about five times a second: up to a fifth of a second passes before the answer.</summary>
     private const float SlowestAnswer = 0.2f;
 
+    /// <summary>
+    /// How late after his last punch ends the hero may press the next and still land it before a
+    /// punched minion strikes back: the thug and the goon forgive a beginner's mash, the punk only a
+    /// punch pressed as the last one ends, and a tenth of a second later he trades blows.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Minions))]
-    public void AHitHeroCanAnswerBeforeTheSameMinionStrikesAgainAndAPunchingHeroWinsTheExchange(MinionKind kind)
+    [InlineData(MinionKind.Thug, 0.15f, false)]
+    [InlineData(MinionKind.Goon, 0.15f, false)]
+    [InlineData(MinionKind.Punk, 0f, true)]
+    public void AHitHeroCanAnswerBeforeTheSameMinionStrikesAgainAndOnlyATimedPunchBeatsAQuickOne(MinionKind kind, float forgiven, bool mashingTrades)
     {
         var hero = HeroRig.CreateController();
         var punch = hero.ClipFor((int)HeroAnimeState.Punch);
@@ -65,11 +72,13 @@ public sealed class CharacterClipTests
         // Struck at one swing's impact, the next swing lands one attack length later.
         Assert.True(takeHit.Length + SlowestAnswer + punchImpact < attack.Length,
             $"{kind}: reel {takeHit.Length} + answer {SlowestAnswer} + punch {punchImpact} against a swing every {attack.Length}");
-        // Punched, the minion reels and starts its swing again: the next punch lands first.
+        // Punched, the minion reels and starts its swing again; the next punch, pressed as the last
+        // ends (the hit-stop holds both alike), lands one punch length after the last.
         for (var turn = 0; turn < 2; turn++)
         {
-            var reel = enemy.ClipFor((int)EnemyAnimeState.Hit1, turn).Length;
-            Assert.True(punch.Length + punchImpact < reel + strike, $"{kind}: the next punch after {punch.Length + punchImpact} s, the swing after {reel + strike} s");
+            var comeback = enemy.ClipFor((int)EnemyAnimeState.Hit1, turn).Length + strike;
+            Assert.True(punch.Length + forgiven < comeback, $"{kind}: the next punch after {punch.Length + forgiven} s, the swing after {comeback} s");
+            Assert.Equal(mashingTrades, punch.Length + 0.1f > comeback);
         }
     }
 

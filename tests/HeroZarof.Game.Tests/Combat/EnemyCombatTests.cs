@@ -44,7 +44,8 @@ public sealed class EnemyCombatTests
         Assert.True(enemy.Melee!.HeroIsInMeleeRange);
         Assert.Equal((int)EnemyAnimeState.Attack, enemy.EnemyAnimator.GetInteger(Animator.StateParameter));
         var x = enemy.Node.Position.X;
-        Assert.InRange(x - arena.HeroX, 0.5f, 2f);
+        // A thug stops at the far edge of the hero's punch, where his own haymaker reaches.
+        Assert.InRange(x - arena.HeroX, 0.5f, 2.5f);
         arena.StepSeconds(1.5f);
         Assert.Equal(x, enemy.Node.Position.X);
         Assert.True(arena.Hero.CurrentHp < 100);

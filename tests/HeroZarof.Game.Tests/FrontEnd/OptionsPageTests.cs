@@ -159,8 +159,8 @@ public sealed class OptionsPageTests : IDisposable
 
     [Theory]
     [InlineData(Key.F11, "F11 is kept for fullscreen.")]
-    [InlineData(Key.F12, "F12 is kept for screenshots.")]
-    public void TheWindowsOwnFKeysAreRefusedWithTheirReason(Key key, string reason)
+    [InlineData(Key.F12, "F12 is already Screenshot. Change that one first.")]
+    public void TheWindowsOwnFKeyAndTheScreenshotsAreRefusedWithTheirReason(Key key, string reason)
     {
         OpenKeysPage();
         Options.SlotTouchDown(Command("kick"), 1);

@@ -125,8 +125,12 @@ public sealed class FightSoundTests
         var enemy = arena.Minion(1.0f, 1, armed: false);
         arena.Step(3);
         enemy.Hp = 10_000;
+        var at = enemy.Node.Position;
         for (var i = 0; i < 6; i++)
         {
+            // Each punch pushes it back a little; it would walk back in.
+            enemy.Node.Position = at;
+            arena.Step();
             BlowLands(arena, enemy, Key.A);
             arena.StepSeconds(0.6f);
         }

@@ -38,7 +38,7 @@ public sealed class StageMusicTests
         stage.MaxEnemyCount = 0;
         stage.HeroCtrl.SetHP(1_000_000);
         var music = FightMusic(game);
-        stage.Boss!.TakeDamage(300);
+        stage.Boss!.TakeDamage(stage.BossHp - stage.NextRetreatHp);
         for (var i = 0; i < 600 && !stage.IsEnraged; i++)
         {
             Assert.Equal("bossTheme", music.Clip!.Name);

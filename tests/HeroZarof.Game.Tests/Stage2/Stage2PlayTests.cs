@@ -123,7 +123,7 @@ public sealed class Stage2PlayTests
         game.Step(58);
         Assert.False(stage.Panel.ActiveSelf);
         Assert.Equal(0f, stage.backgroundColorLerp);
-        while (game.HeroState != (int)HeroAnimeState.Walk)
+        for (var i = 0; i < 120 && game.HeroState != (int)HeroAnimeState.Walk; i++)
         {
             game.Step();
         }
@@ -154,12 +154,14 @@ public sealed class Stage2PlayTests
         Assert.Equal(0f, PanelColor(stage).A);
         Assert.Equal(0f, stage.backgroundColorLerp);
 
-        // With part 2 won, the next walk fades from clear again, and after a second of it is fully black.
+        // With part 2 won, the next walk fades from clear again, and after a second of it is fully black
+        // (the next place set further off than the stage's own, so that the walk lasts that long).
+        stage.p3.Position = new System.Numerics.Vector2(stage.Hero.Node.Position.X + 8f, 0);
         stage.enemyCounter = stage.MaxEnemyCount;
         stage.NumberOfAliveEnemy = 0;
         game.Step(58);
         Assert.False(stage.Panel.ActiveSelf);
-        while (game.HeroState != (int)HeroAnimeState.Walk)
+        for (var i = 0; i < 120 && game.HeroState != (int)HeroAnimeState.Walk; i++)
         {
             game.Step();
         }

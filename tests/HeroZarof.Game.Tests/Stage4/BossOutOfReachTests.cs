@@ -84,25 +84,39 @@ public sealed class BossOutOfReachTests
         Assert.Empty(game.ErrorMessages);
     }
 
-    [Fact]
-    public void AMasherNeverHurtsHimWhileHisWavesRunAndMeetsHisRageBeforeBeatingHim()
+    /// <summary>
+    /// The built-in players through the whole fight: the masher walks up to whoever is nearest, the
+    /// boss on his deck included (kept standing here however often he is struck), the expert waits for
+    /// the gang in the middle and must win on his own hit points. Neither hurts him while a wave runs,
+    /// and whoever beats him does it through both waves and his rage.
+    /// </summary>
+    [Theory]
+    [InlineData("masher", false)]
+    [InlineData("expert", true)]
+    public void NobodyHurtsHimWhileHisWavesRunAndHeIsBeatenOnlyAfterHisRageBegan(string skill, bool onHisOwnHitPoints)
     {
-        var game = TestGame.Started("stage4", _ => StageInfo.Difficulty = StageDifficulty.Hard);
+        var game = TestGame.Started("stage4", _ => StageInfo.Difficulty = StageDifficulty.Medium);
         var stage = (Stage4Controller)game.Stage;
         var boss = stage.Boss!;
-        stage.HeroCtrl.SetHP(1_000_000);
         stage.HeroCtrl.CurrentPowerBar = 100;
-        var masher = new AutoPlayer(PlayerSkill.Masher, seed: 3);
+        if (!onHisOwnHitPoints)
+        {
+            // Kept standing so that the masher goes on trying through the waves.
+            stage.HeroCtrl.SetHP(1_000_000);
+        }
+        var player = new AutoPlayer(PlayerSkill.Named(skill)!, seed: 3);
         var lastHp = boss.Hp;
         var hurtInAWave = 0;
         var hpAtRage = -1;
-        for (var i = 0; i < 60 * 240 && !boss.IsDefeated; i++)
+        var waveFrames = 0;
+        for (var i = 0; i < 60 * 150 && !boss.IsDefeated && stage.HeroCtrl.IsAlive; i++)
         {
-            masher.Fill(game.Scene, game.Frame);
+            player.Fill(game.Scene, game.Frame);
             game.Step();
-            if (boss.Hp < lastHp && stage.IsWaveRunning)
+            if (stage.IsWaveRunning)
             {
-                hurtInAWave++;
+                waveFrames++;
+                hurtInAWave += boss.Hp < lastHp ? 1 : 0;
             }
             lastHp = boss.Hp;
             if (stage.IsEnraged && hpAtRage < 0)
@@ -110,9 +124,10 @@ public sealed class BossOutOfReachTests
                 hpAtRage = boss.Hp;
             }
         }
-        Assert.True(boss.IsDefeated, $"the boss still has {boss.Hp} hit points");
+        Assert.True(waveFrames > 60 * 5, "a wave should have run for a while");
         Assert.Equal(0, hurtInAWave);
+        Assert.True(boss.IsDefeated, $"the boss still has {boss.Hp} hit points");
         Assert.Equal(2, stage.WavesBegun);
-        Assert.True(hpAtRage > 0, "the rage began only after he was beaten");
+        Assert.True(hpAtRage > 0, "the rage began before he was beaten");
     }
 }

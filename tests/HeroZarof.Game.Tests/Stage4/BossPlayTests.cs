@@ -46,7 +46,7 @@ public sealed class BossPlayTests
         var (game, stage) = Fight();
         stage.MaxEnemyCount = 3;
         // A wave is on and its first minion is still seconds away: nobody near the hero.
-        stage.Boss!.TakeDamage(200);
+        stage.Boss!.TakeDamage(stage.BossHp - stage.NextRetreatHp);
         Play(game, new AutoPlayer(), 600, () => stage.IsWaveRunning);
         Assert.True(stage.IsWaveRunning);
         var hero = stage.Hero.Node;

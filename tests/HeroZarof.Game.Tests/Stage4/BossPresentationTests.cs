@@ -25,12 +25,12 @@ public sealed class BossPresentationTests
         game.Step(30);
         Assert.Equal(1f, bar.Opacity);
         var boss = ((Stage4Controller)game.Stage).Boss!;
-        boss.TakeDamage(125);
+        boss.TakeDamage(((Stage4Controller)game.Stage).BossHp / 4);
         game.Step();
         Assert.Equal(0.75f, bar.Fraction, 3);
 
         // His fall ends in the closing cutscene, which the bar leaves at once.
-        boss.TakeDamage(1000);
+        boss.TakeDamage(boss.Hp);
         for (var i = 0; i < 600 && !game.Stage.AnimationCanvas2!.GameObject.ActiveSelf; i++)
         {
             game.Step();
@@ -51,7 +51,7 @@ public sealed class BossPresentationTests
         var figure = boss.GameObject.GetComponent<CharacterFigure>()!;
         Assert.Equal(CharacterLooks.Boss, figure.Look);
 
-        boss.TakeDamage(300);
+        boss.TakeDamage(stage.BossHp - stage.NextRetreatHp);
         game.Step(2);
         Assert.True(stage.IsRetreating);
         Assert.Equal("BOYS! GET HIM!", show.Line);

@@ -19,6 +19,7 @@ public sealed class BossStageTests
         {
             var stage = built.FindComponent<Stage4Controller>()!;
             stage.NumberOfWave = waves;
+            UseTheRulesDefaults(stage);
             scene?.Invoke(stage);
         });
         var stage = (Stage4Controller)game.Stage;
@@ -30,6 +31,17 @@ public sealed class BossStageTests
         // The boss and the gang fight for real: keep the hero standing through the long waits.
         stage.HeroCtrl.SetHP(1_000_000);
         return (game, stage, stage.Boss!);
+    }
+
+    /// <summary>The boss's values as the controller has them before the scene tunes him, which the figures below are worked from.</summary>
+    internal static void UseTheRulesDefaults(Stage4Controller stage)
+    {
+        var defaults = new Stage4Controller();
+        stage.BossHp = defaults.BossHp;
+        stage.BossSpeed = defaults.BossSpeed;
+        stage.BossRageSpeed = defaults.BossRageSpeed;
+        stage.BossDamage = defaults.BossDamage;
+        stage.BossRageDamage = defaults.BossRageDamage;
     }
 
     private static void RunUntil(TestGame game, Func<bool> done, int limit = 60 * 30)
