@@ -2,19 +2,24 @@ using HeroZarof.Content;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
-using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests;
 
 /// <summary>A game run from app start: the real registry, an in-memory store and scripted input frames.</summary>
-internal sealed class TestGame
+internal sealed class TestGame : ScriptedGame
 {
-    private readonly StrictErrorOutput errorOutput = new();
-
     public TestGame(Action<Scene>? afterStageBuild = null, PreferenceStore? preferences = null, GameOptions? options = null)
+        : base(() => Registry(afterStageBuild), 7, preferences, new NullDevice(), options)
     {
-        GameState.ResetToAppStart();
+    }
+
+    public BaseStageController Stage => BaseStageController.Instance!;
+    public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
+
+    /// <summary>The real registry, each stage's builder followed by <paramref name="afterStageBuild"/> when there is one.</summary>
+    private static SceneRegistry Registry(Action<Scene>? afterStageBuild)
+    {
         var registry = GameContent.CreateRegistry();
         if (afterStageBuild is not null)
         {
@@ -27,14 +32,8 @@ internal sealed class TestGame
                 });
             }
         }
-        Runtime = new GameRuntime(registry, new GameRandom(7), preferences ?? new PreferenceStore(null), new NullDevice(), new ErrorReporter(errorOutput), options: options ?? new GameOptions(GameCommands.All));
+        return registry;
     }
-
-    public GameRuntime Runtime { get; }
-    public InputFrame Frame { get; } = new();
-    public BaseStageController Stage => BaseStageController.Instance!;
-    public Scene Scene => Runtime.CurrentScene!;
-    public IEnumerable<string> ErrorMessages => Runtime.Errors.Errors.Select(e => e.Message);
 
     public static TestGame Load(string scene, Action<Scene>? afterStageBuild = null, GameOptions? options = null)
     {
@@ -55,27 +54,6 @@ internal sealed class TestGame
         }
         Assert.Equal(StageStatus.Started, StageInfo.Status);
         return session;
-    }
-
-    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
-    public void ExpectError(string text) => errorOutput.ExpectError(text);
-
-    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
-    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(Frame);
-            Frame.Clear();
-        }
-    }
-
-    public void Press(params Key[] keys)
-    {
-        Frame.KeysPressed.AddRange(keys);
-        Step();
     }
 
     /// <summary>A mouse click, down and up within one frame, at a point of the virtual screen.</summary>

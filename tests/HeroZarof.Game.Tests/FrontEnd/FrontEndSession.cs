@@ -1,8 +1,6 @@
 using HeroZarof.Content;
 using HeroZarof.Engine;
 using HeroZarof.Game.FrontEnd;
-using HeroZarof.Game.Input;
-using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
 
@@ -34,22 +32,13 @@ internal sealed class RecordingDevice : IDeviceServices
 }
 
 /// <summary>The front end run from app start on the real registry, driven frame by frame.</summary>
-internal sealed class FrontEndSession
+internal sealed class FrontEndSession : ScriptedGame
 {
-    private readonly StrictErrorOutput errorOutput = new();
-
     public FrontEndSession(RecordingDevice? device = null, PreferenceStore? preferences = null, GameOptions? options = null)
-    {
-        GameState.ResetToAppStart();
-        Device = device ?? new RecordingDevice();
-        Runtime = new GameRuntime(GameContent.CreateRegistry(), new GameRandom(3), preferences ?? new PreferenceStore(null), Device, new ErrorReporter(errorOutput), options: options ?? new GameOptions(GameCommands.All));
-    }
+        : base(GameContent.CreateRegistry, 3, preferences, device ??= new RecordingDevice(), options) => Device = device;
 
-    public GameRuntime Runtime { get; }
     public RecordingDevice Device { get; }
-    public InputFrame Frame { get; } = new();
     public PreferenceStore Prefs => Runtime.Preferences;
-    public Scene Scene => Runtime.CurrentScene!;
     public MenuController Menu => Scene.FindComponent<MenuController>()!;
     public Share Share => Scene.FindComponent<Share>()!;
 
@@ -61,31 +50,10 @@ internal sealed class FrontEndSession
         return session;
     }
 
-    /// <summary>Declares that the game will report an error whose line contains <paramref name="text"/>; any other fails the test.</summary>
-    public void ExpectError(string text) => errorOutput.ExpectError(text);
-
-    /// <summary>Declares a warning the game will give; any other fails the test.</summary>
-    public void ExpectWarning(string text) => errorOutput.ExpectWarning(text);
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(Frame);
-            Frame.Clear();
-        }
-    }
-
     /// <summary>Calls a menu setter (what a button press does), then runs one frame.</summary>
     public void Tap(Action<MenuController> setter)
     {
         setter(Menu);
-        Step();
-    }
-
-    public void Press(params Key[] keys)
-    {
-        Frame.KeysPressed.AddRange(keys);
         Step();
     }
 

@@ -24,9 +24,7 @@ internal static class BossRoarSound
 
     private static void Voice(float[] buffer, ref SynthRandom random)
     {
-        var f1 = new Filter(600f, 4f);
-        var f2 = new Filter(1000f, 6f);
-        var f3 = new Filter(2400f, 7f);
+        var formants = new Formants((600f, 4f), (1000f, 6f), (2400f, 7f), 0.7f, 0.3f);
         var grit = new Filter(1800f, 1.2f);
         float phase = 0f, sub = 0f, wobble = 0f;
         int n = Synth.Samples(Length);
@@ -37,8 +35,9 @@ internal static class BossRoarSound
             if ((i & 15) == 0)
             {
                 // "aa" opening wider, then sinking toward "uh" as the breath gives out.
-                f1.Tune(620f + 180f * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.6f)) - 200f * u * u, 4f);
-                f2.Tune(1050f + 150f * MathF.Sin(MathF.PI * u) - 300f * u * u, 6f);
+                formants.Tune(
+                    620f + 180f * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.6f)) - 200f * u * u,
+                    1050f + 150f * MathF.Sin(MathF.PI * u) - 300f * u * u);
             }
             wobble += (random.Noise() - wobble) * 0.004f;
             // Pitch climbs as the roar swells, then falls away.
@@ -47,11 +46,9 @@ internal static class BossRoarSound
             Wave.Advance(ref sub, pitch * 0.5f * Synth.Dt);
             float rasp = random.Noise() * (0.35f + 0.3f * u);
             float source = Wave.Brass(phase) * (0.7f + 0.3f * Wave.Sine(sub)) + rasp;
-            f1.Process(source);
-            f2.Process(source);
-            f3.Process(source);
+            float vowel = formants.Process(source);
             grit.Process(rasp);
-            float voice = f1.Band + f2.Band * 0.7f + f3.Band * 0.3f + grit.Band * 0.25f;
+            float voice = vowel + grit.Band * 0.25f;
             float env = MathF.Min(1f, t / 0.12f) * MathF.Pow(1f - u, 0.7f);
             buffer[i] += Synth.Saturate(voice * env * 3.2f) * 0.6f;
         }

@@ -20,9 +20,7 @@ internal static class EnemyDieSound
 
     private static void Grunt(float[] buffer, ref SynthRandom random)
     {
-        var f1 = new Filter(650f, 5f);
-        var f2 = new Filter(1050f, 7f);
-        var f3 = new Filter(2450f, 8f);
+        var formants = new Formants((650f, 5f), (1050f, 7f), (2450f, 8f), 0.6f, 0.25f);
         float phase = 0f, fry = 0f, jitter = 0f;
         int n = Synth.Samples(GruntLength);
         for (int i = 0; i < n; i++)
@@ -32,8 +30,7 @@ internal static class EnemyDieSound
             if ((i & 15) == 0)
             {
                 // "ah" sinking to "oh" as the breath runs out.
-                f1.Tune(700f - 230f * u, 5f);
-                f2.Tune(1150f - 330f * u, 7f);
+                formants.Tune(700f - 230f * u, 1150f - 330f * u);
             }
 
             jitter += (random.Noise() - jitter) * 0.002f;
@@ -42,10 +39,7 @@ internal static class EnemyDieSound
             Wave.Advance(ref fry, pitch * 0.5f * Synth.Dt);
             // A slower half-period pulse roughens the voice into a grunt (vocal fry).
             float source = Wave.Brass(phase) * (0.75f + 0.25f * Wave.Sine(fry)) + 0.15f * random.Noise();
-            f1.Process(source);
-            f2.Process(source);
-            f3.Process(source);
-            float voice = f1.Band + f2.Band * 0.6f + f3.Band * 0.25f;
+            float voice = formants.Process(source);
 
             float env = MathF.Min(1f, t / 0.02f) * MathF.Pow(1f - u, 1.6f);
             buffer[i] += Synth.Saturate(voice * env * 2.2f) * 0.55f;

@@ -22,9 +22,7 @@ internal static class HeroHurtSound
 
     private static void Grunt(float[] buffer, int start, ref SynthRandom random)
     {
-        var f1 = new Filter(560f, 6f);
-        var f2 = new Filter(1100f, 8f);
-        var f3 = new Filter(2500f, 9f);
+        var formants = new Formants((560f, 6f), (1100f, 8f), (2500f, 9f), 0.5f, 0.2f);
         float phase = 0f;
         int n = Math.Min(Synth.Samples(GruntLength), buffer.Length - start);
         for (int i = 0; i < n; i++)
@@ -35,10 +33,7 @@ internal static class HeroHurtSound
             float pitch = 128f + 38f * MathF.Sin(MathF.Min(1f, u * 3f) * MathF.PI * 0.5f) - 40f * u;
             Wave.Advance(ref phase, pitch * Synth.Dt);
             float source = Wave.Brass(phase) + 0.25f * random.Noise();
-            f1.Process(source);
-            f2.Process(source);
-            f3.Process(source);
-            float voice = f1.Band + f2.Band * 0.5f + f3.Band * 0.2f;
+            float voice = formants.Process(source);
             float env = MathF.Min(1f, t / 0.012f) * MathF.Pow(1f - u, 2f);
             buffer[start + i] += Synth.Saturate(voice * env * 2.6f) * 0.6f * Synth.EndFade(i, n);
         }
