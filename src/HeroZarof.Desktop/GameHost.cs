@@ -57,11 +57,12 @@ public static class GameHost
         // Everything the run says is also kept for the log file, written as the run ends.
         var log = new RunLog(error, DateTime.Now);
         error = log;
+        SoundCache? cache = null;
         try
         {
             // The sounds are read from the cache folder (or rendered, the first time a build runs) on
             // other cores; without a cache folder every clip is rendered in memory.
-            SoundBank.Cache = CacheDirectory.Sounds(options.CacheDir) is { } sounds ? new SoundCache(sounds) : null;
+            SoundBank.Cache = cache = CacheDirectory.Sounds(options.CacheDir) is { } sounds ? new SoundCache(sounds) : null;
             // A window starts the bank itself, the rest of it once its first frame is up.
             if (options.Headless)
             {
@@ -96,6 +97,8 @@ public static class GameHost
         }
         finally
         {
+            // Clips may still be rendering in the background: none is cut off mid-write by the exit.
+            cache?.Close();
             log.Save(GameFolders.Resolve(options).Log);
         }
     }

@@ -91,13 +91,18 @@ public sealed class SignalStopTests() : RunFolder("hz-signal")
     public async Task AStopAskedForInProcessEndsTheRunAfterTheFrameUnderWay()
     {
         using var stop = StopSignals.None();
-        var script = InputScriptParser.Parse("", "test");
+        // The first frame's picture says the run is under way (a fixed delay may end before a loaded machine starts it).
+        var script = InputScriptParser.Parse("1 screenshot running.png\n", "test");
         var output = new StrictErrorOutput();
         var options = new HostOptions { Headless = true, Scene = "menu", Seed = 3, DataDir = Path.Combine(root, "d"), RecordFile = Path.Combine(root, "rec.txt") };
         // Stopped from another thread while the run goes on, as a signal handler does.
         var stopper = Task.Run(async () =>
         {
-            await Task.Delay(200);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(Path.Combine(root, "d", "running.png")) && clock.Elapsed < TimeSpan.FromSeconds(120))
+            {
+                await Task.Delay(20);
+            }
             Assert.True(stop.Request(15));
             Assert.False(stop.Request(2));
         });

@@ -25,8 +25,15 @@ public sealed class SoundCache
     private const int MaxNameBytes = 256;
     private const long MaxFileBytes = 64L << 20;
 
+    // A clip being written when the process ends would leave its temporary file behind: Close waits
+    // for those under way, this long at most (a local write of a few megabytes), and refuses new ones.
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(10);
+
     private readonly string folder;
     private readonly Guid build;
+    private readonly object writes = new();
+    private int writing;
+    private bool closed;
     private int sweptTemporaries;
 
     public SoundCache(string folder)
@@ -53,6 +60,10 @@ public sealed class SoundCache
         {
         }
         var samples = Pcm16.From(render());
+        if (!BeginWrite())
+        {
+            return samples;
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -65,7 +76,51 @@ public sealed class SoundCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
+        finally
+        {
+            EndWrite();
+        }
         return samples;
+    }
+
+    /// <summary>
+    /// Called as the game ends, while clips may still be rendering on worker threads (a short run ends
+    /// before the bank is built): writes under way finish, later ones are skipped, so that the
+    /// process's end cuts no write off halfway and leaves no temporary file in the folder.
+    /// </summary>
+    public void Close()
+    {
+        var until = DateTime.UtcNow + CloseWait;
+        lock (writes)
+        {
+            closed = true;
+            while (writing > 0 && until - DateTime.UtcNow is { Ticks: > 0 } left)
+            {
+                Monitor.Wait(writes, left);
+            }
+        }
+    }
+
+    private bool BeginWrite()
+    {
+        lock (writes)
+        {
+            if (closed)
+            {
+                return false;
+            }
+            writing++;
+            return true;
+        }
+    }
+
+    private void EndWrite()
+    {
+        lock (writes)
+        {
+            writing--;
+            Monitor.PulseAll(writes);
+        }
     }
 
     /// <summary>

@@ -31,6 +31,31 @@ public sealed class SoundCacheTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "tone.pcm")));
     }
 
+    [Fact]
+    public async Task AClipStillRenderingWhenTheGameEndsIsPlayedButNotWrittenSoNoTemporaryFileIsCutOff()
+    {
+        new SoundCache(folder).Load("kept", Render);
+        var cache = new SoundCache(folder);
+        using var rendering = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var late = Task.Run(() => cache.Load("late", () =>
+        {
+            rendering.Set();
+            release.Wait();
+            return Render();
+        }));
+        rendering.Wait();
+
+        cache.Close();
+        release.Set();
+        var samples = await late;
+
+        Assert.Equal(1001, samples.Length);
+        Assert.Equal(["kept.pcm"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
+        // What was cached before still reads: only writing ends.
+        Assert.NotEmpty(cache.Load("kept", () => throw new InvalidOperationException("kept.pcm did not read")));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("flipped sample")]
