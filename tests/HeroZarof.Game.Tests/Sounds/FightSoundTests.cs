@@ -169,4 +169,40 @@ public sealed class FightSoundTests
 
         Assert.Equal(1, arena.Sounds.Count(s => s == "partClear"));
     }
+
+    /// <summary>
+    /// Plays the stage with the built-in average player (who punches and kicks) until its scene gives way to the next; every clip its
+    /// scene started, one-shots and music alike. Guards the wiring a merge can drop without a test of
+    /// one blow noticing: each stage's scene, its theme and the effects its own play calls for.
+    /// </summary>
+    private static HashSet<string> HeardPlayingThrough(string scene)
+    {
+        var game = new TestGame();
+        // The power the road stores, carried in as a whole game would: the super move is the stage's to sound.
+        game.Runtime.Preferences.SetInt(Constants.PLAYERPOWERBAR, 100);
+        game.Runtime.LoadScene(scene);
+        game.Step();
+        var player = new HeroZarof.Game.AutoPlay.AutoPlayer(HeroZarof.Game.AutoPlay.PlayerSkill.Average, 3);
+        var stageScene = game.Scene;
+        for (var i = 0; i < 12_000 && game.Scene == stageScene; i++)
+        {
+            player.Fill(game.Scene, game.Frame);
+            game.Step();
+        }
+        Assert.NotSame(stageScene, game.Scene);
+        return stageScene.Audio.PlayLog.Select(p => p.Clip).ToHashSet();
+    }
+
+    [Theory]
+    [InlineData("stage0", "streetTheme kickSwing kickImpact knockOut enemyDie windUp partClear")]
+    [InlineData("stage1", "roadTheme run jump car cng rickshaw powerUP")]
+    [InlineData("stage2", "bazaarTheme super punchSwing kickSwing kickImpact knockOut enemyDie windUp partClear")]
+    [InlineData("stage3", "yardTheme gate punchSwing kickSwing kickImpact knockOut enemyDie windUp partClear")]
+    [InlineData("stage4", "bossTheme bossRageTheme bossWhistle bossRoar super superImpact punchSwing kickSwing punchAudio knockOut enemyDie windUp")]
+    public void EachStagePlayedThroughIsHeardWithItsOwnThemeAndEveryEffectItsPlayCalledFor(string scene, string expected)
+    {
+        var heard = HeardPlayingThrough(scene);
+        var missing = expected.Split(' ').Where(clip => !heard.Contains(clip)).ToList();
+        Assert.True(missing.Count == 0, $"{scene} never played {string.Join(", ", missing)}; it played {string.Join(", ", heard.Order())}");
+    }
 }
