@@ -5,8 +5,8 @@ using Raylib_cs;
 // as the game does, loads the game's font, draws one frame of text through the texture and exits.
 // With "replay FILE", frame rate: the same window drawing the shapes the bench recorded from a
 // fight, one recorded frame per shown frame (ShapeReplay).
-const int Width = 1280;
-const int Height = 720;
+const int width = 1280;
+const int height = 720;
 string[] fonts =
 {
     "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
@@ -16,14 +16,14 @@ string[] fonts =
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-Raylib.InitWindow(Width, Height, "bare window");
+Raylib.InitWindow(width, height, "bare window");
 if (!Raylib.IsWindowReady())
 {
     Console.Error.WriteLine("bare window: no window on this display");
     return 1;
 }
 Raylib.SetTargetFPS(60);
-var target = Raylib.LoadRenderTexture(Width, Height);
+var target = Raylib.LoadRenderTexture(width, height);
 Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
 var codepoints = new int[255 - 32 + 1];
@@ -44,7 +44,7 @@ foreach (var path in fonts)
 
 if (args is ["replay", var recording])
 {
-    var code = ShapeReplay.Run(recording, font, Width, Height);
+    var code = ShapeReplay.Run(recording, font, width, height);
     Raylib.UnloadFont(font);
     Raylib.UnloadRenderTexture(target);
     Raylib.CloseWindow();
@@ -59,7 +59,7 @@ Raylib.EndMode2D();
 Raylib.EndTextureMode();
 Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
-Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width, Height), System.Numerics.Vector2.Zero, 0, Color.White);
+Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
 Raylib.EndDrawing();
 
 Raylib.UnloadFont(font);

@@ -14,9 +14,17 @@ public static class SteadyStates
         {
             new("menu: title", "menu"),
             Menu("menu: play", () => MenuController.PlayButtonTouch = true),
-            Menu("menu: difficulty", () => { MenuController.PlayButtonTouch = true; MenuController.NewGameButtonTouch = true; }),
+            Menu("menu: difficulty", () =>
+            {
+                MenuController.PlayButtonTouch = true;
+                MenuController.NewGameButtonTouch = true;
+            }),
             Menu("menu: settings", () => MenuController.SettingButtonTouch = true),
-            Menu("menu: instructions", () => { MenuController.SettingButtonTouch = true; MenuController.InsButtonTouch = true; }),
+            Menu("menu: instructions", () =>
+            {
+                MenuController.SettingButtonTouch = true;
+                MenuController.InsButtonTouch = true;
+            }),
             Menu("menu: quit?", () => MenuController.QuitButtonTouch = true),
             Options("menu: options", o => o.OptionsTouchDown()),
             Options("menu: options, keys", o => o.KeysTouchDown()),

@@ -1,7 +1,6 @@
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Session;
 using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
 
@@ -35,8 +34,15 @@ public sealed class AutoplayRunTests() : RunFolder("hz-autoplay")
         var result = HeadlessRun.Execute(
             new HostOptions
             {
-                Headless = true, Autoplay = true, AutoplaySkill = PlayerSkill.Named(skill), OneStage = true, Scene = "stage0",
-                Difficulty = StageDifficulty.Hard, Seed = seed, Frames = 12000, DataDir = Path.Combine(root, $"hard-{skill}-{seed}"),
+                Headless = true,
+                Autoplay = true,
+                AutoplaySkill = PlayerSkill.Named(skill),
+                OneStage = true,
+                Scene = "stage0",
+                Difficulty = StageDifficulty.Hard,
+                Seed = seed,
+                Frames = 12000,
+                DataDir = Path.Combine(root, $"hard-{skill}-{seed}"),
             },
             InputScript.Empty,
             new StrictErrorOutput());

@@ -17,7 +17,11 @@ public sealed class FontTests() : RunFolder("hz-font")
             File.WriteAllBytes(Path.Combine(root, FontLocator.ShippedFont), [0]);
         }
         var asked = 0;
-        var candidates = FontLocator.Candidates(root, () => { asked++; return fromFontconfig; }).ToList();
+        var candidates = FontLocator.Candidates(root, () =>
+        {
+            asked++;
+            return fromFontconfig;
+        }).ToList();
 
         var expected = first == "shipped" ? Path.Combine(root, FontLocator.ShippedFont) : first;
         Assert.Equal(expected, candidates.FirstOrDefault());

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Tests;

@@ -73,8 +73,15 @@ public sealed class OutputLimitTests() : RunFolder("hz-limits")
             var wav = Path.Combine(root, "run.wav");
             var options = new HostOptions
             {
-                Headless = true, Scene = "stage0", Autoplay = true, Seed = 4, Frames = 400, DataDir = Path.Combine(root, "data"),
-                AudioOutFile = wav, ReportFile = Path.Combine(root, "r.json"), RecordFile = Path.Combine(root, "rec.txt"),
+                Headless = true,
+                Scene = "stage0",
+                Autoplay = true,
+                Seed = 4,
+                Frames = 400,
+                DataDir = Path.Combine(root, "data"),
+                AudioOutFile = wav,
+                ReportFile = Path.Combine(root, "r.json"),
+                RecordFile = Path.Combine(root, "rec.txt"),
             };
             var result = HeadlessRun.Execute(options, InputScript.Empty, new StrictErrorOutput());
 

@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Session;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Tests;
@@ -222,8 +220,14 @@ public sealed class OutsideInputTests() : RunFolder("hz-outside")
         });
         var options = new HostOptions
         {
-            Headless = true, Scene = "vanishing", Seed = 3, Frames = 10, DataDir = Path.Combine(root, "data"),
-            ReportFile = Path.Combine(root, "r.json"), RecordFile = Path.Combine(root, "rec.txt"), AudioOutFile = Path.Combine(gone, "run.wav"),
+            Headless = true,
+            Scene = "vanishing",
+            Seed = 3,
+            Frames = 10,
+            DataDir = Path.Combine(root, "data"),
+            ReportFile = Path.Combine(root, "r.json"),
+            RecordFile = Path.Combine(root, "rec.txt"),
+            AudioOutFile = Path.Combine(gone, "run.wav"),
         };
 
         var result = HeadlessRun.Execute(options, InputScriptParser.Parse("2 press space\n", "test"), new StrictErrorOutput(), registry);

@@ -10,7 +10,11 @@ public sealed class PadPresenceTests
         var presence = new PadPresence();
         var there = new bool[PadPresence.MaxPads];
         var asked = new List<int>();
-        void Update() => presence.Update(i => there[i], i => { asked.Add(i); return i == 1 ? "Arcade Stick" : ""; });
+        void Update() => presence.Update(i => there[i], i =>
+        {
+            asked.Add(i);
+            return i == 1 ? "Arcade Stick" : "";
+        });
 
         there[2] = true;
         Update();

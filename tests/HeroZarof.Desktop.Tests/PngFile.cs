@@ -50,9 +50,9 @@ internal sealed record PngFile(int Width, int Height, byte[] Rgba)
             Assert.InRange(filter, (byte)0, (byte)4);
             for (var i = 0; i < stride; i++)
             {
-                int a = i >= 4 ? rgba[y * stride + i - 4] : 0;
-                int b = y > 0 ? rgba[(y - 1) * stride + i] : 0;
-                int c = i >= 4 && y > 0 ? rgba[(y - 1) * stride + i - 4] : 0;
+                var a = i >= 4 ? rgba[y * stride + i - 4] : 0;
+                var b = y > 0 ? rgba[(y - 1) * stride + i] : 0;
+                var c = i >= 4 && y > 0 ? rgba[(y - 1) * stride + i - 4] : 0;
                 var predictor = filter switch
                 {
                     1 => a,

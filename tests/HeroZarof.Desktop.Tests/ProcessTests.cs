@@ -1,6 +1,5 @@
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
-using HeroZarof.Desktop.Session;
 
 namespace HeroZarof.Desktop.Tests;
 

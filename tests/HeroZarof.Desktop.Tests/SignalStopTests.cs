@@ -77,8 +77,13 @@ public sealed class SignalStopTests() : RunFolder("hz-signal")
         var replay = HeadlessRun.Execute(
             new HostOptions
             {
-                Headless = true, Scene = "stage0", Seed = 9, DataDir = Path_("again"), InputFile = Path_("rec.txt"),
-                ReportFile = Path_("again.json"), AudioOutFile = Path_("again.wav"),
+                Headless = true,
+                Scene = "stage0",
+                Seed = 9,
+                DataDir = Path_("again"),
+                InputFile = Path_("rec.txt"),
+                ReportFile = Path_("again.json"),
+                AudioOutFile = Path_("again.wav"),
             },
             new StrictErrorOutput());
         Assert.Equal(frames, replay.Frames);
@@ -160,8 +165,13 @@ public sealed class SignalStopTests() : RunFolder("hz-signal")
         stop.Request(2);
         var options = new HostOptions
         {
-            Headless = true, Scene = "stage0", Seed = 3, DataDir = Path.Combine(root, "d"), RecordFile = Path.Combine(root, "rec.txt"),
-            ReportFile = Path.Combine(root, "r.json"), AudioOutFile = Path.Combine(root, "run.wav"),
+            Headless = true,
+            Scene = "stage0",
+            Seed = 3,
+            DataDir = Path.Combine(root, "d"),
+            RecordFile = Path.Combine(root, "rec.txt"),
+            ReportFile = Path.Combine(root, "r.json"),
+            AudioOutFile = Path.Combine(root, "run.wav"),
         };
         var result = HeadlessRun.Execute(options, InputScript.Empty, new StrictErrorOutput(), stop: stop);
 

@@ -1,7 +1,6 @@
 using HeroZarof.Desktop.Headless;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Scripting;
-using HeroZarof.Desktop.Session;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Tests;

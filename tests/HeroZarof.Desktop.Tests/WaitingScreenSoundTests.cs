@@ -64,7 +64,12 @@ public sealed class WaitingScreenSoundTests() : RunFolder("hz-waiting")
         HeadlessRun.Execute(
             new HostOptions
             {
-                Headless = true, Scene = sceneName, Seed = 7, Frames = frames, DataDir = data, AudioOutFile = wav,
+                Headless = true,
+                Scene = sceneName,
+                Seed = 7,
+                Frames = frames,
+                DataDir = data,
+                AudioOutFile = wav,
                 Difficulty = difficulty,
             },
             InputScriptParser.Parse(script, name),

@@ -1,4 +1,3 @@
-using HeroZarof.Desktop.Session;
 using HeroZarof.Desktop.Window;
 
 namespace HeroZarof.Desktop.Tests;

@@ -1,5 +1,3 @@
-using HeroZarof.Engine;
-
 namespace HeroZarof.Engine.Tests;
 
 public sealed class GameRandomTests

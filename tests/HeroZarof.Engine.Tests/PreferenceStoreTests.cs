@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using HeroZarof.Engine;
 
 namespace HeroZarof.Engine.Tests;
 
@@ -326,8 +325,22 @@ public sealed class PreferenceStoreTests : IDisposable
         var first = new PreferenceStore(dir, warned.Enqueue);
         var second = new PreferenceStore(dir, warned.Enqueue);
         await Task.WhenAll(
-            Task.Run(() => { for (var i = 0; i < 300; i++) { first.SetInt("A", i); first.SetInt("SHARED", 1 + (i % 2)); } }),
-            Task.Run(() => { for (var i = 0; i < 300; i++) { second.SetInt("B", i); second.SetInt("SHARED", 3 + (i % 2)); } }));
+            Task.Run(() =>
+            {
+                for (var i = 0; i < 300; i++)
+                {
+                    first.SetInt("A", i);
+                    first.SetInt("SHARED", 1 + (i % 2));
+                }
+            }),
+            Task.Run(() =>
+            {
+                for (var i = 0; i < 300; i++)
+                {
+                    second.SetInt("B", i);
+                    second.SetInt("SHARED", 3 + (i % 2));
+                }
+            }));
         second.SetInt("B", 1000);
         Assert.Empty(warned);
         var warnings = new List<string>();

@@ -1,5 +1,4 @@
 using System.Collections;
-using HeroZarof.Engine;
 
 namespace HeroZarof.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using HeroZarof.Engine;
-
 namespace HeroZarof.Engine.Tests;
 
 /// <summary>A runtime on a test's registry whose error guard fails the test on any error it did not declare.</summary>

@@ -3,7 +3,6 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Stages;
 using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
-using HeroZarof.Testing;
 
 namespace HeroZarof.Game.Tests;
 

@@ -1,8 +1,6 @@
 using HeroZarof.Content.Behaviours;
-using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Tests;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Art;

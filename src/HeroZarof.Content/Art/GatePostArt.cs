@@ -1,5 +1,4 @@
 using System.Numerics;
-using HeroZarof.Content.Behaviours;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Art;

@@ -1,6 +1,4 @@
-using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
-using HeroZarof.Engine.Audio;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.StageFramework;
 

@@ -54,18 +54,39 @@ public readonly record struct Pose(
     /// <summary>The posture with its back and front limbs exchanged (the other half of a stride).</summary>
     public Pose Swapped() => this with
     {
-        ArmBack = ArmFront, ElbowBack = ElbowFront, ArmFront = ArmBack, ElbowFront = ElbowBack,
-        HipBack = HipFront, KneeBack = KneeFront, HipFront = HipBack, KneeFront = KneeBack,
-        AnkleBack = AnkleFront, AnkleFront = AnkleBack,
+        ArmBack = ArmFront,
+        ElbowBack = ElbowFront,
+        ArmFront = ArmBack,
+        ElbowFront = ElbowBack,
+        HipBack = HipFront,
+        KneeBack = KneeFront,
+        HipFront = HipBack,
+        KneeFront = KneeBack,
+        AnkleBack = AnkleFront,
+        AnkleFront = AnkleBack,
     };
 
     /// <summary>The channel values in a fixed order, for checks that treat a pose as a vector.</summary>
     public void CopyTo(Span<float> values)
     {
-        values[0] = RootX; values[1] = RootY; values[2] = Body; values[3] = Lean; values[4] = Head;
-        values[5] = ArmBack; values[6] = ElbowBack; values[7] = ArmFront; values[8] = ElbowFront;
-        values[9] = HipBack; values[10] = KneeBack; values[11] = HipFront; values[12] = KneeFront;
-        values[13] = AnkleBack; values[14] = AnkleFront; values[15] = Prop; values[16] = HandOpen; values[17] = Face;
+        values[0] = RootX;
+        values[1] = RootY;
+        values[2] = Body;
+        values[3] = Lean;
+        values[4] = Head;
+        values[5] = ArmBack;
+        values[6] = ElbowBack;
+        values[7] = ArmFront;
+        values[8] = ElbowFront;
+        values[9] = HipBack;
+        values[10] = KneeBack;
+        values[11] = HipFront;
+        values[12] = KneeFront;
+        values[13] = AnkleBack;
+        values[14] = AnkleFront;
+        values[15] = Prop;
+        values[16] = HandOpen;
+        values[17] = Face;
     }
 
     public const int ChannelCount = 18;

@@ -87,9 +87,23 @@ public struct Skeleton
 
     private void Offset(Vector2 by)
     {
-        Pelvis += by; Neck += by; Shoulder += by; Head += by;
-        ElbowBack += by; HandBack += by; ElbowFront += by; HandFront += by;
-        HipBack += by; KneeBack += by; AnkleBack += by; HeelBack += by; ToeBack += by;
-        HipFront += by; KneeFront += by; AnkleFront += by; HeelFront += by; ToeFront += by;
+        Pelvis += by;
+        Neck += by;
+        Shoulder += by;
+        Head += by;
+        ElbowBack += by;
+        HandBack += by;
+        ElbowFront += by;
+        HandFront += by;
+        HipBack += by;
+        KneeBack += by;
+        AnkleBack += by;
+        HeelBack += by;
+        ToeBack += by;
+        HipFront += by;
+        KneeFront += by;
+        AnkleFront += by;
+        HeelFront += by;
+        ToeFront += by;
     }
 }

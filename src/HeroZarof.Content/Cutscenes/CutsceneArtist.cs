@@ -33,11 +33,28 @@ public sealed class CutsceneArtist : ICutsceneArtist
     /// <summary>Zarof's uncle: an old tea seller in a long coat and a white cap.</summary>
     public static CharacterLook TeaSeller { get; } = CharacterLooks.Hero with
     {
-        Scale = 0.94f, Chest = 0.17f, Waist = 0.15f, Belly = 0.04f, ArmRadius = 0.05f, LegRadius = 0.06f, Torso = 0.56f,
-        Skin = Color.Hex("#b57b50"), Hair = Color.Hex("#d9d4cc"), Top = Color.Hex("#7a5a3a"), TopTrim = Color.Hex("#c9a66b"),
-        Shirt = Color.Hex("#efe6d0"), Trousers = Color.Hex("#ede4cf"), Shoes = Color.Hex("#3a2418"), Belt = Color.Hex("#5a4030"),
-        HeadwearColor = Color.Hex("#f2efe6"), TopStyle = TopStyle.Coat, HairStyle = HairStyle.Short, Headwear = Headwear.Cap,
-        FacialHair = FacialHair.Beard, Sash = false, Wristbands = false,
+        Scale = 0.94f,
+        Chest = 0.17f,
+        Waist = 0.15f,
+        Belly = 0.04f,
+        ArmRadius = 0.05f,
+        LegRadius = 0.06f,
+        Torso = 0.56f,
+        Skin = Color.Hex("#b57b50"),
+        Hair = Color.Hex("#d9d4cc"),
+        Top = Color.Hex("#7a5a3a"),
+        TopTrim = Color.Hex("#c9a66b"),
+        Shirt = Color.Hex("#efe6d0"),
+        Trousers = Color.Hex("#ede4cf"),
+        Shoes = Color.Hex("#3a2418"),
+        Belt = Color.Hex("#5a4030"),
+        HeadwearColor = Color.Hex("#f2efe6"),
+        TopStyle = TopStyle.Coat,
+        HairStyle = HairStyle.Short,
+        Headwear = Headwear.Cap,
+        FacialHair = FacialHair.Beard,
+        Sash = false,
+        Wristbands = false,
     };
 
     /// <summary>
@@ -47,11 +64,30 @@ public sealed class CutsceneArtist : ICutsceneArtist
     /// </summary>
     public static CharacterLook BazaarSeller { get; } = CharacterLooks.Hero with
     {
-        Scale = 0.9f, Chest = 0.18f, Waist = 0.17f, Belly = 0.08f, ArmRadius = 0.052f, LegRadius = 0.065f, Torso = 0.55f,
-        Skin = Color.Hex("#9a6440"), Hair = Color.Hex("#a8a4a0"), Top = Color.Hex("#2f6a4a"), TopTrim = Color.Hex("#d9b24a"),
-        Shirt = Color.Hex("#d8c9a0"), Trousers = Color.Hex("#6a4a6a"), Shoes = Color.Hex("#2a1a12"), Belt = Color.Hex("#2f6a4a"),
-        HeadwearColor = Color.Hex("#e07a22"), TopStyle = TopStyle.Jacket, HairStyle = HairStyle.Short, Headwear = Headwear.Turban,
-        FacialHair = FacialHair.Mustache, Prop = PropKind.Cane, PropColor = Color.Hex("#6a4424"), Sash = false, Wristbands = false,
+        Scale = 0.9f,
+        Chest = 0.18f,
+        Waist = 0.17f,
+        Belly = 0.08f,
+        ArmRadius = 0.052f,
+        LegRadius = 0.065f,
+        Torso = 0.55f,
+        Skin = Color.Hex("#9a6440"),
+        Hair = Color.Hex("#a8a4a0"),
+        Top = Color.Hex("#2f6a4a"),
+        TopTrim = Color.Hex("#d9b24a"),
+        Shirt = Color.Hex("#d8c9a0"),
+        Trousers = Color.Hex("#6a4a6a"),
+        Shoes = Color.Hex("#2a1a12"),
+        Belt = Color.Hex("#2f6a4a"),
+        HeadwearColor = Color.Hex("#e07a22"),
+        TopStyle = TopStyle.Jacket,
+        HairStyle = HairStyle.Short,
+        Headwear = Headwear.Turban,
+        FacialHair = FacialHair.Mustache,
+        Prop = PropKind.Cane,
+        PropColor = Color.Hex("#6a4424"),
+        Sash = false,
+        Wristbands = false,
     };
 
     /// <summary>Zarof as he is before the rooftop: no bandana yet.</summary>

@@ -1,6 +1,5 @@
-using HeroZarof.Engine;
-
 using System.Numerics;
+using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Cutscenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;

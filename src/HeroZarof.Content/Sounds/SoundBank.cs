@@ -12,7 +12,7 @@ namespace HeroZarof.Content.Sounds;
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Lazy<SoundBank> shared = new(Create);
+    private static readonly Lazy<SoundBank> SharedBank = new(Create);
     private readonly HashSet<AudioClip> loops;
 
     private SoundBank()
@@ -63,7 +63,7 @@ public sealed class SoundBank
     public static SoundCache? Cache { get; set; }
 
     /// <summary>The bank of the running game, created on first use (its clips render as said above).</summary>
-    public static SoundBank Shared => shared.Value;
+    public static SoundBank Shared => SharedBank.Value;
 
     /// <summary>Builds a fresh bank (the game uses <see cref="Shared"/>).</summary>
     public static SoundBank Create() => new();

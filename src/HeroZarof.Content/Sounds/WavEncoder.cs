@@ -9,13 +9,13 @@ public static class WavEncoder
     public static byte[] Encode(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        short[] samples = clip.Pcm;
-        int dataBytes = samples.Length * 2;
+        var samples = clip.Pcm;
+        var dataBytes = samples.Length * 2;
         var bytes = new byte[44 + dataBytes];
         Span<byte> s = bytes;
         WriteHeader(s, clip.SampleRate, dataBytes);
         // The clip is held as 16-bit samples already: they go in as they are.
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
             BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], samples[i]);
         }

@@ -1,5 +1,4 @@
 using HeroZarof.Engine;
-using HeroZarof.Engine.UI;
 
 namespace HeroZarof.Content.Templates;
 

@@ -1,5 +1,5 @@
-using HeroZarof.Content.Art;
 using System.Numerics;
+using HeroZarof.Content.Art;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Particles;
 using HeroZarof.Engine.Physics;

@@ -184,7 +184,7 @@ public sealed class DesktopDevice : IDeviceServices
             return;
         }
         shareToOpen = null;
-        string? problem = "no viewer found";
+        var problem = "no viewer found";
         if (ShareLauncher.FindOpener() is not { } opener || !ShareLauncher.TryOpen(opener, request.ImagePath, out problem))
         {
             Console.Error.WriteLine($"Hero Zarof: the picture is saved at {request.ImagePath} ({problem})");

@@ -1,8 +1,7 @@
 using System.Globalization;
+using HeroZarof.Engine;
 using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.StageFramework;
-
-using HeroZarof.Engine;
 
 namespace HeroZarof.Desktop.Options;
 

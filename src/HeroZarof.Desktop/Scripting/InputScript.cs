@@ -64,23 +64,48 @@ public sealed class InputScript
     {
         switch (e.Kind)
         {
-            case ScriptEventKind.Down: frame.KeysDown.Add(e.Key); break;
-            case ScriptEventKind.Up: frame.KeysUp.Add(e.Key); break;
-            case ScriptEventKind.Press: frame.KeysPressed.Add(e.Key); break;
-            case ScriptEventKind.Text: frame.Text.Append(e.Text); break;
+            case ScriptEventKind.Down:
+                frame.KeysDown.Add(e.Key);
+                break;
+            case ScriptEventKind.Up:
+                frame.KeysUp.Add(e.Key);
+                break;
+            case ScriptEventKind.Press:
+                frame.KeysPressed.Add(e.Key);
+                break;
+            case ScriptEventKind.Text:
+                frame.Text.Append(e.Text);
+                break;
             case ScriptEventKind.Click:
                 frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, 0, e.Position));
                 clicksToRelease.Add(e.Position);
                 break;
-            case ScriptEventKind.PointerDown: frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, 0, e.Position)); break;
-            case ScriptEventKind.PointerUp: frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, 0, e.Position)); break;
-            case ScriptEventKind.PointerMove: frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, e.Position)); break;
-            case ScriptEventKind.TouchDown: frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, e.PointerId, e.Position)); break;
-            case ScriptEventKind.TouchUp: frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, e.PointerId, e.Position)); break;
-            case ScriptEventKind.TouchMove: frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, e.PointerId, e.Position)); break;
-            case ScriptEventKind.Focus: frame.Focus = e.Focused; break;
-            case ScriptEventKind.End: break;
-            case ScriptEventKind.Screenshot: screenshots.Add(e.Text!); break;
+            case ScriptEventKind.PointerDown:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, 0, e.Position));
+                break;
+            case ScriptEventKind.PointerUp:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, 0, e.Position));
+                break;
+            case ScriptEventKind.PointerMove:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, 0, e.Position));
+                break;
+            case ScriptEventKind.TouchDown:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Down, e.PointerId, e.Position));
+                break;
+            case ScriptEventKind.TouchUp:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Up, e.PointerId, e.Position));
+                break;
+            case ScriptEventKind.TouchMove:
+                frame.Pointer.Add(new PointerEvent(PointerEventKind.Move, e.PointerId, e.Position));
+                break;
+            case ScriptEventKind.Focus:
+                frame.Focus = e.Focused;
+                break;
+            case ScriptEventKind.End:
+                break;
+            case ScriptEventKind.Screenshot:
+                screenshots.Add(e.Text!);
+                break;
         }
     }
 }

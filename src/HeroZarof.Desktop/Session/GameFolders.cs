@@ -115,13 +115,13 @@ public sealed record GameFolders(string Config, string Data, string Pictures, st
     /// <summary>The folder of an XDG_PICTURES_DIR="..." line, $HOME expanded; null for any other line.</summary>
     public static string? UserDirsPictures(string line, string home)
     {
-        const string Key = "XDG_PICTURES_DIR=";
+        const string key = "XDG_PICTURES_DIR=";
         var text = line.Trim();
-        if (!text.StartsWith(Key, StringComparison.Ordinal))
+        if (!text.StartsWith(key, StringComparison.Ordinal))
         {
             return null;
         }
-        var value = text[Key.Length..].Trim();
+        var value = text[key.Length..].Trim();
         if (value.Length < 2 || value[0] != '"' || value[^1] != '"')
         {
             return null;

@@ -4,9 +4,9 @@ using HeroZarof.Desktop.Device;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Reporting;
 using HeroZarof.Desktop.Scripting;
+using HeroZarof.Engine;
 using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Input;
-using HeroZarof.Engine;
 using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Desktop.Session;

@@ -433,9 +433,14 @@ public sealed class OptionsFile
     {
         switch (value)
         {
-            case "on": set(true); return true;
-            case "off": set(false); return true;
-            default: return false;
+            case "on":
+                set(true);
+                return true;
+            case "off":
+                set(false);
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -60,18 +60,18 @@ internal static class ParticleArt
 
     private static void Crescent(IPainter painter, Vector2 center, Vector2 dir, float radius, float thickness, Color color)
     {
-        const int Segments = 10;
-        const float HalfArc = 1.15f;
+        const int segments = 10;
+        const float halfArc = 1.15f;
         var perp = new Vector2(-dir.Y, dir.X);
         // The arc's centre sits behind the head so that the crescent bulges forward.
         var hub = center - dir * radius;
         Span<Vector2> quad = stackalloc Vector2[4];
         var prevOuter = Vector2.Zero;
         var prevInner = Vector2.Zero;
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var u = -1f + 2f * i / Segments;
-            var (sin, cos) = MathF.SinCos(u * HalfArc);
+            var u = -1f + 2f * i / segments;
+            var (sin, cos) = MathF.SinCos(u * halfArc);
             var radial = dir * cos + perp * sin;
             var width = radius * thickness * MathF.Cos(u * MathF.PI / 2f);
             var outer = hub + radial * radius;

@@ -109,11 +109,21 @@ public sealed class ParticleSystem
             var dir = speed > 1e-4f ? motion / speed : new Vector2(0, -1);
             switch (m.Shape)
             {
-                case ParticleShape.Droplet: ParticleArt.Droplet(painter, at, dir, view.ToPixels(speed), size, color); break;
-                case ParticleShape.Puff: ParticleArt.Puff(painter, at, size, p.Phase, t, color); break;
-                case ParticleShape.Streak: ParticleArt.Streak(painter, at, dir, size, color); break;
-                case ParticleShape.Swoosh: ParticleArt.Swoosh(painter, at, dir, size, p.Phase, color); break;
-                default: ParticleArt.Spark(painter, at, size, color); break;
+                case ParticleShape.Droplet:
+                    ParticleArt.Droplet(painter, at, dir, view.ToPixels(speed), size, color);
+                    break;
+                case ParticleShape.Puff:
+                    ParticleArt.Puff(painter, at, size, p.Phase, t, color);
+                    break;
+                case ParticleShape.Streak:
+                    ParticleArt.Streak(painter, at, dir, size, color);
+                    break;
+                case ParticleShape.Swoosh:
+                    ParticleArt.Swoosh(painter, at, dir, size, p.Phase, color);
+                    break;
+                default:
+                    ParticleArt.Spark(painter, at, size, color);
+                    break;
             }
         }
     }

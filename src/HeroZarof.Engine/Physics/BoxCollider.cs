@@ -10,6 +10,10 @@ public sealed class BoxCollider : Collider
     public Vector2 Size
     {
         get => size;
-        set { size = value; MarkChanged(); }
+        set
+        {
+            size = value;
+            MarkChanged();
+        }
     }
 }

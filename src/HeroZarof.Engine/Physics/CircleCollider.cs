@@ -8,6 +8,10 @@ public sealed class CircleCollider : Collider
     public float Radius
     {
         get => radius;
-        set { radius = value; MarkChanged(); }
+        set
+        {
+            radius = value;
+            MarkChanged();
+        }
     }
 }

@@ -51,21 +51,33 @@ public abstract class Collider : Component
     public Vector2 Offset
     {
         get => offset;
-        set { offset = value; MarkChanged(); }
+        set
+        {
+            offset = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>The layer (or layers) the collider is on.</summary>
     public CollisionMask Layer
     {
         get => layer;
-        set { layer = value; MarkChanged(); }
+        set
+        {
+            layer = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>The layers it meets; a pair meets only when each allows the other.</summary>
     public CollisionMask CollidesWith
     {
         get => collidesWith;
-        set { collidesWith = value; MarkChanged(); }
+        set
+        {
+            collidesWith = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>Whether two colliders on these layers and masks meet.</summary>
@@ -75,13 +87,21 @@ public abstract class Collider : Component
     public float Friction
     {
         get => friction;
-        set { friction = value; MarkChanged(); }
+        set
+        {
+            friction = value;
+            MarkChanged();
+        }
     }
 
     public float Restitution
     {
         get => restitution;
-        set { restitution = value; MarkChanged(); }
+        set
+        {
+            restitution = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>The body this collider is part of, or null when it has a static body of its own.</summary>

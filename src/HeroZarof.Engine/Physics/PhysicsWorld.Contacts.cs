@@ -81,10 +81,18 @@ public sealed partial class PhysicsWorld
             {
                 switch (e.IsTrigger, e.Begins)
                 {
-                    case (true, true): b.OnTriggerEnter(other); break;
-                    case (true, false): b.OnTriggerExit(other); break;
-                    case (false, true): b.OnContactBegin(other); break;
-                    default: b.OnContactEnd(other); break;
+                    case (true, true):
+                        b.OnTriggerEnter(other);
+                        break;
+                    case (true, false):
+                        b.OnTriggerExit(other);
+                        break;
+                    case (false, true):
+                        b.OnContactBegin(other);
+                        break;
+                    default:
+                        b.OnContactEnd(other);
+                        break;
                 }
             }
             catch (Exception ex)

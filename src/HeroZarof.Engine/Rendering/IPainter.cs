@@ -16,8 +16,8 @@ public enum TextAlign
 /// </summary>
 public interface IPainter
 {
-    public const int VirtualWidth = 1280;
-    public const int VirtualHeight = 720;
+    const int VirtualWidth = 1280;
+    const int VirtualHeight = 720;
 
     void FillRect(Rect r, Color c);
 

@@ -220,12 +220,24 @@ public sealed class GameRuntime
         {
             switch (call)
             {
-                case BehaviourCall.Create: b.OnCreate(); break;
-                case BehaviourCall.Activate: b.OnActivate(); break;
-                case BehaviourCall.Deactivate: b.OnDeactivate(); break;
-                case BehaviourCall.FirstFrame: b.FirstFrame(); break;
-                case BehaviourCall.Step: b.Step(); break;
-                case BehaviourCall.Destroyed: b.OnDestroyed(); break;
+                case BehaviourCall.Create:
+                    b.OnCreate();
+                    break;
+                case BehaviourCall.Activate:
+                    b.OnActivate();
+                    break;
+                case BehaviourCall.Deactivate:
+                    b.OnDeactivate();
+                    break;
+                case BehaviourCall.FirstFrame:
+                    b.FirstFrame();
+                    break;
+                case BehaviourCall.Step:
+                    b.Step();
+                    break;
+                case BehaviourCall.Destroyed:
+                    b.OnDestroyed();
+                    break;
             }
         }
         catch (Exception e)

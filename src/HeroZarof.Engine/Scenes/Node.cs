@@ -28,20 +28,32 @@ public sealed class Node
     public Vector2 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Touch(); }
+        set
+        {
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Vector2 LocalScale
     {
         get => localScale;
-        set { localScale = value; Touch(); }
+        set
+        {
+            localScale = value;
+            Touch();
+        }
     }
 
     /// <summary>Rotation in radians, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set { localRotation = value; Touch(); }
+        set
+        {
+            localRotation = value;
+            Touch();
+        }
     }
 
     public Node GetChild(int index) => children[index];

@@ -58,13 +58,27 @@ public static class TextExcerpt
     {
         switch (c)
         {
-            case '\\': s.Append("\\\\"); return;
-            case '"': s.Append("\\\""); return;
-            case '\0': s.Append("\\0"); return;
-            case '\t': s.Append("\\t"); return;
-            case '\r': s.Append("\\r"); return;
-            case '\n': s.Append("\\n"); return;
-            case '\x1b': s.Append("\\e"); return;
+            case '\\':
+                s.Append("\\\\");
+                return;
+            case '"':
+                s.Append("\\\"");
+                return;
+            case '\0':
+                s.Append("\\0");
+                return;
+            case '\t':
+                s.Append("\\t");
+                return;
+            case '\r':
+                s.Append("\\r");
+                return;
+            case '\n':
+                s.Append("\\n");
+                return;
+            case '\x1b':
+                s.Append("\\e");
+                return;
         }
         if (c < 0x20 || c is >= '\x7f' and <= '\x9f')
         {

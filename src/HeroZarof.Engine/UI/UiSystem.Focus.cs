@@ -64,13 +64,19 @@ public sealed partial class UiSystem
         }
         switch (focused)
         {
-            case Button b: b.IsFocused = false; break;
-            case TextField t: t.IsFocused = false; break;
+            case Button b:
+                b.IsFocused = false;
+                break;
+            case TextField t:
+                t.IsFocused = false;
+                break;
         }
         focused = target;
         switch (target)
         {
-            case Button b: b.IsFocused = true; break;
+            case Button b:
+                b.IsFocused = true;
+                break;
             case TextField t:
                 t.IsFocused = true;
                 t.LastEditFrame = Time.FrameCount;
@@ -118,14 +124,18 @@ public sealed partial class UiSystem
         {
             switch (focused)
             {
-                case null: Navigate(Key.Enter); break;
+                case null:
+                    Navigate(Key.Enter);
+                    break;
                 case TextField:
                     if (Navigate(Key.Enter))
                     {
                         StepFocus(1);
                     }
                     break;
-                case Button b: Activate(b, Key.Enter); break;
+                case Button b:
+                    Activate(b, Key.Enter);
+                    break;
             }
             controls.Confirm.ConsumePress();
         }
@@ -133,8 +143,12 @@ public sealed partial class UiSystem
         {
             switch (focused)
             {
-                case null: Navigate(Key.Space); break;
-                case Button b: Activate(b, Key.Space); break;
+                case null:
+                    Navigate(Key.Space);
+                    break;
+                case Button b:
+                    Activate(b, Key.Space);
+                    break;
             }
             input.Claim(Key.Space);
         }

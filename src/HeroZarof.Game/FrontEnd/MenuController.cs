@@ -163,10 +163,15 @@ public sealed class MenuController : Behaviour
         // A stage left paused comes back at normal speed here.
         sloMo.UnPause();
         Hide(MenuChild.MainButtons);
-        Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.NewGame); Show(MenuChild.Resume);
+        Show(MenuChild.Panel);
+        Show(MenuChild.Back);
+        Show(MenuChild.NewGame);
+        Show(MenuChild.Resume);
         if (NewGameButtonTouch)
         {
-            Hide(MenuChild.Panel); Hide(MenuChild.NewGame); Hide(MenuChild.Resume);
+            Hide(MenuChild.Panel);
+            Hide(MenuChild.NewGame);
+            Hide(MenuChild.Resume);
             NewGameTouch();
         }
         else if (ResumeButtonTouch)
@@ -175,7 +180,10 @@ public sealed class MenuController : Behaviour
         }
         else if (MenuButtonTouch)
         {
-            Hide(MenuChild.Panel); Hide(MenuChild.Back); Hide(MenuChild.NewGame); Hide(MenuChild.Resume);
+            Hide(MenuChild.Panel);
+            Hide(MenuChild.Back);
+            Hide(MenuChild.NewGame);
+            Hide(MenuChild.Resume);
             Show(MenuChild.MainButtons);
             reopened = 0;
             MenuButtonTouch = false;
@@ -191,13 +199,21 @@ public sealed class MenuController : Behaviour
             return;
         }
         Hide(MenuChild.MainButtons);
-        Show(MenuChild.Panel); Show(MenuChild.SettingsTitle); Show(MenuChild.Instructions); Show(MenuChild.Back);
+        Show(MenuChild.Panel);
+        Show(MenuChild.SettingsTitle);
+        Show(MenuChild.Instructions);
+        Show(MenuChild.Back);
         StepSoundSwitch();
         StepInstructions();
         StepOptionsButton();
         if (MenuButtonTouch)
         {
-            Hide(MenuChild.Panel); Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions); Hide(MenuChild.Back);
+            Hide(MenuChild.Panel);
+            Hide(MenuChild.SettingsTitle);
+            Hide(MenuChild.SoundOn);
+            Hide(MenuChild.SoundOff);
+            Hide(MenuChild.Instructions);
+            Hide(MenuChild.Back);
             Options?.CloseAll();
             Show(MenuChild.MainButtons);
             reopened = 1;
@@ -216,8 +232,12 @@ public sealed class MenuController : Behaviour
         // An options page fills the panel instead of the settings' own buttons, which stay hidden
         // rather than shown and hidden again each frame. Its back goes a page up.
         Hide(MenuChild.MainButtons);
-        Show(MenuChild.Panel); Show(MenuChild.Back);
-        Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
+        Show(MenuChild.Panel);
+        Show(MenuChild.Back);
+        Hide(MenuChild.SettingsTitle);
+        Hide(MenuChild.SoundOn);
+        Hide(MenuChild.SoundOff);
+        Hide(MenuChild.Instructions);
         if (Options.StepPanel(MenuButtonTouch))
         {
             MenuButtonTouch = false;
@@ -230,23 +250,27 @@ public sealed class MenuController : Behaviour
     {
         if (SoundState.IsOn())
         {
-            Show(MenuChild.SoundOn); Hide(MenuChild.SoundOff);
+            Show(MenuChild.SoundOn);
+            Hide(MenuChild.SoundOff);
         }
         else
         {
-            Hide(MenuChild.SoundOn); Show(MenuChild.SoundOff);
+            Hide(MenuChild.SoundOn);
+            Show(MenuChild.SoundOff);
         }
         if (VolumeButtonTouch)
         {
             SoundState.CurrentSoundOption = SoundOption.Off;
             Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 1);
-            Hide(MenuChild.SoundOn); Show(MenuChild.SoundOff);
+            Hide(MenuChild.SoundOn);
+            Show(MenuChild.SoundOff);
         }
         if (MuteButtonTouch)
         {
             SoundState.CurrentSoundOption = SoundOption.On;
             Runtime.Preferences.SetInt(Constants.SOUNDOPTION, 0);
-            Hide(MenuChild.SoundOff); Show(MenuChild.SoundOn);
+            Hide(MenuChild.SoundOff);
+            Show(MenuChild.SoundOn);
         }
     }
 
@@ -257,13 +281,23 @@ public sealed class MenuController : Behaviour
         {
             return;
         }
-        Show(MenuChild.Back); Show(MenuChild.Controls); Show(MenuChild.Stages);
-        Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
+        Show(MenuChild.Back);
+        Show(MenuChild.Controls);
+        Show(MenuChild.Stages);
+        Hide(MenuChild.SettingsTitle);
+        Hide(MenuChild.SoundOn);
+        Hide(MenuChild.SoundOff);
+        Hide(MenuChild.Instructions);
         if (MenuButtonTouch)
         {
             // Back from the instructions: this press must not also close the settings panel.
-            Show(MenuChild.SettingsTitle); Show(MenuChild.SoundOn); Show(MenuChild.SoundOff); Show(MenuChild.Instructions); Show(MenuChild.Back);
-            Hide(MenuChild.Controls); Hide(MenuChild.Stages);
+            Show(MenuChild.SettingsTitle);
+            Show(MenuChild.SoundOn);
+            Show(MenuChild.SoundOff);
+            Show(MenuChild.Instructions);
+            Show(MenuChild.Back);
+            Hide(MenuChild.Controls);
+            Hide(MenuChild.Stages);
             MenuButtonTouch = false;
             InsButtonTouch = false;
         }
@@ -289,7 +323,10 @@ public sealed class MenuController : Behaviour
     private void StepQuitConfirmation()
     {
         Hide(MenuChild.MainButtons);
-        Show(MenuChild.Panel); Show(MenuChild.QuitQuestion); Show(MenuChild.QuitYes); Show(MenuChild.QuitNo);
+        Show(MenuChild.Panel);
+        Show(MenuChild.QuitQuestion);
+        Show(MenuChild.QuitYes);
+        Show(MenuChild.QuitNo);
         if (YesButtonTouch)
         {
             Runtime.Device.Quit();
@@ -297,8 +334,13 @@ public sealed class MenuController : Behaviour
         else if (NoButtonTouch)
         {
             Show(MenuChild.MainButtons);
-            Hide(MenuChild.Panel); Hide(MenuChild.QuitQuestion); Hide(MenuChild.QuitYes); Hide(MenuChild.QuitNo);
-            Show(MenuChild.Title); Show(MenuChild.Tagline); Show(MenuChild.Hint);
+            Hide(MenuChild.Panel);
+            Hide(MenuChild.QuitQuestion);
+            Hide(MenuChild.QuitYes);
+            Hide(MenuChild.QuitNo);
+            Show(MenuChild.Title);
+            Show(MenuChild.Tagline);
+            Show(MenuChild.Hint);
             reopened = 2;
             NoButtonTouch = false;
             QuitButtonTouch = false;
@@ -308,7 +350,12 @@ public sealed class MenuController : Behaviour
     /// <summary>The difficulty panel: a difficulty starts a new game, back returns to the play panel.</summary>
     private void NewGameTouch()
     {
-        Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.DifficultyTitle); Show(MenuChild.Easy); Show(MenuChild.Medium); Show(MenuChild.Hard);
+        Show(MenuChild.Panel);
+        Show(MenuChild.Back);
+        Show(MenuChild.DifficultyTitle);
+        Show(MenuChild.Easy);
+        Show(MenuChild.Medium);
+        Show(MenuChild.Hard);
         if (EasyButtonTouch)
         {
             SetDifficultyAndStartFrom0(StageDifficulty.Easy);
@@ -323,8 +370,15 @@ public sealed class MenuController : Behaviour
         }
         else if (MenuButtonTouch)
         {
-            Hide(MenuChild.Back); Hide(MenuChild.DifficultyTitle); Hide(MenuChild.Easy); Hide(MenuChild.Medium); Hide(MenuChild.Hard);
-            Show(MenuChild.Panel); Show(MenuChild.Back); Show(MenuChild.NewGame); Show(MenuChild.Resume);
+            Hide(MenuChild.Back);
+            Hide(MenuChild.DifficultyTitle);
+            Hide(MenuChild.Easy);
+            Hide(MenuChild.Medium);
+            Hide(MenuChild.Hard);
+            Show(MenuChild.Panel);
+            Show(MenuChild.Back);
+            Show(MenuChild.NewGame);
+            Show(MenuChild.Resume);
             NewGameButtonTouch = false;
             MenuButtonTouch = false;
         }
@@ -351,7 +405,9 @@ public sealed class MenuController : Behaviour
     /// Easy..Hard, a stage without a scene) loads nothing and drops the press, so that back still
     /// closes the play panel; the stored values are left as they are for a new game to replace.
     /// </summary>
+#pragma warning disable IDE1006 // the resume step keeps the name the menu's design gives it
     private void resumeTouch()
+#pragma warning restore IDE1006
     {
         if (SavedGame.TryRead(Runtime, out var difficulty, out var sceneName))
         {

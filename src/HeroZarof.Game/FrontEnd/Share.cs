@@ -85,7 +85,11 @@ public sealed class Share : Behaviour
         yield return Wait.EndOfFrame;
 
         var device = Runtime.Device;
-        var captured = Attempt(() => { device.CaptureScreenshot(screenshotName); return true; }, "capturing the screenshot");
+        var captured = Attempt(() =>
+        {
+            device.CaptureScreenshot(screenshotName);
+            return true;
+        }, "capturing the screenshot");
         var path = device.PicturePath(screenshotName);
         yield return Wait.ForSeconds(0.5f);
         // The picture is written after the frame that asked for it; a picture that did not reach the

@@ -1,6 +1,5 @@
 using HeroZarof.Engine;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Stages;
 

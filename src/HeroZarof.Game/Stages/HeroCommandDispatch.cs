@@ -1,4 +1,3 @@
-using HeroZarof.Engine;
 using HeroZarof.Game.Audio;
 using HeroZarof.Game.StageFramework;
 

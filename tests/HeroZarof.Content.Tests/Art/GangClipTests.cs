@@ -1,5 +1,4 @@
 using HeroZarof.Content.Characters;
-using HeroZarof.Engine.Animation;
 
 namespace HeroZarof.Content.Tests.Art;
 

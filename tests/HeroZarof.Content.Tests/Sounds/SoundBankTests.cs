@@ -10,7 +10,11 @@ public sealed class SoundBankTests
     public static TheoryData<string> ClipNames()
     {
         var data = new TheoryData<string>();
-        foreach (AudioClip clip in Bank.All) data.Add(clip.Name);
+        foreach (AudioClip clip in Bank.All)
+        {
+            data.Add(clip.Name);
+        }
+
         return data;
     }
 
@@ -39,21 +43,21 @@ public sealed class SoundBankTests
     public void Clip_is_clean_pcm_at_its_target_level(string name)
     {
         AudioClip clip = Find(name);
-        float[] s = clip.ToSamples();
+        var s = clip.ToSamples();
         Assert.Equal(44100, clip.SampleRate);
         Assert.True(clip.Length > 0.25f, $"{name} is only {clip.Length} s");
 
-        float peak = 0f;
+        var peak = 0f;
         double sum = 0;
-        foreach (float v in s)
+        foreach (var v in s)
         {
             Assert.True(float.IsFinite(v) && v is >= -1f and <= 1f, $"{name} has sample {v}");
             peak = MathF.Max(peak, MathF.Abs(v));
             sum += v;
         }
 
-        bool music = clip.Length > 3f;
-        float targetDb = music ? -3f : -1f;
+        var music = clip.Length > 3f;
+        var targetDb = music ? -3f : -1f;
         Assert.InRange(20f * MathF.Log10(peak), targetDb - 0.3f, targetDb + 0.05f);
         Assert.True(Math.Abs(sum / s.Length) < 1e-3, $"{name} has DC offset {sum / s.Length}");
     }
@@ -63,11 +67,11 @@ public sealed class SoundBankTests
     public void Clip_has_no_click_at_its_edges_or_its_seam(string name)
     {
         AudioClip clip = Find(name);
-        float[] s = clip.ToSamples();
+        var s = clip.ToSamples();
         if (Bank.IsLoop(clip))
         {
             // The join must look like any other step: continue the last two samples and land near the first.
-            float predicted = 2f * s[^1] - s[^2];
+            var predicted = 2f * s[^1] - s[^2];
             Assert.True(MathF.Abs(s[0] - s[^1]) < 0.03f, $"{name} jumps {s[0] - s[^1]} at the seam");
             Assert.True(MathF.Abs(s[0] - predicted) < 0.03f, $"{name} bends {s[0] - predicted} at the seam");
             Assert.True(MathF.Abs(s[0]) < 0.1f, $"{name} starts loud: {s[0]}");
@@ -75,9 +79,9 @@ public sealed class SoundBankTests
         else
         {
             // One-shots ramp in and out: no sample sits further from silence than a gentle slope allows.
-            for (int i = 0; i < 32; i++)
+            for (var i = 0; i < 32; i++)
             {
-                float limit = 0.001f + i * 0.01f;
+                var limit = 0.001f + i * 0.01f;
                 Assert.True(MathF.Abs(s[i]) <= limit, $"{name} starts with a jump: sample {i} is {s[i]}");
                 Assert.True(MathF.Abs(s[^(i + 1)]) <= limit, $"{name} stops abruptly: sample -{i + 1} is {s[^(i + 1)]}");
             }
@@ -87,19 +91,23 @@ public sealed class SoundBankTests
     [Fact]
     public void Two_builds_give_the_same_samples()
     {
-        SoundBank again = SoundBank.Create();
-        for (int c = 0; c < Bank.All.Count; c++)
+        var again = SoundBank.Create();
+        for (var c = 0; c < Bank.All.Count; c++)
+        {
             Assert.True(Bank.All[c].Pcm.AsSpan().SequenceEqual(again.All[c].Pcm), $"{Bank.All[c].Name} differs");
+        }
     }
 
     [Fact]
     public void Clips_are_distinct_sounds()
     {
-        for (int a = 0; a < Bank.All.Count; a++)
-        for (int b = a + 1; b < Bank.All.Count; b++)
+        for (var a = 0; a < Bank.All.Count; a++)
         {
-            float similarity = Correlation(Bank.All[a].ToSamples(), Bank.All[b].ToSamples());
-            Assert.True(similarity < 0.5f, $"{Bank.All[a].Name} and {Bank.All[b].Name} correlate {similarity}");
+            for (var b = a + 1; b < Bank.All.Count; b++)
+            {
+                var similarity = Correlation(Bank.All[a].ToSamples(), Bank.All[b].ToSamples());
+                Assert.True(similarity < 0.5f, $"{Bank.All[a].Name} and {Bank.All[b].Name} correlate {similarity}");
+            }
         }
     }
 
@@ -107,7 +115,7 @@ public sealed class SoundBankTests
     public void Wav_file_is_16_bit_mono_pcm_of_the_clip()
     {
         var clip = new AudioClip("test", [0f, 1f, -1f, 0.5f, 2f]);
-        byte[] wav = WavEncoder.Encode(clip);
+        var wav = WavEncoder.Encode(clip);
 
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
@@ -124,9 +132,9 @@ public sealed class SoundBankTests
 
     private static float Correlation(float[] x, float[] y)
     {
-        int n = Math.Min(x.Length, y.Length);
+        var n = Math.Min(x.Length, y.Length);
         double xy = 0, xx = 0, yy = 0;
-        for (int i = 0; i < n; i++)
+        for (var i = 0; i < n; i++)
         {
             xy += x[i] * y[i];
             xx += x[i] * x[i];

@@ -70,12 +70,24 @@ public sealed class SoundCacheTests : IDisposable
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
-            case "truncated": bytes = bytes[..^7]; break;
-            case "flipped sample": bytes[^10] ^= 0x40; break;
-            case "other build": bytes[9] ^= 0xFF; break;
-            case "other clip named inside": bytes[40] ^= 0x01; break;
-            case "empty": bytes = []; break;
-            case "not a cache file": bytes = "RIFF...."u8.ToArray(); break;
+            case "truncated":
+                bytes = bytes[..^7];
+                break;
+            case "flipped sample":
+                bytes[^10] ^= 0x40;
+                break;
+            case "other build":
+                bytes[9] ^= 0xFF;
+                break;
+            case "other clip named inside":
+                bytes[40] ^= 0x01;
+                break;
+            case "empty":
+                bytes = [];
+                break;
+            case "not a cache file":
+                bytes = "RIFF...."u8.ToArray();
+                break;
         }
         File.WriteAllBytes(path, bytes);
 

@@ -89,7 +89,11 @@ public sealed class VirtualButtonTests
     {
         Frame(f => f.KeysPressed.Add(Key.PadX));
         Assert.Equal(BindingDevice.Pad, input.LastDevice);
-        Frame(f => { f.KeysDown.Add(Key.PadB); f.KeysDown.Add(Key.K); });
+        Frame(f =>
+        {
+            f.KeysDown.Add(Key.PadB);
+            f.KeysDown.Add(Key.K);
+        });
         Assert.Equal(BindingDevice.Keyboard, input.LastDevice);
         // A frame with neither changes nothing.
         Frame();

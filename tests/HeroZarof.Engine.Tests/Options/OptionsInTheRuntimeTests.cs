@@ -1,4 +1,3 @@
-using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 
 namespace HeroZarof.Engine.Tests.Options;

@@ -1,5 +1,3 @@
-using HeroZarof.Engine;
-
 namespace HeroZarof.Engine.Tests.Options;
 
 /// <summary>A small command table shaped like the game's.</summary>

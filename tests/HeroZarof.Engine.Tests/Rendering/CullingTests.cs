@@ -62,25 +62,62 @@ public sealed class CullingTests
         var c = Color.White;
         switch (shape)
         {
-            case "rect on screen": culler.FillRect(new Rect(10, 10, 50, 50), c); break;
-            case "rect past the right edge": culler.FillRect(new Rect(1290, 10, 50, 50), c); break;
-            case "rect straddling the left edge": culler.FillRect(new Rect(-40, 10, 50, 50), c); break;
-            case "gradient above the top": culler.FillRectGradient(new Rect(0, -100, 50, 90), c, c); break;
-            case "circle reaching in from the left": culler.FillCircle(new Vector2(-20, 300), 25, c); break;
-            case "circle below the bottom": culler.FillCircle(new Vector2(300, 760), 25, c); break;
-            case "ring whose stroke reaches in": culler.StrokeCircle(new Vector2(-22, 300), 20, 6, c); break;
-            case "ellipse past the right edge": culler.FillEllipse(new Vector2(1400, 300), 100, 10, c); break;
-            case "triangle on screen": culler.FillTriangle(new Vector2(5, 5), new Vector2(50, 5), new Vector2(5, 50), c); break;
-            case "triangle left of the screen": culler.FillTriangle(new Vector2(-50, 5), new Vector2(-10, 5), new Vector2(-30, 50), c); break;
-            case "polygon straddling the bottom": culler.FillPolygon([new(100, 700), new(200, 700), new(150, 800)], c); break;
-            case "polygon below": culler.FillPolygon([new(100, 740), new(200, 740), new(150, 800)], c); break;
-            case "thick line reaching in": culler.Line(new Vector2(-30, 0), new Vector2(-5, 100), 12, c); break;
-            case "line above": culler.Line(new Vector2(0, -30), new Vector2(500, -20), 4, c); break;
-            case "capsule whose round end reaches in": culler.Capsule(new Vector2(1300, 300), new Vector2(1290, 400), 16, c); break;
-            case "centred text reaching in": culler.Text("a long line of text", new Vector2(-80, 300), 20, c, TextAlign.Center); break;
-            case "text far to the right": culler.Text("short", new Vector2(1400, 300), 20, c); break;
-            case "rounded frame past the left": culler.StrokeRoundedRect(new Rect(-300, 10, 200, 50), 8, 3, c); break;
-            default: throw new ArgumentException(shape);
+            case "rect on screen":
+                culler.FillRect(new Rect(10, 10, 50, 50), c);
+                break;
+            case "rect past the right edge":
+                culler.FillRect(new Rect(1290, 10, 50, 50), c);
+                break;
+            case "rect straddling the left edge":
+                culler.FillRect(new Rect(-40, 10, 50, 50), c);
+                break;
+            case "gradient above the top":
+                culler.FillRectGradient(new Rect(0, -100, 50, 90), c, c);
+                break;
+            case "circle reaching in from the left":
+                culler.FillCircle(new Vector2(-20, 300), 25, c);
+                break;
+            case "circle below the bottom":
+                culler.FillCircle(new Vector2(300, 760), 25, c);
+                break;
+            case "ring whose stroke reaches in":
+                culler.StrokeCircle(new Vector2(-22, 300), 20, 6, c);
+                break;
+            case "ellipse past the right edge":
+                culler.FillEllipse(new Vector2(1400, 300), 100, 10, c);
+                break;
+            case "triangle on screen":
+                culler.FillTriangle(new Vector2(5, 5), new Vector2(50, 5), new Vector2(5, 50), c);
+                break;
+            case "triangle left of the screen":
+                culler.FillTriangle(new Vector2(-50, 5), new Vector2(-10, 5), new Vector2(-30, 50), c);
+                break;
+            case "polygon straddling the bottom":
+                culler.FillPolygon([new(100, 700), new(200, 700), new(150, 800)], c);
+                break;
+            case "polygon below":
+                culler.FillPolygon([new(100, 740), new(200, 740), new(150, 800)], c);
+                break;
+            case "thick line reaching in":
+                culler.Line(new Vector2(-30, 0), new Vector2(-5, 100), 12, c);
+                break;
+            case "line above":
+                culler.Line(new Vector2(0, -30), new Vector2(500, -20), 4, c);
+                break;
+            case "capsule whose round end reaches in":
+                culler.Capsule(new Vector2(1300, 300), new Vector2(1290, 400), 16, c);
+                break;
+            case "centred text reaching in":
+                culler.Text("a long line of text", new Vector2(-80, 300), 20, c, TextAlign.Center);
+                break;
+            case "text far to the right":
+                culler.Text("short", new Vector2(1400, 300), 20, c);
+                break;
+            case "rounded frame past the left":
+                culler.StrokeRoundedRect(new Rect(-300, 10, 200, 50), 8, 3, c);
+                break;
+            default:
+                throw new ArgumentException(shape);
         }
 
         Assert.Equal(passed ? 1 : 0, target.Calls.Count);

@@ -1,7 +1,5 @@
-using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
 using HeroZarof.Content.Templates;
-using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Game.Tests.Art;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;
-using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;

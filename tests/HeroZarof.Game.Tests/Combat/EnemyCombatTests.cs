@@ -1,5 +1,5 @@
-using HeroZarof.Content.Characters;
 using System.Numerics;
+using HeroZarof.Content.Characters;
 using HeroZarof.Content.Templates;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Animation;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using HeroZarof.Content.Behaviours;
 using HeroZarof.Content.Characters;
-using HeroZarof.Engine;
-using HeroZarof.Testing;
 
 namespace HeroZarof.Game.Tests.Combat;
 

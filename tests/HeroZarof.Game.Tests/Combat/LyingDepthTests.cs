@@ -1,6 +1,5 @@
 using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
-using HeroZarof.Game.Combat;
 
 namespace HeroZarof.Game.Tests.Combat;
 

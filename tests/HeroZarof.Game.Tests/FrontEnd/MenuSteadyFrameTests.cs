@@ -20,11 +20,23 @@ public sealed class MenuSteadyFrameTests
         var s = FrontEndSession.Open("menu");
         switch (panel)
         {
-            case "play": MenuController.PlayButtonTouch = true; break;
-            case "difficulty": MenuController.PlayButtonTouch = true; MenuController.NewGameButtonTouch = true; break;
-            case "settings": MenuController.SettingButtonTouch = true; break;
-            case "instructions": MenuController.SettingButtonTouch = true; MenuController.InsButtonTouch = true; break;
-            case "quit": MenuController.QuitButtonTouch = true; break;
+            case "play":
+                MenuController.PlayButtonTouch = true;
+                break;
+            case "difficulty":
+                MenuController.PlayButtonTouch = true;
+                MenuController.NewGameButtonTouch = true;
+                break;
+            case "settings":
+                MenuController.SettingButtonTouch = true;
+                break;
+            case "instructions":
+                MenuController.SettingButtonTouch = true;
+                MenuController.InsButtonTouch = true;
+                break;
+            case "quit":
+                MenuController.QuitButtonTouch = true;
+                break;
         }
         var painter = new NullPainter();
         // Past the panel's opening (its routines, first entries of tables).

@@ -2,7 +2,6 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.UI;
 using HeroZarof.Game.FrontEnd;
-using HeroZarof.Game.Tests.Art;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
 

@@ -1,6 +1,5 @@
 using HeroZarof.Content.Characters;
 using HeroZarof.Engine;
-using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Tests.Combat;

@@ -1,4 +1,3 @@
-using HeroZarof.Content.Behaviours;
 using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;

@@ -1,5 +1,3 @@
-using HeroZarof.Content.Behaviours;
-using HeroZarof.Content.Scenes;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Game.Stages;
 

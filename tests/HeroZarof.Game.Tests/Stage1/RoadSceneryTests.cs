@@ -2,7 +2,6 @@ using HeroZarof.Content.Art;
 using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Game.Scenery;
-using HeroZarof.Game.Tests.Art;
 
 namespace HeroZarof.Game.Tests.Stage1;
 

@@ -3,7 +3,6 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Combat;
-using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Tests.Stage1;

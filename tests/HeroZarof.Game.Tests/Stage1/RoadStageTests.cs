@@ -3,14 +3,12 @@ using HeroZarof.Content.Scenes;
 using HeroZarof.Content.Templates;
 using HeroZarof.Content.Vehicles;
 using HeroZarof.Engine;
-using HeroZarof.Engine.Animation;
 using HeroZarof.Engine.Audio;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.AutoPlay;
 using HeroZarof.Game.Combat;
 using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
-using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Tests.Stage1;
 

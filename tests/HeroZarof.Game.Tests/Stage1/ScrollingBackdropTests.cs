@@ -2,7 +2,6 @@ using System.Numerics;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Physics;
 using HeroZarof.Game.Scenery;
-using HeroZarof.Game.StageFramework;
 
 namespace HeroZarof.Game.Tests.Stage1;
 

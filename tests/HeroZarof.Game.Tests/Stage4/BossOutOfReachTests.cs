@@ -1,8 +1,6 @@
 using HeroZarof.Content.Behaviours;
-using HeroZarof.Content.Scenes;
 using HeroZarof.Engine;
 using HeroZarof.Game.AutoPlay;
-using HeroZarof.Game.Input;
 using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 

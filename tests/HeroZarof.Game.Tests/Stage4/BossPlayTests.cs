@@ -1,6 +1,4 @@
-using HeroZarof.Engine;
 using HeroZarof.Game.AutoPlay;
-using HeroZarof.Game.StageFramework;
 using HeroZarof.Game.Stages;
 
 namespace HeroZarof.Game.Tests.Stage4;

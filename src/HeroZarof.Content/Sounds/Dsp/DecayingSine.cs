@@ -8,8 +8,8 @@ internal struct DecayingSine
 
     public DecayingSine(float frequency, float amplitude, float timeConstantSeconds)
     {
-        float r = MathF.Exp(-1f / (timeConstantSeconds * Synth.SampleRate));
-        float w = Synth.TwoPi * frequency / Synth.SampleRate;
+        var r = MathF.Exp(-1f / (timeConstantSeconds * Synth.SampleRate));
+        var w = Synth.TwoPi * frequency / Synth.SampleRate;
         c1 = 2f * r * MathF.Cos(w);
         c2 = -r * r;
         current = 0f;
@@ -18,8 +18,8 @@ internal struct DecayingSine
 
     public float Next()
     {
-        float value = current;
-        float following = c1 * next + c2 * current;
+        var value = current;
+        var following = c1 * next + c2 * current;
         current = next;
         next = following;
         return value;

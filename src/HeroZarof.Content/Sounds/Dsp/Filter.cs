@@ -14,7 +14,7 @@ internal struct Filter
 
     public void Tune(float cutoff, float q)
     {
-        float fc = Math.Clamp(cutoff, 10f, Synth.SampleRate * 0.45f);
+        var fc = Math.Clamp(cutoff, 10f, Synth.SampleRate * 0.45f);
         g = MathF.Tan(MathF.PI * fc / Synth.SampleRate);
         k = 1f / q;
         a1 = 1f / (1f + g * (g + k));
@@ -25,9 +25,9 @@ internal struct Filter
     /// <summary>Runs one sample and returns the low-pass output (band and high are kept too).</summary>
     public float Process(float x)
     {
-        float v3 = x - ic2;
-        float v1 = a1 * ic1 + a2 * v3;
-        float v2 = ic2 + a2 * ic1 + a3 * v3;
+        var v3 = x - ic2;
+        var v1 = a1 * ic1 + a2 * v3;
+        var v2 = ic2 + a2 * ic1 + a3 * v3;
         ic1 = 2f * v1 - ic1;
         ic2 = 2f * v2 - ic2;
         Low = v2;

@@ -20,9 +20,17 @@ internal static class Finish
     public static float[] Loop(float[] samples, float peak)
     {
         double sum = 0;
-        foreach (float s in samples) sum += s;
-        float mean = (float)(sum / samples.Length);
-        for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
+        foreach (var s in samples)
+        {
+            sum += s;
+        }
+
+        var mean = (float)(sum / samples.Length);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] -= mean;
+        }
+
         Normalize(samples, peak);
         return samples;
     }
@@ -32,17 +40,32 @@ internal static class Finish
     {
         var loop = new float[loopLength];
         Array.Copy(buffer, loop, Math.Min(loopLength, buffer.Length));
-        for (int i = loopLength; i < buffer.Length; i++) loop[(i - loopLength) % loopLength] += buffer[i];
+        for (var i = loopLength; i < buffer.Length; i++)
+        {
+            loop[(i - loopLength) % loopLength] += buffer[i];
+        }
+
         return loop;
     }
 
     public static void Normalize(float[] samples, float peak)
     {
-        float max = 0f;
-        foreach (float s in samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 0f) return;
-        float gain = peak / max;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+        var max = 0f;
+        foreach (var s in samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+
+        if (max <= 0f)
+        {
+            return;
+        }
+
+        var gain = peak / max;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] *= gain;
+        }
     }
 
     private static void BlockDc(float[] samples)
@@ -50,9 +73,9 @@ internal static class Finish
         // One-pole high-pass near 15 Hz: inaudible, but keeps thuds from leaving the speaker cone offset.
         const float r = 0.9979f;
         float x1 = 0f, y1 = 0f;
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            float x = samples[i];
+            var x = samples[i];
             y1 = x - x1 + r * y1;
             x1 = x;
             samples[i] = y1;
@@ -62,24 +85,39 @@ internal static class Finish
     private static void RemoveMeanKeepingEdges(float[] samples)
     {
         // Subtract the mean shaped by a raised-cosine window: the total is exact and the edges stay put.
-        int n = samples.Length;
-        if (n < 2) return;
-        double sum = 0;
-        foreach (float s in samples) sum += s;
-        float perWeight = (float)(sum / (n * 0.5));
-        for (int i = 0; i < n; i++)
+        var n = samples.Length;
+        if (n < 2)
         {
-            float w = 0.5f - 0.5f * MathF.Cos(Synth.TwoPi * i / (n - 1));
+            return;
+        }
+
+        double sum = 0;
+        foreach (var s in samples)
+        {
+            sum += s;
+        }
+
+        var perWeight = (float)(sum / (n * 0.5));
+        for (var i = 0; i < n; i++)
+        {
+            var w = 0.5f - 0.5f * MathF.Cos(Synth.TwoPi * i / (n - 1));
             samples[i] -= perWeight * w;
         }
     }
 
     private static void Fade(float[] samples, int fadeIn, int fadeOut)
     {
-        int n = samples.Length;
+        var n = samples.Length;
         fadeIn = Math.Min(fadeIn, n / 2);
         fadeOut = Math.Min(fadeOut, n / 2);
-        for (int i = 0; i < fadeIn; i++) samples[i] *= (float)i / fadeIn;
-        for (int i = 0; i < fadeOut; i++) samples[n - 1 - i] *= (float)i / fadeOut;
+        for (var i = 0; i < fadeIn; i++)
+        {
+            samples[i] *= (float)i / fadeIn;
+        }
+
+        for (var i = 0; i < fadeOut; i++)
+        {
+            samples[n - 1 - i] *= (float)i / fadeOut;
+        }
     }
 }

@@ -10,8 +10,8 @@ internal struct Resonator
     /// <param name="decaySeconds">Time to fall by 60 dB.</param>
     public Resonator(float frequency, float decaySeconds)
     {
-        float r = MathF.Exp(-6.9078f / (decaySeconds * Synth.SampleRate));
-        float w = 2f * MathF.PI * frequency / Synth.SampleRate;
+        var r = MathF.Exp(-6.9078f / (decaySeconds * Synth.SampleRate));
+        var w = 2f * MathF.PI * frequency / Synth.SampleRate;
         c1 = 2f * r * MathF.Cos(w);
         c2 = -r * r;
         gain = MathF.Sin(w); // unit-amplitude ringing for a unit impulse
@@ -20,7 +20,7 @@ internal struct Resonator
 
     public float Process(float x)
     {
-        float y = gain * x + c1 * y1 + c2 * y2;
+        var y = gain * x + c1 * y1 + c2 * y2;
         y2 = y1;
         y1 = y;
         return y;

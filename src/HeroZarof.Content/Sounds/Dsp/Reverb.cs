@@ -21,8 +21,11 @@ internal sealed class Reverb
     /// <summary>Adds the wet signal of <paramref name="send"/> into <paramref name="output"/>.</summary>
     public void Process(float[] send, float[] output, float wet)
     {
-        float[] room = Room(send, 0, send.Length);
-        for (int n = 0; n < send.Length; n++) output[n] += wet * room[n];
+        var room = Room(send, 0, send.Length);
+        for (var n = 0; n < send.Length; n++)
+        {
+            output[n] += wet * room[n];
+        }
     }
 
     /// <summary>
@@ -31,9 +34,12 @@ internal sealed class Reverb
     /// </summary>
     public void ProcessLoop(float[] send, float[] output, float wet)
     {
-        int leadIn = Math.Min(send.Length, Synth.Samples(WarmUpSeconds));
-        float[] room = Room(send, send.Length - leadIn, send.Length + leadIn);
-        for (int n = 0; n < send.Length; n++) output[n] += wet * room[leadIn + n];
+        var leadIn = Math.Min(send.Length, Synth.Samples(WarmUpSeconds));
+        var room = Room(send, send.Length - leadIn, send.Length + leadIn);
+        for (var n = 0; n < send.Length; n++)
+        {
+            output[n] += wet * room[leadIn + n];
+        }
     }
 
     private const float WarmUpSeconds = 4f;
@@ -41,23 +47,39 @@ internal sealed class Reverb
     private float[] Room(float[] send, int from, int length)
     {
         var sum = new float[length];
-        foreach (int combLength in CombLengths) Comb(send, sum, from, combLength);
-        foreach (int allPassLength in AllPassLengths) AllPass(sum, allPassLength);
+        foreach (var combLength in CombLengths)
+        {
+            Comb(send, sum, from, combLength);
+        }
+
+        foreach (var allPassLength in AllPassLengths)
+        {
+            AllPass(sum, allPassLength);
+        }
+
         return sum;
     }
 
     private void Comb(float[] send, float[] sum, int from, int delay)
     {
         var line = new float[delay];
-        float store = 0f;
+        var store = 0f;
         int i = 0, s = from;
-        for (int n = 0; n < sum.Length; n++)
+        for (var n = 0; n < sum.Length; n++)
         {
-            float y = line[i];
+            var y = line[i];
             store = y * (1f - damp) + store * damp;
             line[i] = send[s] * 0.25f + store * feedback;
-            if (++i == delay) i = 0;
-            if (++s == send.Length) s = 0;
+            if (++i == delay)
+            {
+                i = 0;
+            }
+
+            if (++s == send.Length)
+            {
+                s = 0;
+            }
+
             sum[n] += y;
         }
     }
@@ -65,14 +87,17 @@ internal sealed class Reverb
     private static void AllPass(float[] signal, int delay)
     {
         var line = new float[delay];
-        int i = 0;
-        for (int n = 0; n < signal.Length; n++)
+        var i = 0;
+        for (var n = 0; n < signal.Length; n++)
         {
-            float x = signal[n];
-            float b = line[i];
+            var x = signal[n];
+            var b = line[i];
             line[i] = x + b * 0.5f;
             signal[n] = b - x;
-            if (++i == delay) i = 0;
+            if (++i == delay)
+            {
+                i = 0;
+            }
         }
     }
 }

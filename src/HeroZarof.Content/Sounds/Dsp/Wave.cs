@@ -33,7 +33,10 @@ internal static class Wave
     public static void Advance(ref float phase, float cycles)
     {
         phase += cycles;
-        if (phase >= 1f) phase -= MathF.Floor(phase);
+        if (phase >= 1f)
+        {
+            phase -= MathF.Floor(phase);
+        }
     }
 
     /// <summary>Wraps a phase into [0, 1).</summary>
@@ -43,35 +46,53 @@ internal static class Wave
     {
         // Phases are never negative, so truncation and the mask do the wrapping; the table carries one
         // guard sample past its end, so the pair read needs no bounds checks.
-        float x = phase * Size;
-        int i = (int)x & Mask;
-        float f = x - MathF.Floor(x);
-        ref float start = ref MemoryMarshal.GetArrayDataReference(table);
-        float a = Unsafe.Add(ref start, i);
+        var x = phase * Size;
+        var i = (int)x & Mask;
+        var f = x - MathF.Floor(x);
+        ref var start = ref MemoryMarshal.GetArrayDataReference(table);
+        var a = Unsafe.Add(ref start, i);
         return a + (Unsafe.Add(ref start, i + 1) - a) * f;
     }
 
     private static float[] Mix(float[] a, float[] b, float bGain)
     {
         var table = new float[Size + 1];
-        for (int i = 0; i <= Size; i++) table[i] = (a[i] + b[i] * bGain) / (1f + bGain);
+        for (var i = 0; i <= Size; i++)
+        {
+            table[i] = (a[i] + b[i] * bGain) / (1f + bGain);
+        }
+
         return table;
     }
 
     private static float[] Build(int harmonics, float rolloffPower, bool oddHeavy)
     {
         var table = new float[Size + 1];
-        for (int h = 1; h <= harmonics; h++)
+        for (var h = 1; h <= harmonics; h++)
         {
-            float amp = 1f / MathF.Pow(h, rolloffPower);
-            if (oddHeavy && h % 2 == 0) amp *= 0.35f;
-            for (int i = 0; i <= Size; i++)
+            var amp = 1f / MathF.Pow(h, rolloffPower);
+            if (oddHeavy && h % 2 == 0)
+            {
+                amp *= 0.35f;
+            }
+
+            for (var i = 0; i <= Size; i++)
+            {
                 table[i] += amp * MathF.Sin(2f * MathF.PI * h * i / Size);
+            }
         }
 
-        float peak = 0f;
-        foreach (float v in table) peak = MathF.Max(peak, MathF.Abs(v));
-        for (int i = 0; i <= Size; i++) table[i] /= peak;
+        var peak = 0f;
+        foreach (var v in table)
+        {
+            peak = MathF.Max(peak, MathF.Abs(v));
+        }
+
+        for (var i = 0; i <= Size; i++)
+        {
+            table[i] /= peak;
+        }
+
         return table;
     }
 }

@@ -15,21 +15,24 @@ internal readonly record struct BodyBlow(
     {
         var body = new Filter(3000f, 2.2f);
         var slap = new Filter(2500f, 0.7f);
-        float phase = 0f;
-        int n = buffer.Length - start;
-        for (int i = 0; i < n; i++)
+        var phase = 0f;
+        var n = buffer.Length - start;
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            if ((i & 15) == 0) body.Tune(220f + 2600f * MathF.Exp(-t / (ThudSeconds * 0.55f)), 2.2f);
+            var t = i * Synth.Dt;
+            if ((i & 15) == 0)
+            {
+                body.Tune(220f + 2600f * MathF.Exp(-t / (ThudSeconds * 0.55f)), 2.2f);
+            }
 
             Wave.Advance(ref phase, (BaseHz + SweepHz * MathF.Exp(-t / SweepSeconds)) * Synth.Dt);
-            float thump = Wave.Sine(phase) * MathF.Exp(-t / ThumpSeconds);
-            float noise = random.Noise();
-            float thud = body.Process(noise) * MathF.Exp(-t / ThudSeconds) * 1.3f;
+            var thump = Wave.Sine(phase) * MathF.Exp(-t / ThumpSeconds);
+            var noise = random.Noise();
+            var thud = body.Process(noise) * MathF.Exp(-t / ThudSeconds) * 1.3f;
             slap.Process(noise);
-            float crack = slap.High * MathF.Exp(-t / 0.006f) * Crack;
+            var crack = slap.High * MathF.Exp(-t / 0.006f) * Crack;
 
-            float attack = MathF.Min(1f, t / 0.0015f);
+            var attack = MathF.Min(1f, t / 0.0015f);
             buffer[start + i] += Synth.Saturate(Drive * attack * (thump + thud + crack)) * 0.6f * gain * Synth.EndFade(i, n);
         }
     }

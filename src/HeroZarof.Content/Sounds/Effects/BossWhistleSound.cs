@@ -16,7 +16,11 @@ internal static class BossWhistleSound
         Blast(buffer, 0.3f, 0.62f, 2300f, 3100f, 2500f, ref random);
         var wet = new float[buffer.Length];
         new Reverb(0.8f, 0.5f).Process(buffer, wet, 0.4f);
-        for (int i = 0; i < buffer.Length; i++) buffer[i] += wet[i];
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] += wet[i];
+        }
+
         return Finish.OneShot(buffer, Finish.EffectPeak, 0.005f, 0.2f);
     }
 
@@ -24,14 +28,14 @@ internal static class BossWhistleSound
     private static void Blast(float[] buffer, float at, float length, float from, float peak, float to, ref SynthRandom random)
     {
         var breath = new Filter(from, 8f);
-        float phase = 0f;
-        int start = Synth.Samples(at);
-        int n = Math.Min(Synth.Samples(length), buffer.Length - start);
-        for (int i = 0; i < n; i++)
+        var phase = 0f;
+        var start = Synth.Samples(at);
+        var n = Math.Min(Synth.Samples(length), buffer.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float u = t / length;
-            float hz = u < 0.35f
+            var t = i * Synth.Dt;
+            var u = t / length;
+            var hz = u < 0.35f
                 ? from + (peak - from) * MathF.Sin(u / 0.35f * MathF.PI / 2f)
                 : peak + (to - peak) * ((u - 0.35f) / 0.65f) * ((u - 0.35f) / 0.65f);
             hz *= 1f + 0.004f * Wave.Sine(t * 31f);
@@ -40,9 +44,9 @@ internal static class BossWhistleSound
                 breath.Tune(hz, 8f);
             }
             Wave.Advance(ref phase, hz * Synth.Dt);
-            float tone = Wave.Sine(phase);
-            float air = breath.Process(random.Noise()) * 0.5f;
-            float env = MathF.Min(1f, t / 0.015f) * MathF.Min(1f, (length - t) / 0.04f);
+            var tone = Wave.Sine(phase);
+            var air = breath.Process(random.Noise()) * 0.5f;
+            var env = MathF.Min(1f, t / 0.015f) * MathF.Min(1f, (length - t) / 0.04f);
             buffer[start + i] += (tone * 0.55f + air * 0.45f) * env * 0.7f;
         }
     }

@@ -20,17 +20,17 @@ internal static class CarSound
         var tone = new Filter(240f, 1.3f);
         var breath = new Filter(700f, 0.8f);
         float fire = 0f, half = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
-            float rev = MathF.Exp(-MathF.Pow((t - 0.55f) / 0.22f, 2f));
-            float rate = 30f + 12f * rev;
+            var t = i * Synth.Dt;
+            var rev = MathF.Exp(-MathF.Pow((t - 0.55f) / 0.22f, 2f));
+            var rate = 30f + 12f * rev;
             Wave.Advance(ref fire, rate * Synth.Dt);
             Wave.Advance(ref half, rate * 0.5f * Synth.Dt);
-            float pulse = MathF.Exp(-Wave.Wrap(fire) * 7f);
-            float body = tone.Process(Wave.Brass(fire) + 0.6f * pulse);
-            float exhaust = breath.Process(random.Noise() * pulse) * 1.4f;
-            float sub = Wave.Sine(half) * 0.35f;
+            var pulse = MathF.Exp(-Wave.Wrap(fire) * 7f);
+            var body = tone.Process(Wave.Brass(fire) + 0.6f * pulse);
+            var exhaust = breath.Process(random.Noise() * pulse) * 1.4f;
+            var sub = Wave.Sine(half) * 0.35f;
             buffer[i] += (body + exhaust + sub) * (0.5f + 0.25f * rev);
         }
     }
@@ -39,18 +39,18 @@ internal static class CarSound
     {
         // Two reedy tones a third apart, shaped by the horn's bell.
         var bell = new Filter(1900f, 1.1f);
-        int start = Synth.Samples(at);
-        int n = Synth.Samples(seconds + 0.03f);
+        var start = Synth.Samples(at);
+        var n = Synth.Samples(seconds + 0.03f);
         float a = 0f, b = 0f;
-        for (int i = 0; i < n && start + i < buffer.Length; i++)
+        for (var i = 0; i < n && start + i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             Wave.Advance(ref a, 405f * Synth.Dt);
             Wave.Advance(ref b, 510f * Synth.Dt);
-            float env = MathF.Min(1f, t / 0.008f) * Math.Clamp((seconds + 0.03f - t) / 0.03f, 0f, 1f);
-            float raw = Wave.Reed(a) + Wave.Reed(b);
+            var env = MathF.Min(1f, t / 0.008f) * Math.Clamp((seconds + 0.03f - t) / 0.03f, 0f, 1f);
+            var raw = Wave.Reed(a) + Wave.Reed(b);
             bell.Process(raw);
-            float horn = Synth.Saturate((bell.Band * 1.6f + raw * 0.25f) * 1.2f);
+            var horn = Synth.Saturate((bell.Band * 1.6f + raw * 0.25f) * 1.2f);
             buffer[start + i] += horn * env * 0.55f;
         }
     }

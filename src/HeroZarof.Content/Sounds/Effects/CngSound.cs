@@ -16,15 +16,15 @@ internal static class CngSound
         var can = new Resonator(460f, 0.03f);
         var tin = new Resonator(1230f, 0.02f);
         var hiss = new Filter(1700f, 1.2f);
-        float fire = 0f;
-        int count = 0;
-        float strength = Firing[0];
-        for (int i = 0; i < buffer.Length; i++)
+        var fire = 0f;
+        var count = 0;
+        var strength = Firing[0];
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
-            float rate = 37f + 9f * MathF.Exp(-MathF.Pow((t - 0.5f) / 0.2f, 2f));
+            var t = i * Synth.Dt;
+            var rate = 37f + 9f * MathF.Exp(-MathF.Pow((t - 0.5f) / 0.2f, 2f));
             fire += rate * Synth.Dt;
-            float impulse = 0f;
+            var impulse = 0f;
             if (fire >= 1f)
             {
                 fire -= 1f;
@@ -33,11 +33,11 @@ internal static class CngSound
                 impulse = strength;
             }
 
-            float burst = MathF.Exp(-fire * 14f) * strength;
-            float pop = pipe.Process(impulse * 2f) + 0.6f * can.Process(impulse * 2f) + 0.35f * tin.Process(impulse * 2f);
+            var burst = MathF.Exp(-fire * 14f) * strength;
+            var pop = pipe.Process(impulse * 2f) + 0.6f * can.Process(impulse * 2f) + 0.35f * tin.Process(impulse * 2f);
             hiss.Process(random.Noise() * burst);
-            float buzz = Wave.Brass(fire * 3f) * burst * 0.35f;
-            float x = Synth.Saturate((pop * 1.4f + hiss.Band * 0.8f + buzz) * 1.6f);
+            var buzz = Wave.Brass(fire * 3f) * burst * 0.35f;
+            var x = Synth.Saturate((pop * 1.4f + hiss.Band * 0.8f + buzz) * 1.6f);
             buffer[i] = x * 0.6f;
         }
 

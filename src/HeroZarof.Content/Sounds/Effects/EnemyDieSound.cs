@@ -22,11 +22,11 @@ internal static class EnemyDieSound
     {
         var formants = new Formants((650f, 5f), (1050f, 7f), (2450f, 8f), 0.6f, 0.25f);
         float phase = 0f, fry = 0f, jitter = 0f;
-        int n = Synth.Samples(GruntLength);
-        for (int i = 0; i < n; i++)
+        var n = Synth.Samples(GruntLength);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float u = t / GruntLength;
+            var t = i * Synth.Dt;
+            var u = t / GruntLength;
             if ((i & 15) == 0)
             {
                 // "ah" sinking to "oh" as the breath runs out.
@@ -34,14 +34,14 @@ internal static class EnemyDieSound
             }
 
             jitter += (random.Noise() - jitter) * 0.002f;
-            float pitch = (175f - 85f * u * (2f - u)) * (1f + 0.02f * Wave.Sine(t * 6.5f) + 0.05f * jitter);
+            var pitch = (175f - 85f * u * (2f - u)) * (1f + 0.02f * Wave.Sine(t * 6.5f) + 0.05f * jitter);
             Wave.Advance(ref phase, pitch * Synth.Dt);
             Wave.Advance(ref fry, pitch * 0.5f * Synth.Dt);
             // A slower half-period pulse roughens the voice into a grunt (vocal fry).
-            float source = Wave.Brass(phase) * (0.75f + 0.25f * Wave.Sine(fry)) + 0.15f * random.Noise();
-            float voice = formants.Process(source);
+            var source = Wave.Brass(phase) * (0.75f + 0.25f * Wave.Sine(fry)) + 0.15f * random.Noise();
+            var voice = formants.Process(source);
 
-            float env = MathF.Min(1f, t / 0.02f) * MathF.Pow(1f - u, 1.6f);
+            var env = MathF.Min(1f, t / 0.02f) * MathF.Pow(1f - u, 1.6f);
             buffer[i] += Synth.Saturate(voice * env * 2.2f) * 0.55f;
         }
     }
@@ -49,15 +49,15 @@ internal static class EnemyDieSound
     private static void Thud(float[] buffer, int start, float gain, float pitch, ref SynthRandom random)
     {
         var low = new Filter(320f, 0.9f);
-        float phase = 0f;
-        int n = Math.Min(Synth.Samples(0.3f), buffer.Length - start);
-        for (int i = 0; i < n; i++)
+        var phase = 0f;
+        var n = Math.Min(Synth.Samples(0.3f), buffer.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             Wave.Advance(ref phase, (pitch * 0.55f + pitch * 0.6f * MathF.Exp(-t / 0.03f)) * Synth.Dt);
-            float boom = Wave.Sine(phase) * MathF.Exp(-t / 0.09f);
-            float dust = low.Process(random.Noise()) * MathF.Exp(-t / 0.045f) * 1.6f;
-            float attack = MathF.Min(1f, t / 0.002f);
+            var boom = Wave.Sine(phase) * MathF.Exp(-t / 0.09f);
+            var dust = low.Process(random.Noise()) * MathF.Exp(-t / 0.045f) * 1.6f;
+            var attack = MathF.Min(1f, t / 0.002f);
             buffer[start + i] += gain * attack * Synth.Saturate(1.4f * (boom + dust)) * 0.7f * Synth.EndFade(i, n);
         }
     }

@@ -17,27 +17,45 @@ internal static class GateSound
         Clang(buffer, ref random);
         Crash(buffer, ref random);
         Rattle(buffer, ref random);
-        for (int i = 0; i < buffer.Length; i++) buffer[i] = Synth.Saturate(buffer[i] * 1.5f);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] = Synth.Saturate(buffer[i] * 1.5f);
+        }
+
         return Finish.OneShot(buffer, Finish.EffectPeak, 0.0025f, 0.2f);
     }
 
     private static void Clang(float[] buffer, ref SynthRandom random)
     {
         var modes = new Resonator[Ratios.Length];
-        for (int m = 0; m < modes.Length; m++) modes[m] = new Resonator(Fundamental * Ratios[m], Decays[m]);
-        int rebound = Synth.Samples(0.085f);
-        float phase = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        for (var m = 0; m < modes.Length; m++)
         {
-            float t = i * Synth.Dt;
-            float strike = 0f;
-            if (i < 60) strike = random.Noise() * (1f - i / 60f);
-            else if (i >= rebound && i < rebound + 40) strike = random.Noise() * 0.5f * (1f - (i - rebound) / 40f);
-            float ring = 0f;
-            for (int m = 0; m < modes.Length; m++) ring += modes[m].Process(strike * 4f) / (1f + m * 0.25f);
+            modes[m] = new Resonator(Fundamental * Ratios[m], Decays[m]);
+        }
+
+        var rebound = Synth.Samples(0.085f);
+        var phase = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var t = i * Synth.Dt;
+            var strike = 0f;
+            if (i < 60)
+            {
+                strike = random.Noise() * (1f - i / 60f);
+            }
+            else if (i >= rebound && i < rebound + 40)
+            {
+                strike = random.Noise() * 0.5f * (1f - (i - rebound) / 40f);
+            }
+
+            var ring = 0f;
+            for (var m = 0; m < modes.Length; m++)
+            {
+                ring += modes[m].Process(strike * 4f) / (1f + m * 0.25f);
+            }
 
             Wave.Advance(ref phase, (40f + 45f * MathF.Exp(-t / 0.04f)) * Synth.Dt);
-            float thump = Wave.Sine(phase) * MathF.Exp(-t / 0.16f) * MathF.Min(1f, t / 0.002f);
+            var thump = Wave.Sine(phase) * MathF.Exp(-t / 0.16f) * MathF.Min(1f, t / 0.002f);
             buffer[i] += ring * 3f + thump * 0.6f;
         }
     }
@@ -46,14 +64,14 @@ internal static class GateSound
     {
         var bright = new Filter(1800f, 0.7f);
         var body = new Filter(4200f, 1.5f);
-        int n = Synth.Samples(1.1f);
-        for (int i = 0; i < n; i++)
+        var n = Synth.Samples(1.1f);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float noise = random.Noise();
+            var t = i * Synth.Dt;
+            var noise = random.Noise();
             bright.Process(noise);
             body.Process(noise);
-            float env = MathF.Min(1f, t / 0.001f) * MathF.Exp(-t / 0.13f);
+            var env = MathF.Min(1f, t / 0.001f) * MathF.Exp(-t / 0.13f);
             buffer[i] += (bright.High * 0.3f + body.Band * 0.3f) * env * Synth.EndFade(i, n);
         }
     }
@@ -64,10 +82,10 @@ internal static class GateSound
         var bar = new Resonator(880f, 0.08f);
         var latch = new Resonator(1720f, 0.05f);
         int start = Synth.Samples(0.15f), end = Synth.Samples(0.95f);
-        for (int i = start; i < end; i++)
+        for (var i = start; i < end; i++)
         {
-            float u = (i - start) / (float)(end - start);
-            float hit = random.Next01() < 0.0009f * (1f - u) ? random.Range(0.3f, 1f) * (1f - u) : 0f;
+            var u = (i - start) / (float)(end - start);
+            var hit = random.Next01() < 0.0009f * (1f - u) ? random.Range(0.3f, 1f) * (1f - u) : 0f;
             buffer[i] += (bar.Process(hit * 3f) + latch.Process(hit * 2f)) * 0.25f;
         }
     }

@@ -23,18 +23,18 @@ internal static class HeroHurtSound
     private static void Grunt(float[] buffer, int start, ref SynthRandom random)
     {
         var formants = new Formants((560f, 6f), (1100f, 8f), (2500f, 9f), 0.5f, 0.2f);
-        float phase = 0f;
-        int n = Math.Min(Synth.Samples(GruntLength), buffer.Length - start);
-        for (int i = 0; i < n; i++)
+        var phase = 0f;
+        var n = Math.Min(Synth.Samples(GruntLength), buffer.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float u = t / GruntLength;
+            var t = i * Synth.Dt;
+            var u = t / GruntLength;
             // The breath is knocked out: a quick rise to the pitch, then a fall.
-            float pitch = 128f + 38f * MathF.Sin(MathF.Min(1f, u * 3f) * MathF.PI * 0.5f) - 40f * u;
+            var pitch = 128f + 38f * MathF.Sin(MathF.Min(1f, u * 3f) * MathF.PI * 0.5f) - 40f * u;
             Wave.Advance(ref phase, pitch * Synth.Dt);
-            float source = Wave.Brass(phase) + 0.25f * random.Noise();
-            float voice = formants.Process(source);
-            float env = MathF.Min(1f, t / 0.012f) * MathF.Pow(1f - u, 2f);
+            var source = Wave.Brass(phase) + 0.25f * random.Noise();
+            var voice = formants.Process(source);
+            var env = MathF.Min(1f, t / 0.012f) * MathF.Pow(1f - u, 2f);
             buffer[start + i] += Synth.Saturate(voice * env * 2.6f) * 0.6f * Synth.EndFade(i, n);
         }
     }

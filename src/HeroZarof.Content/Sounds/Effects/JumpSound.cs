@@ -10,19 +10,23 @@ internal static class JumpSound
         var buffer = new float[Synth.Samples(0.3f)];
         var random = new SynthRandom(37);
         var air = new Filter(600f, 1.4f);
-        float phase = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        var phase = 0f;
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
-            if ((i & 15) == 0) air.Tune(600f * MathF.Pow(5f, t / 0.3f), 1.4f);
-            air.Process(random.Noise());
-            float swell = MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.28f));
-            float whoosh = air.Band * swell * swell * 0.9f;
+            var t = i * Synth.Dt;
+            if ((i & 15) == 0)
+            {
+                air.Tune(600f * MathF.Pow(5f, t / 0.3f), 1.4f);
+            }
 
-            float glide = 1f - MathF.Exp(-t / 0.04f);
+            air.Process(random.Noise());
+            var swell = MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.28f));
+            var whoosh = air.Band * swell * swell * 0.9f;
+
+            var glide = 1f - MathF.Exp(-t / 0.04f);
             Wave.Advance(ref phase, (480f + 520f * glide) * Synth.Dt);
-            float blipEnv = MathF.Min(1f, t / 0.004f) * MathF.Exp(-t / 0.06f);
-            float blip = (Wave.Soft(phase) * 0.8f + Wave.Sine(phase * 2f) * 0.2f) * blipEnv * 0.45f;
+            var blipEnv = MathF.Min(1f, t / 0.004f) * MathF.Exp(-t / 0.06f);
+            var blip = (Wave.Soft(phase) * 0.8f + Wave.Sine(phase * 2f) * 0.2f) * blipEnv * 0.45f;
 
             buffer[i] = whoosh + blip;
         }

@@ -17,19 +17,23 @@ internal static class KnockOutSound
         Boom(buffer, ref random);
         var wet = new float[buffer.Length];
         new Reverb(0.5f, 0.4f).Process(buffer, wet, 0.18f);
-        for (int i = 0; i < buffer.Length; i++) buffer[i] += wet[i];
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] += wet[i];
+        }
+
         return Finish.OneShot(buffer, Finish.EffectPeak, 0.002f, 0.08f);
     }
 
     private static void Boom(float[] buffer, ref SynthRandom random)
     {
         var rumble = new Filter(140f, 0.8f);
-        float phase = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        var phase = 0f;
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             Wave.Advance(ref phase, (31f + 25f * MathF.Exp(-t / 0.08f)) * Synth.Dt);
-            float env = MathF.Min(1f, t / 0.004f) * MathF.Exp(-t / 0.28f);
+            var env = MathF.Min(1f, t / 0.004f) * MathF.Exp(-t / 0.28f);
             buffer[i] += (Wave.Sine(phase) * 0.55f + rumble.Process(random.Noise()) * 0.5f) * env;
         }
     }

@@ -11,20 +11,23 @@ internal static class PunchSound
         var random = new SynthRandom(11);
         var body = new Filter(3000f, 2.2f);
         var slap = new Filter(2500f, 0.7f);
-        float phase = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        var phase = 0f;
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
-            if ((i & 15) == 0) body.Tune(260f + 2900f * MathF.Exp(-t / 0.028f), 2.2f);
+            var t = i * Synth.Dt;
+            if ((i & 15) == 0)
+            {
+                body.Tune(260f + 2900f * MathF.Exp(-t / 0.028f), 2.2f);
+            }
 
             Wave.Advance(ref phase, (52f + 150f * MathF.Exp(-t / 0.022f)) * Synth.Dt);
-            float thump = Wave.Sine(phase) * MathF.Exp(-t / 0.085f);
-            float noise = random.Noise();
-            float thud = body.Process(noise) * MathF.Exp(-t / 0.05f) * 1.3f;
+            var thump = Wave.Sine(phase) * MathF.Exp(-t / 0.085f);
+            var noise = random.Noise();
+            var thud = body.Process(noise) * MathF.Exp(-t / 0.05f) * 1.3f;
             slap.Process(noise);
-            float crack = slap.High * MathF.Exp(-t / 0.006f) * 0.45f;
+            var crack = slap.High * MathF.Exp(-t / 0.006f) * 0.45f;
 
-            float attack = MathF.Min(1f, t / 0.0015f);
+            var attack = MathF.Min(1f, t / 0.0015f);
             buffer[i] = Synth.Saturate(1.7f * attack * (thump + thud + crack)) * 0.6f;
         }
 

@@ -22,20 +22,27 @@ internal static class RickshawSound
     private static void Bell(float[] buffer, ref SynthRandom random)
     {
         var modes = new Resonator[ModeHz.Length];
-        for (int m = 0; m < modes.Length; m++) modes[m] = new Resonator(ModeHz[m], ModeDecay[m]);
+        for (var m = 0; m < modes.Length; m++)
+        {
+            modes[m] = new Resonator(ModeHz[m], ModeDecay[m]);
+        }
 
         // Each "tring" is the thumb lever's hammer striking the dome several times in a quick trill.
         var strikes = new List<(int At, float Gain)>();
-        foreach (float ring in (ReadOnlySpan<float>)[0f, 0.42f])
-            for (int k = 0; k < 6; k++)
-                strikes.Add((Synth.Samples(ring + k * 0.042f), (k % 2 == 0 ? 1f : 0.7f) * (1f - k * 0.08f)));
-
-        int next = 0;
-        int clickLeft = 0;
-        float clickGain = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        foreach (var ring in (ReadOnlySpan<float>)[0f, 0.42f])
         {
-            float x = 0f;
+            for (var k = 0; k < 6; k++)
+            {
+                strikes.Add((Synth.Samples(ring + k * 0.042f), (k % 2 == 0 ? 1f : 0.7f) * (1f - k * 0.08f)));
+            }
+        }
+
+        var next = 0;
+        var clickLeft = 0;
+        var clickGain = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var x = 0f;
             if (next < strikes.Count && strikes[next].At == i)
             {
                 clickLeft = 24;
@@ -49,8 +56,12 @@ internal static class RickshawSound
                 clickLeft--;
             }
 
-            float y = 0f;
-            for (int m = 0; m < modes.Length; m++) y += modes[m].Process(x) * ModeGain[m];
+            var y = 0f;
+            for (var m = 0; m < modes.Length; m++)
+            {
+                y += modes[m].Process(x) * ModeGain[m];
+            }
+
             buffer[i] += y * 0.5f + x * 0.05f;
         }
     }
@@ -58,13 +69,17 @@ internal static class RickshawSound
     private static void Chain(float[] buffer, ref SynthRandom random)
     {
         var links = new Filter(3800f, 2.5f);
-        float click = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        var click = 0f;
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             // The chain clatters harder on each push of the pedal.
-            float push = 0.55f + 0.45f * Wave.Sine(t * 1.8f);
-            if (random.Next01() < 0.0016f * push) click = random.Range(0.4f, 1f);
+            var push = 0.55f + 0.45f * Wave.Sine(t * 1.8f);
+            if (random.Next01() < 0.0016f * push)
+            {
+                click = random.Range(0.4f, 1f);
+            }
+
             click *= 0.985f;
             links.Process(random.Noise() * click);
             buffer[i] += links.Band * 0.25f * push;

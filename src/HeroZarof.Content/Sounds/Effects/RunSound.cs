@@ -21,20 +21,20 @@ internal static class RunSound
     {
         var heel = new Filter(650f * tone, 1.1f);
         var scuff = new Filter(2600f * tone, 1.6f);
-        int scuffAt = Synth.Samples(0.028f);
-        float phase = 0f;
-        int n = Synth.Samples(0.16f);
-        for (int i = 0; i < n; i++)
+        var scuffAt = Synth.Samples(0.028f);
+        var phase = 0f;
+        var n = Synth.Samples(0.16f);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float noise = random.Noise();
-            float impact = heel.Process(noise) * MathF.Exp(-t / 0.018f) * 1.5f;
+            var t = i * Synth.Dt;
+            var noise = random.Noise();
+            var impact = heel.Process(noise) * MathF.Exp(-t / 0.018f) * 1.5f;
             Wave.Advance(ref phase, (80f + 60f * MathF.Exp(-t / 0.01f)) * tone * Synth.Dt);
-            float thump = Wave.Sine(phase) * MathF.Exp(-t / 0.025f) * 0.8f;
+            var thump = Wave.Sine(phase) * MathF.Exp(-t / 0.025f) * 0.8f;
             scuff.Process(noise);
-            float ts = (i - scuffAt) * Synth.Dt;
-            float grit = i >= scuffAt ? scuff.Band * MathF.Min(1f, ts / 0.004f) * MathF.Exp(-ts / 0.022f) * 0.6f : 0f;
-            float attack = MathF.Min(1f, t / 0.001f);
+            var ts = (i - scuffAt) * Synth.Dt;
+            var grit = i >= scuffAt ? scuff.Band * MathF.Min(1f, ts / 0.004f) * MathF.Exp(-ts / 0.022f) * 0.6f : 0f;
+            var attack = MathF.Min(1f, t / 0.001f);
             buffer[start + i] += (impact + thump + grit) * attack * gain * Synth.EndFade(i, n);
         }
     }

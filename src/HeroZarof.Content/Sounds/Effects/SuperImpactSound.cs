@@ -12,21 +12,25 @@ internal static class SuperImpactSound
         new BodyBlow(46f, 160f, 0.04f, 0.18f, 0.08f, 0.5f, 2f).AddTo(buffer, 0, 0.8f, ref random);
         var sizzle = new Filter(5200f, 1.5f);
         float r1 = 0f, r2 = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             sizzle.Process(random.Noise());
             // Crackle: the noise gated by its own jumps, brighter the newer the strike.
-            float crackle = MathF.Abs(sizzle.Band) > 0.25f ? sizzle.Band * 1.8f : 0f;
+            var crackle = MathF.Abs(sizzle.Band) > 0.25f ? sizzle.Band * 1.8f : 0f;
             Wave.Advance(ref r1, 523.3f * Synth.Dt);
             Wave.Advance(ref r2, 784.9f * Synth.Dt);
-            float ring = (Wave.Sine(r1) + 0.6f * Wave.Sine(r2)) * MathF.Exp(-t / 0.3f) * 0.16f;
-            float attack = MathF.Min(1f, t / 0.003f);
+            var ring = (Wave.Sine(r1) + 0.6f * Wave.Sine(r2)) * MathF.Exp(-t / 0.3f) * 0.16f;
+            var attack = MathF.Min(1f, t / 0.003f);
             buffer[i] += (crackle * MathF.Exp(-t / 0.12f) + ring) * attack;
         }
         var wet = new float[buffer.Length];
         new Reverb(0.75f, 0.35f).Process(buffer, wet, 0.35f);
-        for (int i = 0; i < buffer.Length; i++) buffer[i] += wet[i];
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] += wet[i];
+        }
+
         return Finish.OneShot(buffer, Finish.EffectPeak, 0.002f, 0.1f);
     }
 }

@@ -20,16 +20,20 @@ internal static class SwingSound
         var random = new SynthRandom(57);
         var band = new Filter(400f, 3f);
         var f1 = new Filter(480f, 5f);
-        float phase = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        var phase = 0f;
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
-            float u = t / 0.3f;
-            if ((i & 15) == 0) band.Tune(400f + 1700f * u * u, 3f);
+            var t = i * Synth.Dt;
+            var u = t / 0.3f;
+            if ((i & 15) == 0)
+            {
+                band.Tune(400f + 1700f * u * u, 3f);
+            }
+
             band.Process(random.Noise());
-            float hiss = band.Band * MathF.Pow(u, 1.5f) * MathF.Min(1f, (1f - u) * 12f);
+            var hiss = band.Band * MathF.Pow(u, 1.5f) * MathF.Min(1f, (1f - u) * 12f);
             Wave.Advance(ref phase, (92f + 30f * u) * Synth.Dt);
-            float grunt = f1.Process(Wave.Brass(phase)) * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.4f)) * 0.7f;
+            var grunt = f1.Process(Wave.Brass(phase)) * MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.4f)) * 0.7f;
             buffer[i] = hiss * 1.4f + grunt;
         }
         return Finish.OneShot(buffer, Finish.EffectPeak);
@@ -41,13 +45,17 @@ internal static class SwingSound
         var random = new SynthRandom(seed);
         var band = new Filter(lowHz, q);
         var air = new Filter(lowHz * 0.5f, 0.7f);
-        for (int i = 0; i < buffer.Length; i++)
+        for (var i = 0; i < buffer.Length; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             // Speed of the limb: up to the peak, then an easing fall.
-            float speed = t < peakAt ? t / peakAt : MathF.Exp(-(t - peakAt) / (seconds * 0.22f));
-            if ((i & 15) == 0) band.Tune(lowHz + (highHz - lowHz) * speed, q);
-            float noise = random.Noise();
+            var speed = t < peakAt ? t / peakAt : MathF.Exp(-(t - peakAt) / (seconds * 0.22f));
+            if ((i & 15) == 0)
+            {
+                band.Tune(lowHz + (highHz - lowHz) * speed, q);
+            }
+
+            var noise = random.Noise();
             band.Process(noise);
             air.Process(noise);
             buffer[i] = (band.Band + air.Low * 0.3f) * speed * speed;

@@ -17,17 +17,25 @@ internal static class VehicleImpactSound
         var random = new SynthRandom(67);
         new BodyBlow(70f, 90f, 0.015f, 0.05f, 0.04f, 0.6f).AddTo(buffer, 0, 0.6f, ref random);
         Span<Resonator> ring = stackalloc Resonator[Modes.Length];
-        for (int m = 0; m < Modes.Length; m++) ring[m] = new Resonator(Modes[m].Hz, Modes[m].Decay);
-        var rattle = new Filter(3200f, 1.2f);
-        for (int i = 0; i < buffer.Length; i++)
+        for (var m = 0; m < Modes.Length; m++)
         {
-            float t = i * Synth.Dt;
-            float strike = i < 90 ? random.Noise() * (1f - i / 90f) : 0f;
-            float y = 0f;
-            for (int m = 0; m < ring.Length; m++) y += ring[m].Process(strike) * Modes[m].Gain;
+            ring[m] = new Resonator(Modes[m].Hz, Modes[m].Decay);
+        }
+
+        var rattle = new Filter(3200f, 1.2f);
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var t = i * Synth.Dt;
+            var strike = i < 90 ? random.Noise() * (1f - i / 90f) : 0f;
+            var y = 0f;
+            for (var m = 0; m < ring.Length; m++)
+            {
+                y += ring[m].Process(strike) * Modes[m].Gain;
+            }
+
             rattle.Process(random.Noise());
             // Loose parts rattle in a few bursts after the hit.
-            float bursts = MathF.Max(0f, Wave.Sine(t * 23f)) * MathF.Exp(-t / 0.09f);
+            var bursts = MathF.Max(0f, Wave.Sine(t * 23f)) * MathF.Exp(-t / 0.09f);
             buffer[i] += y * 0.5f + rattle.Band * bursts * 0.5f;
         }
         return Finish.OneShot(buffer, Finish.EffectPeak, 0.002f, 0.06f);

@@ -9,15 +9,22 @@ internal static class Arranger
     public static void Melody(Score score, string line, float startBeat, Lead lead, float gain, int transpose = 0)
     {
         List<Notation.Note> notes = Notation.Parse(line);
-        float previous = float.NaN;
+        var previous = float.NaN;
         foreach (Notation.Note note in notes)
         {
-            int midi = note.Midi + transpose;
-            float from = note.Slide ? previous : float.NaN;
-            int at = score.At(startBeat + note.Beat);
-            float seconds = score.Seconds(note.Beats) * 0.94f;
-            if (lead == Lead.Reed) Voices.Reed(score.Wet, at, seconds, midi, from, gain);
-            else Voices.Flute(score.Wet, at, seconds, midi, from, gain);
+            var midi = note.Midi + transpose;
+            var from = note.Slide ? previous : float.NaN;
+            var at = score.At(startBeat + note.Beat);
+            var seconds = score.Seconds(note.Beats) * 0.94f;
+            if (lead == Lead.Reed)
+            {
+                Voices.Reed(score.Wet, at, seconds, midi, from, gain);
+            }
+            else
+            {
+                Voices.Flute(score.Wet, at, seconds, midi, from, gain);
+            }
+
             previous = midi;
         }
     }
@@ -27,7 +34,11 @@ internal static class Arranger
     {
         foreach (Notation.Note note in Notation.Parse(line))
         {
-            if (note.Slide) continue;
+            if (note.Slide)
+            {
+                continue;
+            }
+
             Voices.Pluck(score.Wet, score.At(startBeat + note.Beat), MathF.Max(0.6f, score.Seconds(note.Beats) * 1.5f),
                 note.Midi + transpose, gain, ref score.Random, 0.7f, 0.6f);
         }
@@ -39,47 +50,81 @@ internal static class Arranger
     /// </summary>
     public static void Drums(Score score, string pattern, float startBeat, float stepBeats, int tablaMidi, float gain)
     {
-        for (int i = 0; i < pattern.Length; i++)
+        for (var i = 0; i < pattern.Length; i++)
         {
-            int at = score.At(startBeat + i * stepBeats);
-            float g = gain;
+            var at = score.At(startBeat + i * stepBeats);
+            var g = gain;
             switch (pattern[i])
             {
-                case 'N': Music.Drums.Na(score.Dry, at, tablaMidi, g, ref score.Random); break;
-                case 'n': Music.Drums.Na(score.Dry, at, tablaMidi, g * 0.55f, ref score.Random); break;
-                case 'T': Music.Drums.Tin(score.Dry, at, tablaMidi, g, ref score.Random); break;
-                case 't': Music.Drums.Tin(score.Dry, at, tablaMidi, g * 0.55f, ref score.Random); break;
-                case 'G': Music.Drums.Ge(score.Dry, at, g); break;
-                case 'g': Music.Drums.Ge(score.Dry, at, g * 0.55f, 0.15f); break;
-                case 'K': Music.Drums.Ke(score.Dry, at, g, ref score.Random); break;
-                case 'k': Music.Drums.Ke(score.Dry, at, g * 0.5f, ref score.Random); break;
-                case 'D': Music.Drums.Dha(score.Dry, at, tablaMidi, g, ref score.Random); break;
-                case 'B': Music.Drums.Kick(score.Dry, at, g); break;
-                case 'C': Music.Drums.Clap(score.Wet, at, g * 0.7f, ref score.Random); break;
-                case 's': Music.Drums.Shaker(score.Dry, at, g * 0.35f, ref score.Random); break;
-                case '.': break;
-                default: throw new FormatException($"Unknown drum stroke '{pattern[i]}'.");
+                case 'N':
+                    Music.Drums.Na(score.Dry, at, tablaMidi, g, ref score.Random);
+                    break;
+                case 'n':
+                    Music.Drums.Na(score.Dry, at, tablaMidi, g * 0.55f, ref score.Random);
+                    break;
+                case 'T':
+                    Music.Drums.Tin(score.Dry, at, tablaMidi, g, ref score.Random);
+                    break;
+                case 't':
+                    Music.Drums.Tin(score.Dry, at, tablaMidi, g * 0.55f, ref score.Random);
+                    break;
+                case 'G':
+                    Music.Drums.Ge(score.Dry, at, g);
+                    break;
+                case 'g':
+                    Music.Drums.Ge(score.Dry, at, g * 0.55f, 0.15f);
+                    break;
+                case 'K':
+                    Music.Drums.Ke(score.Dry, at, g, ref score.Random);
+                    break;
+                case 'k':
+                    Music.Drums.Ke(score.Dry, at, g * 0.5f, ref score.Random);
+                    break;
+                case 'D':
+                    Music.Drums.Dha(score.Dry, at, tablaMidi, g, ref score.Random);
+                    break;
+                case 'B':
+                    Music.Drums.Kick(score.Dry, at, g);
+                    break;
+                case 'C':
+                    Music.Drums.Clap(score.Wet, at, g * 0.7f, ref score.Random);
+                    break;
+                case 's':
+                    Music.Drums.Shaker(score.Dry, at, g * 0.35f, ref score.Random);
+                    break;
+                case '.':
+                    break;
+                default:
+                    throw new FormatException($"Unknown drum stroke '{pattern[i]}'.");
             }
         }
     }
 
     public static void Chords(Score score, int[][] chords, float beatsPerChord, float startBeat, float gain)
     {
-        for (int c = 0; c < chords.Length; c++)
+        for (var c = 0; c < chords.Length; c++)
+        {
             Voices.Pad(score.Wet, score.At(startBeat + c * beatsPerChord), score.Seconds(beatsPerChord) * 0.9f, chords[c], gain);
+        }
     }
 
     /// <summary>A bass line in notation on the dry bus.</summary>
     public static void BassLine(Score score, string line, float startBeat, float gain)
     {
         foreach (Notation.Note note in Notation.Parse(line))
+        {
             Voices.Bass(score.Dry, score.At(startBeat + note.Beat), score.Seconds(note.Beats) * 0.85f, note.Midi, gain);
+        }
     }
 
     public static int[] Chord(params string[] names)
     {
         var chord = new int[names.Length];
-        for (int i = 0; i < names.Length; i++) chord[i] = Notation.Midi(names[i]);
+        for (var i = 0; i < names.Length; i++)
+        {
+            chord[i] = Notation.Midi(names[i]);
+        }
+
         return chord;
     }
 }

@@ -21,8 +21,8 @@ internal sealed class BrawlTheme
     public float[] Render()
     {
         var score = new Score(Bpm, Bars * 4, loop: true, seed: Seed);
-        float beat = 0f;
-        foreach (int index in Order)
+        var beat = 0f;
+        foreach (var index in Order)
         {
             Lay(score, Sections[index], beat);
             beat += Sections[index].Bars * 4f;
@@ -40,20 +40,31 @@ internal sealed class BrawlTheme
         {
             Drums.Wash(score.Wet, score.At(start), 2f, section.WashGain, ref score.Random);
         }
-        for (int bar = 0; bar < section.Bars; bar++)
+        for (var bar = 0; bar < section.Bars; bar++)
         {
-            float beat = start + bar * 4f;
-            int root = Notation.Midi(section.Roots[bar]);
+            var beat = start + bar * 4f;
+            var root = Notation.Midi(section.Roots[bar]);
             Arranger.BassLine(score, BassBar(section.Bass, root), beat, section.BassGain);
             if (section.Riff is { } riff)
             {
                 Arranger.PluckDouble(score, riff, beat, section.RiffGain, root - Notation.Midi(section.RiffRoot));
             }
-            bool fill = bar % 4 == 3 && section.TablaFill is not null;
+            var fill = bar % 4 == 3 && section.TablaFill is not null;
             Bar(score, fill ? section.TablaFill! : section.Tabla, beat, section.TablaMidi, section.TablaGain);
-            if (section.Kick is { } kick) Bar(score, kick, beat, section.TablaMidi, section.KickGain);
-            if (section.Clap is { } clap) Bar(score, clap, beat, section.TablaMidi, section.ClapGain);
-            if (section.Shaker is { } shaker) Bar(score, shaker, beat, section.TablaMidi, section.ShakerGain);
+            if (section.Kick is { } kick)
+            {
+                Bar(score, kick, beat, section.TablaMidi, section.KickGain);
+            }
+
+            if (section.Clap is { } clap)
+            {
+                Bar(score, clap, beat, section.TablaMidi, section.ClapGain);
+            }
+
+            if (section.Shaker is { } shaker)
+            {
+                Bar(score, shaker, beat, section.TablaMidi, section.ShakerGain);
+            }
         }
         if (section.Lead is { } lead)
         {
@@ -72,10 +83,10 @@ internal sealed class BrawlTheme
     private static string BassBar(string pattern, int root)
     {
         var notes = pattern.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 0; i < notes.Length; i++)
+        for (var i = 0; i < notes.Length; i++)
         {
-            int slash = notes[i].IndexOf('/');
-            int midi = notes[i][..slash] switch
+            var slash = notes[i].IndexOf('/');
+            var midi = notes[i][..slash] switch
             {
                 "R" => root,
                 "U" => root + 12,

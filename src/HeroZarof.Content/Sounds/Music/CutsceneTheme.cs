@@ -26,19 +26,19 @@ internal static class CutsceneTheme
         Arranger.Chords(score, chords, 4f, 0f, 0.06f);
         Arranger.Melody(score, Tune, 0f, Arranger.Lead.Flute, 0.4f);
 
-        for (int bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < Bars; bar++)
         {
-            float beat = bar * 4f;
+            var beat = bar * 4f;
             // Tanpura: Pa, then Sa three times, one string per beat.
             Voices.Drone(score.Wet, score.At(beat), 57, 0.1f, ref score.Random);
             Voices.Drone(score.Wet, score.At(beat + 1f), 62, 0.09f, ref score.Random);
             Voices.Drone(score.Wet, score.At(beat + 2f), 62, 0.09f, ref score.Random);
             Voices.Drone(score.Wet, score.At(beat + 3f), 50, 0.12f, ref score.Random);
 
-            int[] chord = chords[bar];
-            for (int step = 0; step < 8; step++)
+            var chord = chords[bar];
+            for (var step = 0; step < 8; step++)
             {
-                int midi = chord[step % 3] + (step >= 3 && step < 6 ? 12 : 0);
+                var midi = chord[step % 3] + (step >= 3 && step < 6 ? 12 : 0);
                 Voices.Pluck(score.Wet, score.At(beat + step * 0.5f), 1.2f, midi, 0.1f, ref score.Random, 0.35f, 0.3f);
             }
 

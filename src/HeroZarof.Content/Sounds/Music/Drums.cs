@@ -23,18 +23,18 @@ internal static class Drums
     /// <summary>Open bass-drum stroke: the heel presses the skin and the pitch swoops up then settles.</summary>
     public static void Ge(float[] bus, int start, float gain, float bend = 0.35f)
     {
-        int n = Math.Min(Synth.Samples(0.9f), bus.Length - start);
+        var n = Math.Min(Synth.Samples(0.9f), bus.Length - start);
         float phase = 0f, rise = 1f, settle = 1f, level = 1f;
-        float riseFall = MathF.Exp(-1f / (0.06f * Synth.SampleRate));
-        float settleFall = MathF.Exp(-1f / (0.35f * Synth.SampleRate));
-        float levelFall = MathF.Exp(-1f / (0.2f * Synth.SampleRate));
-        for (int i = 0; i < n; i++)
+        var riseFall = MathF.Exp(-1f / (0.06f * Synth.SampleRate));
+        var settleFall = MathF.Exp(-1f / (0.35f * Synth.SampleRate));
+        var levelFall = MathF.Exp(-1f / (0.2f * Synth.SampleRate));
+        for (var i = 0; i < n; i++)
         {
-            float glide = bend * (1f - rise) * settle;
+            var glide = bend * (1f - rise) * settle;
             rise *= riseFall;
             settle *= settleFall;
             Wave.Advance(ref phase, 92f * (1f + glide) * Synth.Dt);
-            float env = MathF.Min(1f, i * (1f / 130f)) * level;
+            var env = MathF.Min(1f, i * (1f / 130f)) * level;
             level *= levelFall;
             bus[start + i] += (Wave.Sine(phase) + 0.2f * Wave.Sine(phase * 2f)) * env * Synth.EndFade(i, n) * gain;
         }
@@ -45,11 +45,11 @@ internal static class Drums
     {
         var low = new Filter(900f, 0.8f);
         var body = new DecayingSine(160f, 0.6f, 0.015f);
-        int n = Math.Min(Synth.Samples(0.1f), bus.Length - start);
+        var n = Math.Min(Synth.Samples(0.1f), bus.Length - start);
         float level = 1f, fall = MathF.Exp(-1f / (0.015f * Synth.SampleRate));
-        for (int i = 0; i < n; i++)
+        for (var i = 0; i < n; i++)
         {
-            float env = MathF.Min(1f, i * (1f / 44f)) * level;
+            var env = MathF.Min(1f, i * (1f / 44f)) * level;
             level *= fall;
             bus[start + i] += (low.Process(random.Noise()) * 0.9f * env + body.Next()) * Synth.EndFade(i, n) * gain;
         }
@@ -64,16 +64,16 @@ internal static class Drums
     /// <summary>A barrel-drum kick: a fast pitch drop with a beater click.</summary>
     public static void Kick(float[] bus, int start, float gain)
     {
-        int n = Math.Min(Synth.Samples(0.5f), bus.Length - start);
+        var n = Math.Min(Synth.Samples(0.5f), bus.Length - start);
         float phase = 0f, sweep = 1f, level = 1f, click = 0.3f;
-        float sweepFall = MathF.Exp(-1f / (0.03f * Synth.SampleRate));
-        float levelFall = MathF.Exp(-1f / (0.12f * Synth.SampleRate));
-        float clickFall = MathF.Exp(-1f / (0.002f * Synth.SampleRate));
-        for (int i = 0; i < n; i++)
+        var sweepFall = MathF.Exp(-1f / (0.03f * Synth.SampleRate));
+        var levelFall = MathF.Exp(-1f / (0.12f * Synth.SampleRate));
+        var clickFall = MathF.Exp(-1f / (0.002f * Synth.SampleRate));
+        for (var i = 0; i < n; i++)
         {
             Wave.Advance(ref phase, (48f + 110f * sweep) * Synth.Dt);
             sweep *= sweepFall;
-            float env = MathF.Min(1f, i * (1f / 66f)) * level;
+            var env = MathF.Min(1f, i * (1f / 66f)) * level;
             level *= levelFall;
             click *= clickFall;
             bus[start + i] += Synth.Saturate((Wave.Sine(phase) + click) * env * 1.4f) * Synth.EndFade(i, n) * gain;
@@ -84,13 +84,13 @@ internal static class Drums
     public static void Clap(float[] bus, int start, float gain, ref SynthRandom random)
     {
         var band = new Filter(1500f, 1.3f);
-        int n = Math.Min(Synth.Samples(0.2f), bus.Length - start);
-        for (int i = 0; i < n; i++)
+        var n = Math.Min(Synth.Samples(0.2f), bus.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
-            float burst = t < 0.025f ? MathF.Exp(-(t % 0.0085f) / 0.0025f) : MathF.Exp(-(t - 0.025f) / 0.05f);
+            var t = i * Synth.Dt;
+            var burst = t < 0.025f ? MathF.Exp(-(t % 0.0085f) / 0.0025f) : MathF.Exp(-(t - 0.025f) / 0.05f);
             band.Process(random.Noise());
-            float env = MathF.Min(1f, t / 0.0008f) * burst;
+            var env = MathF.Min(1f, t / 0.0008f) * burst;
             bus[start + i] += band.Band * env * Synth.EndFade(i, n) * gain * 1.6f;
         }
     }
@@ -98,12 +98,12 @@ internal static class Drums
     public static void Shaker(float[] bus, int start, float gain, ref SynthRandom random)
     {
         var high = new Filter(6000f, 0.8f);
-        int n = Math.Min(Synth.Samples(0.07f), bus.Length - start);
-        for (int i = 0; i < n; i++)
+        var n = Math.Min(Synth.Samples(0.07f), bus.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             high.Process(random.Noise());
-            float env = MathF.Min(1f, t / 0.01f) * MathF.Exp(-t / 0.02f);
+            var env = MathF.Min(1f, t / 0.01f) * MathF.Exp(-t / 0.02f);
             bus[start + i] += high.High * env * Synth.EndFade(i, n) * gain;
         }
     }
@@ -112,12 +112,12 @@ internal static class Drums
     public static void Wash(float[] bus, int start, float seconds, float gain, ref SynthRandom random)
     {
         var high = new Filter(5000f, 0.7f);
-        int n = Math.Min(Synth.Samples(seconds), bus.Length - start);
-        for (int i = 0; i < n; i++)
+        var n = Math.Min(Synth.Samples(seconds), bus.Length - start);
+        for (var i = 0; i < n; i++)
         {
-            float t = i * Synth.Dt;
+            var t = i * Synth.Dt;
             high.Process(random.Noise());
-            float env = MathF.Min(1f, t / 0.003f) * MathF.Exp(-t / (seconds * 0.3f));
+            var env = MathF.Min(1f, t / 0.003f) * MathF.Exp(-t / (seconds * 0.3f));
             bus[start + i] += high.High * env * Synth.EndFade(i, n) * gain;
         }
     }
@@ -126,17 +126,23 @@ internal static class Drums
         ref SynthRandom random)
     {
         var click = new Filter(3500f, 1.2f);
-        int n = Math.Min(Synth.Samples(decay * 3.2f), bus.Length - start);
+        var n = Math.Min(Synth.Samples(decay * 3.2f), bus.Length - start);
         Span<DecayingSine> modes = stackalloc DecayingSine[partials.Length];
-        for (int p = 0; p < partials.Length; p++)
+        for (var p = 0; p < partials.Length; p++)
+        {
             modes[p] = new DecayingSine(hz * (p + 1), partials[p] * 0.5f, decay / (1f + p * 0.8f));
+        }
 
         float clickLevel = 0.8f, clickFall = MathF.Exp(-1f / (0.004f * Synth.SampleRate));
-        int clickLength = Synth.Samples(0.03f);
-        for (int i = 0; i < n; i++)
+        var clickLength = Synth.Samples(0.03f);
+        for (var i = 0; i < n; i++)
         {
-            float y = 0f;
-            for (int p = 0; p < modes.Length; p++) y += modes[p].Next();
+            var y = 0f;
+            for (var p = 0; p < modes.Length; p++)
+            {
+                y += modes[p].Next();
+            }
+
             if (i < clickLength)
             {
                 click.Process(random.Noise());
@@ -144,7 +150,7 @@ internal static class Drums
                 clickLevel *= clickFall;
             }
 
-            float attack = MathF.Min(1f, i * (1f / 35f));
+            var attack = MathF.Min(1f, i * (1f / 35f));
             bus[start + i] += y * attack * Synth.EndFade(i, n) * gain;
         }
     }

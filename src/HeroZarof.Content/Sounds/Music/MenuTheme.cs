@@ -29,13 +29,13 @@ internal static class MenuTheme
         Arranger.Melody(score, Tune, 0f, Arranger.Lead.Reed, 0.32f);
         Arranger.PluckDouble(score, Tune, 0f, 0.35f, -12);
 
-        for (int bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < Bars; bar++)
         {
-            float beat = bar * 4f;
+            var beat = bar * 4f;
             string r = Roots[bar], f = Fifths[bar], o = Octaves[bar];
             Arranger.BassLine(score, $"{r}/1 {r}/0.5 {f}/0.5 {r}/1 {o}/0.5 {f}/0.5", beat, 0.45f);
 
-            bool fill = bar == Bars - 1;
+            var fill = bar == Bars - 1;
             Arranger.Drums(score, fill ? "D.nD.nD.nD.nDNNN" : "D.tnT.nkD.tnTtnn", beat, 0.25f, 62, 0.42f);
             Arranger.Drums(score, "B.......B..B....", beat, 0.25f, 62, 0.55f);
             Arranger.Drums(score, "....C.......C...", beat, 0.25f, 62, 0.3f);

@@ -11,16 +11,28 @@ internal static class Notation
     public static List<Note> Parse(string line)
     {
         var notes = new List<Note>();
-        float beat = 0f;
-        foreach (string token in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var beat = 0f;
+        foreach (var token in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            int slash = token.IndexOf('/');
-            if (slash < 0) throw new FormatException($"Note '{token}' has no length.");
-            float beats = float.Parse(token.AsSpan(slash + 1), System.Globalization.CultureInfo.InvariantCulture);
-            string name = token[..slash];
-            bool slide = name.StartsWith('~');
-            if (slide) name = name[1..];
-            if (name != "r") notes.Add(new Note(beat, beats, Midi(name), slide));
+            var slash = token.IndexOf('/');
+            if (slash < 0)
+            {
+                throw new FormatException($"Note '{token}' has no length.");
+            }
+
+            var beats = float.Parse(token.AsSpan(slash + 1), System.Globalization.CultureInfo.InvariantCulture);
+            var name = token[..slash];
+            var slide = name.StartsWith('~');
+            if (slide)
+            {
+                name = name[1..];
+            }
+
+            if (name != "r")
+            {
+                notes.Add(new Note(beat, beats, Midi(name), slide));
+            }
+
             beat += beats;
         }
 
@@ -35,14 +47,28 @@ internal static class Notation
     /// <summary>"C4" is 60; sharps with '#', flats with 'b'.</summary>
     public static int Midi(string name)
     {
-        int semitone = char.ToUpperInvariant(name[0]) switch
+        var semitone = char.ToUpperInvariant(name[0]) switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
             _ => throw new FormatException($"Unknown note '{name}'."),
         };
-        int i = 1;
-        if (name[i] == '#') { semitone++; i++; }
-        else if (name[i] == 'b') { semitone--; i++; }
+        var i = 1;
+        if (name[i] == '#')
+        {
+            semitone++;
+            i++;
+        }
+        else if (name[i] == 'b')
+        {
+            semitone--;
+            i++;
+        }
         return 12 * (name[i] - '0' + 1) + semitone;
     }
 }

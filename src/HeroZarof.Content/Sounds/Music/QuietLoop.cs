@@ -28,9 +28,9 @@ internal sealed class QuietLoop
         var score = new Score(Bpm, Bars * 4, loop: true, seed: Seed);
         Arranger.Chords(score, Chords, 4f, 0f, ChordGain);
         Arranger.Melody(score, Flute, 0f, Arranger.Lead.Flute, FluteGain);
-        for (int bar = 0; bar < Bars; bar++)
+        for (var bar = 0; bar < Bars; bar++)
         {
-            float beat = bar * 4f;
+            var beat = bar * 4f;
             Voices.Drone(score.Wet, score.At(beat), Drone.Note, Drone.Gain, ref score.Random);
             Voices.Drone(score.Wet, score.At(beat + 2f), MidDrone.Note, MidDrone.Gain, ref score.Random);
             if (PluckGain > 0f)
@@ -44,7 +44,7 @@ internal sealed class QuietLoop
 
     private void Plucks(Score score, float beat, int[] chord, int bar)
     {
-        for (int step = 0; step < 4; step++)
+        for (var step = 0; step < 4; step++)
         {
             Voices.Pluck(score.Wet, score.At(beat + step + 0.5f), 1.6f, chord[(step + bar) % 3] + 12, PluckGain, ref score.Random, 0.3f, 0.2f);
         }

@@ -38,17 +38,25 @@ internal sealed class Score
     {
         if (IsLoop)
         {
-            float[] dry = Finish.FoldTail(Dry, Length);
-            float[] wet = Finish.FoldTail(Wet, Length);
-            for (int i = 0; i < dry.Length; i++) dry[i] += wet[i];
+            var dry = Finish.FoldTail(Dry, Length);
+            var wet = Finish.FoldTail(Wet, Length);
+            for (var i = 0; i < dry.Length; i++)
+            {
+                dry[i] += wet[i];
+            }
+
             new Reverb(roomSize, 0.35f).ProcessLoop(wet, dry, wetLevel);
             return Finish.Loop(dry, Finish.MusicPeak);
         }
 
         var mix = new float[Dry.Length];
-        for (int i = 0; i < mix.Length; i++) mix[i] = Dry[i] + Wet[i];
+        for (var i = 0; i < mix.Length; i++)
+        {
+            mix[i] = Dry[i] + Wet[i];
+        }
+
         new Reverb(roomSize, 0.35f).Process(Wet, mix, wetLevel);
-        int end = Math.Min(mix.Length, Length + Synth.Samples(0.6f));
+        var end = Math.Min(mix.Length, Length + Synth.Samples(0.6f));
         return Finish.OneShot(mix[..end], Finish.MusicPeak, 0.002f, 0.5f);
     }
 }

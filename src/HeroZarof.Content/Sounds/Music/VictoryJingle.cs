@@ -1,5 +1,3 @@
-using HeroZarof.Content.Sounds.Dsp;
-
 namespace HeroZarof.Content.Sounds.Music;
 
 /// <summary>A four-second fanfare: a tabla roll and a climbing reed call landing on a ringing D major chord.</summary>
@@ -22,8 +20,10 @@ internal static class VictoryJingle
 
         // Falling sparkle of strings over the held chord.
         ReadOnlySpan<int> sparkle = [86, 81, 78, 74, 69, 66];
-        for (int i = 0; i < sparkle.Length; i++)
+        for (var i = 0; i < sparkle.Length; i++)
+        {
             Voices.Pluck(score.Wet, score.At(2.5f + i * 0.5f), 1.5f, sparkle[i], 0.18f, ref score.Random, 0.8f, 0.2f);
+        }
 
         return score.Render(0.8f, 0.45f);
     }
