@@ -62,7 +62,7 @@ public static class SteadyStates
         AfterLoad = s =>
         {
             MenuController.SettingButtonTouch = true;
-            open(s.Runtime.CurrentScene!.FindComponent<MenuController>()!.options!);
+            open(s.Runtime.CurrentScene!.FindComponent<MenuController>()!.Options!);
         },
     };
 

@@ -74,9 +74,15 @@ public sealed class KeyTapWindowTests() : RunFolder("hz-taps")
             {
                 taps.AddRange(["keydown", "k", "sleep", "0.005", "keyup", "k", "sleep", "0.1"]);
             }
+            // Then the screenshot key: its picture is written only once the game has taken every event
+            // before it, so the run is stopped after the last tap is in, however slow the machine.
+            taps.AddRange(["key", "F12"]);
             var (sent, why) = Tool([.. taps]);
             Assert.True(sent == 0, why);
-            Thread.Sleep(300);
+            while (!Directory.EnumerateFiles(data, "HeroZarof-screenshot-frame-*.png").Any() && ready.Elapsed < TimeSpan.FromSeconds(120) && !game.HasExited)
+            {
+                Thread.Sleep(20);
+            }
         }
         finally
         {

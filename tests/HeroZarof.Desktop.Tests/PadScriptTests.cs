@@ -47,7 +47,7 @@ public sealed class PadScriptTests() : RunFolder("hz-pad")
                 case 3:
                     var hint = session.Runtime.CurrentScene!.FindComponent<DeviceHint>()!;
                     menuHint = hint.GameObject.GetComponent<Label>()!.Text;
-                    Assert.Equal(hint.padText, menuHint);
+                    Assert.Equal(hint.PadText, menuHint);
                     break;
                 case 201:
                     paused = Time.Scale == 0;

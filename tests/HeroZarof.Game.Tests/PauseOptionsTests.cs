@@ -78,7 +78,7 @@ public sealed class PauseOptionsTests
         game.Step(2);
         Assert.Equal("stage0", game.Scene.Name);
         Assert.Null(game.Runtime.PendingScene);
-        Assert.Equal("M is already Menu. Change that one first.", options.keysMessage.Text);
+        Assert.Equal("M is already Menu. Change that one first.", options.KeysMessage.Text);
         Assert.True(game.Stage.sloMo.IsPaused);
 
         // R, bound to the punch once restart has another key, does not restart the stage either.

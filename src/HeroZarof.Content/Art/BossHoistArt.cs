@@ -24,7 +24,7 @@ public sealed class BossHoistArt : Drawable
     private static readonly Color Ink = Color.Hex("#1a1016");
     private static readonly Color Hazard = Color.Hex("#f2c230");
 
-    public BossHoist hoist = null!;
+    public BossHoist Hoist = null!;
 
     public BossHoistArt() => Layer = DrawLayer.Props;
 
@@ -44,7 +44,7 @@ public sealed class BossHoistArt : Drawable
         var foot = view.ToScreen(Node.Position);
         var half = BossHoist.DeckWidth / 2f * ppu;
         var top = foot.Y - PoleHeight * ppu;
-        var deckTop = foot.Y - hoist.Height * ppu;
+        var deckTop = foot.Y - Hoist.Height * ppu;
 
         // Poles, with a cross-piece and a brace every storey.
         for (var side = -1; side <= 1; side += 2)
@@ -70,7 +70,7 @@ public sealed class BossHoistArt : Drawable
         {
             p.Line(pulley, corner, 0.05f * ppu, Rope);
         }
-        var climbed = hoist.Height / BossHoist.TopHeight;
+        var climbed = Hoist.Height / BossHoist.TopHeight;
         var sackY = pulley.Y + (0.6f + (1f - climbed) * (PoleHeight - 2.2f)) * ppu;
         var sackX = foot.X + half + 0.55f * ppu;
         p.Line(new Vector2(pulley.X + 0.2f * ppu, pulley.Y), new Vector2(sackX, sackY - 0.3f * ppu), 0.05f * ppu, Rope);
@@ -86,7 +86,7 @@ public sealed class BossHoistArt : Drawable
             var x = deck.X + deck.Width * i / 6f;
             p.FillRect(new Rect(x, deck.Y, 0.025f * ppu, deck.Height), Ink.WithAlpha(0.5f));
         }
-        if (hoist.Height > 0.4f)
+        if (Hoist.Height > 0.4f)
         {
             var rail = deckTop - 1.0f * ppu;
             Pole(p, new Vector2(deck.X, rail), new Vector2(deck.Right, rail), ppu * 0.6f);

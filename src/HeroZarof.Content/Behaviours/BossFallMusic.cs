@@ -15,7 +15,7 @@ public sealed class BossFallMusic : Behaviour
     /// <summary>What is left of the music once he is down.</summary>
     private const float Floor = 0.1f;
 
-    public Stage4Controller stage = null!;
+    public Stage4Controller Stage = null!;
     private AudioSource music = null!;
     private float fullVolume;
 
@@ -27,7 +27,7 @@ public sealed class BossFallMusic : Behaviour
 
     protected override void Step()
     {
-        if (stage.Boss is not { Hp: <= 0 })
+        if (Stage.Boss is not { Hp: <= 0 })
         {
             return;
         }

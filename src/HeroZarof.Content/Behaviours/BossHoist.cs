@@ -28,18 +28,18 @@ public sealed class BossHoist : Behaviour
     public const float DeckWidth = 2.4f;
     public const float DeckThickness = 0.3f;
 
-    public Stage4Controller stage = null!;
-    public RigidBody deck = null!;
+    public Stage4Controller Stage = null!;
+    public RigidBody Deck = null!;
 
     /// <summary>How high the deck's top stands above the street now.</summary>
-    public float Height => deck.Node.Position.Y - Node.Position.Y + DeckThickness / 2f;
+    public float Height => Deck.Node.Position.Y - Node.Position.Y + DeckThickness / 2f;
 
     /// <summary>The boss stands on the deck (whatever its height).</summary>
     public bool BossAboard
     {
         get
         {
-            if (stage.Boss is not { isDead: false } boss)
+            if (Stage.Boss is not { isDead: false } boss)
             {
                 return false;
             }
@@ -57,8 +57,8 @@ public sealed class BossHoist : Behaviour
         // Scenery that meets the standing only: the hero walks under and through it, and a knocked-out
         // minion (whose body then meets the ground alone) is never caught under a deck coming down.
         deckObject.AddComponent(new BoxCollider { Size = new Vector2(DeckWidth, DeckThickness), Friction = 0.6f, Layer = CollisionLayer.Scenery, CollidesWith = CollisionLayer.Enemy });
-        var hoistBehaviour = hoist.AddComponent(new BossHoist { stage = stage, deck = body });
-        hoist.AddComponent(new BossHoistArt { hoist = hoistBehaviour });
+        var hoistBehaviour = hoist.AddComponent(new BossHoist { Stage = stage, Deck = body });
+        hoist.AddComponent(new BossHoistArt { Hoist = hoistBehaviour });
         return hoist;
     }
 
@@ -67,13 +67,13 @@ public sealed class BossHoist : Behaviour
         var dt = Time.FrameTime;
         if (dt <= 0)
         {
-            deck.Velocity = Vector2.Zero;
+            Deck.Velocity = Vector2.Zero;
             return;
         }
         var aboard = BossAboard;
         // Up with him while he runs for it and while his men fight; down once he has stepped off.
         float target;
-        if (aboard && (stage.IsRetreating || stage.IsWaveRunning))
+        if (aboard && (Stage.IsRetreating || Stage.IsWaveRunning))
         {
             target = TopHeight;
         }
@@ -86,6 +86,6 @@ public sealed class BossHoist : Behaviour
             target = Height;
         }
         var speed = Math.Clamp((target - Height) / dt, -LowerSpeed, RiseSpeed);
-        deck.Velocity = new Vector2(0, speed);
+        Deck.Velocity = new Vector2(0, speed);
     }
 }

@@ -10,18 +10,18 @@ namespace HeroZarof.Content.Behaviours;
 /// </summary>
 public sealed class BossRageMusic : Behaviour
 {
-    public Stage4Controller stage = null!;
-    public AudioClip rage = null!;
+    public Stage4Controller Stage = null!;
+    public AudioClip Rage = null!;
     private AudioSource music = null!;
 
     protected override void FirstFrame() => music = GameObject.GetComponent<AudioSource>()!;
 
     protected override void Step()
     {
-        if (stage.IsEnraged && music.Clip != rage)
+        if (Stage.IsEnraged && music.Clip != Rage)
         {
             var wasPlaying = music.IsPlaying;
-            music.Clip = rage;
+            music.Clip = Rage;
             if (wasPlaying)
             {
                 music.Play();

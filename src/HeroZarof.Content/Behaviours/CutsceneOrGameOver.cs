@@ -7,8 +7,8 @@ namespace HeroZarof.Content.Behaviours;
 public sealed class CutsceneOrGameOver : Behaviour
 {
     public BaseStageController controller = null!;
-    public GameObject skip = null!;
-    public GameObject retry = null!;
+    public GameObject Skip = null!;
+    public GameObject Retry = null!;
 
     protected override void OnActivate() => Choose();
 
@@ -17,8 +17,8 @@ public sealed class CutsceneOrGameOver : Behaviour
     private void Choose()
     {
         var cutscene = IsUp(controller.AnimationCanvas) || IsUp(controller.AnimationCanvas2);
-        skip.SetActive(cutscene);
-        retry.SetActive(!cutscene);
+        Skip.SetActive(cutscene);
+        Retry.SetActive(!cutscene);
     }
 
     private static bool IsUp(Node? canvas) => canvas is not null && canvas.GameObject.ActiveSelf;

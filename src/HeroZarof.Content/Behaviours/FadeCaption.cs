@@ -11,14 +11,14 @@ public sealed class FadeCaption : Behaviour
 {
     public static readonly Color Ink = Color.Hex("#ffe2a0");
 
-    public Image panel = null!;
-    public Label label = null!;
+    public Image Panel = null!;
+    public Label Label = null!;
 
     protected override void Step()
     {
         // Past half-black the line comes up, so it is read against the dark, not the fight.
-        var a = Math.Clamp(panel.Color.A * 2f - 1f, 0f, 1f);
-        label.Color = Ink.WithAlpha(a);
-        label.Shadow = new Color(0, 0, 0, 0.45f * a);
+        var a = Math.Clamp(Panel.Color.A * 2f - 1f, 0f, 1f);
+        Label.Color = Ink.WithAlpha(a);
+        Label.Shadow = new Color(0, 0, 0, 0.45f * a);
     }
 }

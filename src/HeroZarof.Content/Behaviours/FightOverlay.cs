@@ -29,7 +29,7 @@ public sealed class FightOverlay : Behaviour
     private static readonly Vector2 ComboAt = new(1136, 150);
     private static readonly Vector2 ArrowAt = new(1150, 440);
 
-    public BrawlStageController stage = null!;
+    public BrawlStageController Stage = null!;
     public BlowFeedback hero = null!;
 
     private StageTitle? title;
@@ -47,7 +47,7 @@ public sealed class FightOverlay : Behaviour
     {
         var root = new GameObject("Fight Overlay");
         root.AddComponent(new Canvas { SortOrder = 4 });
-        var overlay = root.AddComponent(new FightOverlay { stage = stage, hero = hero });
+        var overlay = root.AddComponent(new FightOverlay { Stage = stage, hero = hero });
         var screen = root.AddChild(new GameObject("Fight Overlay Screen"));
         screen.AddComponent(new UiRect(Area));
         screen.AddComponent(new Image { Paint = overlay.Paint });
@@ -62,9 +62,9 @@ public sealed class FightOverlay : Behaviour
             return;
         }
         // The last part's win ends the stage at once: only the parts that lead on get the beat.
-        var won = StageInfo.Status == StageStatus.Started && !stage.Completed && stage.PartComplete;
+        var won = StageInfo.Status == StageStatus.Started && !Stage.Completed && Stage.PartComplete;
         // Won while the stage's name is still up: the name clears out first, then the beat comes.
-        title ??= StageTitle.Of(stage);
+        title ??= StageTitle.Of(Stage);
         if (won && ClearFor < 0 && title is { IsUp: true })
         {
             title.Yield();
@@ -73,7 +73,7 @@ public sealed class FightOverlay : Behaviour
         ClearFor = won ? ClearFor + 1 : -1;
         if (ClearFor == 0 && Game.Audio.AudioController.Instance is { } audio)
         {
-            audio.PlayAudioOneShot(audio.partClear);
+            audio.PlayAudioOneShot(audio.PartClear);
         }
 
         var combo = hero.Combo;

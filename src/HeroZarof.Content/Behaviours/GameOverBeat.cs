@@ -18,7 +18,7 @@ public sealed class GameOverBeat : Behaviour
     public const float FadeInSeconds = 0.45f;
 
     /// <summary>The panel's pieces, faded as one.</summary>
-    public UiOpacity[] panel = [];
+    public UiOpacity[] Panel = [];
 
     private float sinceFall = -1f;
 
@@ -37,7 +37,7 @@ public sealed class GameOverBeat : Behaviour
             sinceFall = 0f;
             if (AudioController.Instance is { } audio)
             {
-                audio.PlayAudioOneShot(audio.knockOut);
+                audio.PlayAudioOneShot(audio.KnockOut);
             }
         }
         else
@@ -45,9 +45,9 @@ public sealed class GameOverBeat : Behaviour
             sinceFall += Time.RealStep;
         }
         Shown = Math.Clamp((sinceFall - BeatSeconds) / FadeInSeconds, 0f, 1f);
-        for (var i = 0; i < panel.Length; i++)
+        for (var i = 0; i < Panel.Length; i++)
         {
-            panel[i].Value = Shown;
+            Panel[i].Value = Shown;
         }
     }
 }

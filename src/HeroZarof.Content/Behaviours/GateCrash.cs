@@ -17,9 +17,9 @@ public sealed class GateCrash : Behaviour
     private const float FadeSeconds = 0.5f;
 
     public BreakGate gate = null!;
-    public YardGateArt gateArt = null!;
-    public ParticleEmitter dust = null!;
-    public ParticleEmitter debris = null!;
+    public YardGateArt GateArt = null!;
+    public ParticleEmitter Dust = null!;
+    public ParticleEmitter Debris = null!;
 
     private int seenBursts;
     private float sinceBurst = -1f;
@@ -30,8 +30,8 @@ public sealed class GateCrash : Behaviour
         {
             seenBursts = gate.Bursts;
             sinceBurst = 0;
-            dust.Emit(DustPuffs);
-            debris.Emit(Splinters);
+            Dust.Emit(DustPuffs);
+            Debris.Emit(Splinters);
             Runtime.Shake(ShakeSeconds);
         }
         if (sinceBurst < 0)
@@ -40,6 +40,6 @@ public sealed class GateCrash : Behaviour
         }
         sinceBurst += Time.FrameTime;
         var left = BreakGate.GoneAfterSeconds - sinceBurst;
-        gateArt.Opacity = Math.Clamp(left / FadeSeconds, 0f, 1f);
+        GateArt.Opacity = Math.Clamp(left / FadeSeconds, 0f, 1f);
     }
 }

@@ -11,8 +11,8 @@ namespace HeroZarof.Content.Behaviours;
 /// </summary>
 public sealed class GatewayDepth : Behaviour
 {
-    public GatePostArt nearPost = null!;
+    public GatePostArt NearPost = null!;
 
     protected override void Step() =>
-        nearPost.Layer = StageInfo.Status == StageStatus.Starting ? DrawLayer.Foreground : DrawLayer.Props;
+        NearPost.Layer = StageInfo.Status == StageStatus.Starting ? DrawLayer.Foreground : DrawLayer.Props;
 }

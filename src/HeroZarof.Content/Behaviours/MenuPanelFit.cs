@@ -15,18 +15,18 @@ public sealed class MenuPanelFit
     public const int PanelChild = (int)MenuChild.Panel, BackChild = (int)MenuChild.Back, NewGameChild = (int)MenuChild.NewGame, QuitQuestionChild = (int)MenuChild.QuitQuestion;
 
     public Node canvas = null!;
-    public Rect full;
-    public Rect play;
-    public Rect quit;
-    public Rect back;
-    public Rect playBack;
+    public Rect Full;
+    public Rect Play;
+    public Rect Quit;
+    public Rect Back;
+    public Rect PlayBack;
 
     public void Fit()
     {
         var inPlay = Shown(NewGameChild);
-        var frame = inPlay ? play : Shown(QuitQuestionChild) ? quit : full;
+        var frame = inPlay ? Play : Shown(QuitQuestionChild) ? Quit : Full;
         Place(PanelChild, frame);
-        Place(BackChild, inPlay ? playBack : back);
+        Place(BackChild, inPlay ? PlayBack : Back);
     }
 
     private bool Shown(int child) => canvas.GetChild(child).GameObject.ActiveSelf;

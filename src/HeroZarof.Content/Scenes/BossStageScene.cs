@@ -68,8 +68,8 @@ public static class BossStageScene
         scene.Add(BossHoist.Build(controller, HoistX));
         scene.Add(BossHealthBar.Build(controller));
         var music = scene.Find("Fight Music");
-        music?.AddComponent(new BossFallMusic { stage = controller });
-        music?.AddComponent(new BossRageMusic { stage = controller, rage = Sounds.SoundBank.Shared.BossRageTheme });
+        music?.AddComponent(new BossFallMusic { Stage = controller });
+        music?.AddComponent(new BossRageMusic { Stage = controller, Rage = Sounds.SoundBank.Shared.BossRageTheme });
     }
 
     private static Node Place(Scene scene, string name, float x)

@@ -45,8 +45,8 @@ public static class MenuScene
         menuObject.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.MenuTheme, Loop = true, Volume = 0.7f });
         menuObject.AddComponent(new ThemeMusic());
         var options = menuObject.AddComponent(new OptionsMenu());
-        menu.options = options;
-        menuObject.AddComponent(new MenuKeys { menu = menu, options = options });
+        menu.Options = options;
+        menuObject.AddComponent(new MenuKeys { Menu = menu, Options = options });
 
         var canvas = new GameObject("Menu Canvas");
         canvas.AddComponent(new Canvas());
@@ -62,7 +62,7 @@ public static class MenuScene
             child.SetActive(false);
         }
         menu.canvas = canvas.Node;
-        menu.PanelsApplied = new MenuPanelFit { canvas = canvas.Node, full = Panel, play = PlayPanel, quit = QuitPanel, back = BackRect, playBack = PlayBackRect }.Fit;
+        menu.PanelsApplied = new MenuPanelFit { canvas = canvas.Node, Full = Panel, Play = PlayPanel, Quit = QuitPanel, Back = BackRect, PlayBack = PlayBackRect }.Fit;
         scene.Add(canvas);
         scene.Add(menuObject);
     }
@@ -74,7 +74,7 @@ public static class MenuScene
         yield return (Painted("Title", new Rect(240, 28, 800, 140), PaintTitle), true);
         yield return (Text("Tagline", "The streets of Lomira need a hero", new Rect(240, 150, 800, 40), 28, Paper), true);
         var hint = Text("Hint", KeysHint, new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f));
-        hint.AddComponent(new DeviceHint { keysText = KeysHint, padText = "D-pad or stick to choose  -  A to press  -  B to go back" });
+        hint.AddComponent(new DeviceHint { KeysText = KeysHint, PadText = "D-pad or stick to choose  -  A to press  -  B to go back" });
         yield return (hint, true);
         yield return (Painted("Panel", Panel, PaintPanel, blocksPointer: true), true);
 
@@ -114,7 +114,7 @@ public static class MenuScene
         group.AddComponent(new UiRect(new Rect(460, 300, 360, 330)));
         var play = group.AddChild(Main(HighlightedButton("Play", "Play", new Rect(470, 320, 340, 70), menu.PlayTouchDown, 40)));
         // Back from a panel, the focus returns to the button that opened it, not to play.
-        play.GetComponent<FocusOnShow>()!.instead = menu.TakeReturnFocus;
+        play.GetComponent<FocusOnShow>()!.Instead = menu.TakeReturnFocus;
         group.AddChild(HighlightedButton("Settings", "Settings", new Rect(470, 410, 340, 70), menu.SettingTouchDown, 40));
         group.AddChild(HighlightedButton("Quit", "Quit", new Rect(470, 500, 340, 70), menu.QuitButtonTouchDown, 40));
         return group;

@@ -22,8 +22,8 @@ public static class MenuSceneOptions
     /// <summary>Adds the four children in their order and wires <paramref name="options"/> to them.</summary>
     public static IEnumerable<GameObject> Children(Scene scene, OptionsMenu options, AudioSource preview)
     {
-        options.optionsButton = HighlightedButton("Options", "Options", new Rect(Cx - 170, 492, 340, 66), options.OptionsTouchDown);
-        yield return options.optionsButton;
+        options.OpenButton = HighlightedButton("Options", "Options", new Rect(Cx - 170, 492, 340, 66), options.OptionsTouchDown);
+        yield return options.OpenButton;
         foreach (var page in Pages(scene, options, preview))
         {
             yield return page;
@@ -33,12 +33,12 @@ public static class MenuSceneOptions
     /// <summary>The three pages (options, keys, pad), wired to <paramref name="options"/>: the menu's and the pause panel's alike.</summary>
     public static IEnumerable<GameObject> Pages(Scene scene, OptionsMenu options, AudioSource preview)
     {
-        options.preview = preview;
-        options.previewClip = SoundBank.Shared.Punch;
-        options.optionsPage = OptionsPage(scene, options);
-        options.keysPage = BindingPage("Keys Page", "Keyboard controls", options, BindingDevice.Keyboard);
-        options.padPage = BindingPage("Pad Page", "Gamepad controls", options, BindingDevice.Pad);
-        return [options.optionsPage, options.keysPage, options.padPage];
+        options.Preview = preview;
+        options.PreviewClip = SoundBank.Shared.Punch;
+        options.OptionsPanel = OptionsPage(scene, options);
+        options.KeysPanel = BindingPage("Keys Page", "Keyboard controls", options, BindingDevice.Keyboard);
+        options.PadPanel = BindingPage("Pad Page", "Gamepad controls", options, BindingDevice.Pad);
+        return [options.OptionsPanel, options.KeysPanel, options.PadPanel];
     }
 
     private static GameObject OptionsPage(Scene scene, OptionsMenu options)
@@ -46,19 +46,19 @@ public static class MenuSceneOptions
         var page = Group("Options Page");
         page.AddChild(Text("Options Title", "Options", new Rect(Cx - 300, 222, 600, 56), 46, Gold));
 
-        options.musicLabel = VolumeRow(page, "Music", 300, () => scene.Runtime.Options.MusicVolume, options.MusicDown, options.MusicUp, main: true);
-        options.effectsLabel = VolumeRow(page, "Effects", 380, () => scene.Runtime.Options.EffectsVolume, options.EffectsDown, options.EffectsUp, main: false);
+        options.MusicLabel = VolumeRow(page, "Music", 300, () => scene.Runtime.Options.MusicVolume, options.MusicDown, options.MusicUp, main: true);
+        options.EffectsLabel = VolumeRow(page, "Effects", 380, () => scene.Runtime.Options.EffectsVolume, options.EffectsDown, options.EffectsUp, main: false);
         page.AddChild(HighlightedButton("Gamepad Controls", "Gamepad", new Rect(150, 462, 230, 52), options.PadTouchDown, 26));
         page.AddChild(HighlightedButton("Keyboard Controls", "Keyboard", new Rect(390, 462, 230, 52), options.KeysTouchDown, 26));
-        options.windowLabel = Chooser(page, "Window Size", new Rect(150, 526, 230, 52), options.WindowSizeTouchDown, options.StepWindowSize);
-        options.displayLabel = Chooser(page, "Display", new Rect(390, 526, 230, 52), options.DisplayTouchDown, options.StepDisplay);
+        options.WindowLabel = Chooser(page, "Window Size", new Rect(150, 526, 230, 52), options.WindowSizeTouchDown, options.StepWindowSize);
+        options.DisplayLabel = Chooser(page, "Display", new Rect(390, 526, 230, 52), options.DisplayTouchDown, options.StepDisplay);
 
-        options.shakeLabel = Toggle(page, "Screen Shake", 0, options.ShakeTouchDown);
-        options.flashLabel = Toggle(page, "Hit Flash", 1, options.FlashTouchDown);
-        options.fullscreenLabel = Toggle(page, "Fullscreen", 2, options.FullscreenTouchDown);
-        options.vsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
-        options.skipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
-        options.holdToRepeatLabel = Toggle(page, "Hold To Repeat", 5, options.HoldToRepeatTouchDown);
+        options.ShakeLabel = Toggle(page, "Screen Shake", 0, options.ShakeTouchDown);
+        options.FlashLabel = Toggle(page, "Hit Flash", 1, options.FlashTouchDown);
+        options.FullscreenLabel = Toggle(page, "Fullscreen", 2, options.FullscreenTouchDown);
+        options.VsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
+        options.SkipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
+        options.HoldToRepeatLabel = Toggle(page, "Hold To Repeat", 5, options.HoldToRepeatTouchDown);
         return page;
     }
 
@@ -126,15 +126,15 @@ public static class MenuSceneOptions
         var label = message.GetComponent<Label>()!;
         if (device == BindingDevice.Pad)
         {
-            options.padSlots = slots;
-            options.padMessage = label;
-            options.padResetLabel = reset.GetComponent<Label>();
+            options.PadSlots = slots;
+            options.PadMessage = label;
+            options.PadResetLabel = reset.GetComponent<Label>();
         }
         else
         {
-            options.keySlots = slots;
-            options.keysMessage = label;
-            options.keysResetLabel = reset.GetComponent<Label>();
+            options.KeySlots = slots;
+            options.KeysMessage = label;
+            options.KeysResetLabel = reset.GetComponent<Label>();
         }
         return page;
     }

@@ -30,7 +30,7 @@ public static class ShareScene
         // Under the wait for a name, once the jingle has rung out: a quiet night, never silence.
         var afterglow = new GameObject("Share Music");
         afterglow.AddComponent(new AudioSource { IsMusic = true, Clip = SoundBank.Shared.ShareAfterglow, Loop = true, Volume = 0.4f });
-        afterglow.AddComponent(new AfterJingle { jingle = jingle });
+        afterglow.AddComponent(new AfterJingle { Jingle = jingle });
 
         var canvas = new GameObject("Share Canvas");
         share.canvas = canvas.AddComponent(new Canvas());
@@ -42,10 +42,10 @@ public static class ShareScene
         input.AddComponent(new UiRect(new Rect(440, 560, 400, 64)));
         input.AddComponent(new Image { Color = Color.Hex("#fff4dc"), CornerRadius = 12, Paint = PaintField });
         share.input = input.AddComponent(new TextField { MaxLength = NameLimit, Placeholder = "Your name", FontSize = 34, TextColor = Ink });
-        input.AddComponent(new FocusOnShow { atStart = true });
+        input.AddComponent(new FocusOnShow { AtStart = true });
         share.pName = name.GetComponent<Label>()!;
         var saved = Text("Saved To", "", new Rect(40, 500, 1200, 40), 22, Paper);
-        share.savedTo = saved.GetComponent<Label>();
+        share.SavedTo = saved.GetComponent<Label>();
         // Under the field: how to share.
         var hint = Text("Share Hint", "Type your name, then Tab to Share and press Enter", new Rect(240, 640, 800, 36), 22, Paper.WithAlpha(0.8f));
 

@@ -70,7 +70,7 @@ public static class Stage2Scene
         var caption = panel.AddChild(new GameObject("Fade Caption"));
         caption.AddComponent(new UiRect(new Rect(0, 330, IPainter.VirtualWidth, 60)));
         var label = caption.AddComponent(new Label { Text = WalkCaption, FontSize = 34, Color = Color.Transparent });
-        caption.AddComponent(new FadeCaption { panel = image, label = label });
+        caption.AddComponent(new FadeCaption { Panel = image, Label = label });
         panel.SetActive(false);
         return panel;
     }

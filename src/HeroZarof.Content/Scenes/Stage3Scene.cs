@@ -54,7 +54,7 @@ public static class Stage3Scene
         farPost.AddComponent(new GatePostArt(near: false));
         gateway.AddChild(farPost);
         var nearPost = gateway.AddComponent(new GatePostArt(near: true));
-        gateway.AddComponent(new GatewayDepth { nearPost = nearPost });
+        gateway.AddComponent(new GatewayDepth { NearPost = nearPost });
         scene.Add(gateway);
 
         var gate = YardGateTemplate.Build();
@@ -68,9 +68,9 @@ public static class Stage3Scene
         crash.AddComponent(new GateCrash
         {
             gate = gate.GetComponent<BreakGate>()!,
-            gateArt = gate.GetComponent<YardGateArt>()!,
-            dust = dust,
-            debris = debris,
+            GateArt = gate.GetComponent<YardGateArt>()!,
+            Dust = dust,
+            Debris = debris,
         });
         scene.Add(crash);
     }

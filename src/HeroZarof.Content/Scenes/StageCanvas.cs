@@ -98,7 +98,7 @@ public static class StageCanvas
         var options = canvas.AddComponent(new OptionsMenu());
         var button = canvas.AddChild(PanelButton("Options Button", "OPTIONS", Glyphs.Gear, PanelRow(3), options.OptionsTouchDown));
         button.SetActive(false);
-        options.optionsButton = button;
+        options.OpenButton = button;
         var pages = new GameObject("Pause Options");
         pages.AddComponent(new Canvas { SortOrder = 12 });
         pages.AddComponent(new UiRect(new Rect(0, 0, IPainter.VirtualWidth, IPainter.VirtualHeight)) { BlocksPointer = true });
@@ -111,7 +111,7 @@ public static class StageCanvas
         pages.AddChild(PanelButton("Options Back", "BACK", Glyphs.ArrowLeft, OptionsBackRect, () => options.StepPanel(back: true)));
         canvas.AddChild(pages);
         pages.SetActive(false);
-        canvas.AddComponent(new PauseOptions { stage = controller, options = options, pausePanel = canvas.GetChild(PausedGroup(stage)), pages = pages });
+        canvas.AddComponent(new PauseOptions { Stage = controller, Options = options, PausePanel = canvas.GetChild(PausedGroup(stage)), Pages = pages });
         return options;
     }
 
@@ -146,7 +146,7 @@ public static class StageCanvas
         }
         root.AddComponent(new GameOverBeat
         {
-            panel = GameOverPanel(stage).Select(i => root.GetChild(i).AddComponent(new UiOpacity())).ToArray(),
+            Panel = GameOverPanel(stage).Select(i => root.GetChild(i).AddComponent(new UiOpacity())).ToArray(),
         });
         if (stage.Kind != StageKind.Road)
         {
@@ -228,9 +228,9 @@ public static class StageCanvas
         var group = new GameObject("Paused");
         group.AddChild(Heading("Paused Title", "PAUSED"));
         var hint = group.AddChild(Hint("Resume Hint", ResumeKeysHint, new Rect(PanelFrame.X, 266, PanelFrame.Width, 34), 22));
-        hint.AddComponent(new DeviceHint { keysText = ResumeKeysHint, padText = ResumePadHint });
+        hint.AddComponent(new DeviceHint { KeysText = ResumeKeysHint, PadText = ResumePadHint });
         var resume = group.AddChild(PanelButton("Play Button", "RESUME", Glyphs.Play, PanelRow(0), joystick.PlayButtonTouchDown));
-        resume.AddComponent(new FocusOnShow { always = true });
+        resume.AddComponent(new FocusOnShow { Always = true });
         return group;
     }
 
@@ -238,7 +238,7 @@ public static class StageCanvas
     private static GameObject TryAgainButton(JoystickControl joystick)
     {
         var retry = PanelButton("Try Again Button", "TRY AGAIN", Glyphs.Restart, PanelRow(1), joystick.RestartButtonTouchDown);
-        retry.AddComponent(new FocusOnShow { always = true });
+        retry.AddComponent(new FocusOnShow { Always = true });
         return retry;
     }
 
@@ -266,7 +266,7 @@ public static class StageCanvas
         var group = new GameObject("Skip Or Retry");
         var skip = group.AddChild(SkipButton(controller));
         var retry = group.AddChild(TryAgainButton(joystick));
-        group.AddComponent(new CutsceneOrGameOver { controller = controller, skip = skip, retry = retry });
+        group.AddComponent(new CutsceneOrGameOver { controller = controller, Skip = skip, Retry = retry });
         return group;
     }
 

@@ -78,7 +78,7 @@ public static class StageScene
 
         var joystickObject = new GameObject("Joystick");
         var joystick = joystickObject.AddComponent(new JoystickControl());
-        joystickObject.AddComponent(new StageEscapeKey { joystick = joystick });
+        joystickObject.AddComponent(new StageEscapeKey { Joystick = joystick });
         scene.Add(joystickObject);
 
         var audioObject = new GameObject("Audio");
@@ -97,7 +97,7 @@ public static class StageScene
         scene.Add(lament);
 
         var canvas = StageCanvas.Build(stage, joystick, controller);
-        joystickObject.GetComponent<StageEscapeKey>()!.options = StageCanvas.AddPauseOptions(scene, canvas, stage, controller, effects);
+        joystickObject.GetComponent<StageEscapeKey>()!.Options = StageCanvas.AddPauseOptions(scene, canvas, stage, controller, effects);
         canvas.SetActive(stage.CanvasShownAtLoad);
         scene.Add(canvas);
         HudBars.Attach(hero.GetComponent<Game.Combat.HeroController>()!,

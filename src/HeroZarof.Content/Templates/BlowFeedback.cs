@@ -28,17 +28,17 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     public const float KickDistance = 0.1f;
 
     /// <summary>The spark of a blow: a burst of streaks, and a flash at its heart (on the same object).</summary>
-    public ParticleEmitter? spark;
-    public ParticleEmitter? sparkFlash;
+    public ParticleEmitter? Spark;
+    public ParticleEmitter? SparkFlash;
 
     /// <summary>Height of a blow's contact above the feet, world units.</summary>
-    public float contactHeight = 1.4f;
+    public float ContactHeight = 1.4f;
 
     /// <summary>Half the body's width: the spark flies at the edge facing the attacker.</summary>
-    public float contactHalfWidth = 0.4f;
+    public float ContactHalfWidth = 0.4f;
 
     /// <summary>The hero: his blows jolt the view and count toward the combo.</summary>
-    public bool isHero;
+    public bool IsHero;
 
     /// <summary>
     /// The depth a fighter on the ground is drawn at, among the characters: behind everyone standing
@@ -89,7 +89,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     {
         animator ??= GetComponent<Animator>();
         animator?.Hold(HitStopFrames);
-        if (!isHero)
+        if (!IsHero)
         {
             // The hero is told of a blow only as damage: the minion that landed it shows where it met him.
             if (BaseStageController.Instance is { Hero: { } hero } && hero.GetComponent<BlowFeedback>() is { } struck)
@@ -111,7 +111,7 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
         animator?.Hold(HitStopFrames);
         GetComponent<GivesWay>()?.StandFirm();
         GetComponent<KnockBack>()?.Shove(attackerX);
-        if (isHero)
+        if (IsHero)
         {
             Combo = 0;
             ComboFramesLeft = 0;
@@ -125,16 +125,16 @@ public sealed class BlowFeedback : Behaviour, IBlowFeedback
     /// <summary>A spark at the edge of the body that faces an attacker standing at <paramref name="attackerX"/>.</summary>
     public void ShowSpark(float attackerX)
     {
-        if (spark is null)
+        if (Spark is null)
         {
             return;
         }
         var x = Node.Position.X;
         var side = attackerX < x ? -1f : 1f;
-        spark.Node.Position = new Vector2(x + side * contactHalfWidth, Node.Position.Y + contactHeight);
-        spark.GameObject.SetActive(true);
-        spark.Emit(1);
-        sparkFlash?.Emit(1);
+        Spark.Node.Position = new Vector2(x + side * ContactHalfWidth, Node.Position.Y + ContactHeight);
+        Spark.GameObject.SetActive(true);
+        Spark.Emit(1);
+        SparkFlash?.Emit(1);
     }
 
     /// <summary>Grip of a knocked-out body on the street: it skids a little after landing and stops.</summary>

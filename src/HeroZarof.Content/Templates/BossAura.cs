@@ -15,7 +15,7 @@ public sealed class BossAura : Drawable
     private static readonly Color Rim = Color.Hex("#d4141f");
     private static readonly Color Ember = Color.Hex("#ffd24a");
 
-    public BossShow show = null!;
+    public BossShow Show = null!;
 
     public BossAura() => Layer = (DrawLayer)((int)DrawLayer.Characters - 1);
 
@@ -30,8 +30,8 @@ public sealed class BossAura : Drawable
 
     public override void Draw(IPainter painter, in WorldView view)
     {
-        var rage = show.Rage;
-        if (rage <= 0 || show.Boss.IsDefeated)
+        var rage = Show.Rage;
+        if (rage <= 0 || Show.Boss.IsDefeated)
         {
             return;
         }
@@ -57,7 +57,7 @@ public sealed class BossAura : Drawable
             painter.FillCircle(new Vector2(x, y), size, Ember.WithAlpha(rage * (1f - u) * 0.9f));
         }
 
-        var boss = show.Boss;
+        var boss = Show.Boss;
         if (boss.CurrentSpeed > 0 && !boss.takingHit && boss.Hp > 0)
         {
             // Charging: streaks behind him, on the side he comes from.

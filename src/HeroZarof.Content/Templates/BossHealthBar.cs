@@ -32,7 +32,7 @@ public sealed class BossHealthBar : Behaviour
     private static readonly Color Notch = Color.Hex("#ffcf4a");
     private static readonly Color Warning = Color.Hex("#ff5a4a");
 
-    public Stage4Controller stage = null!;
+    public Stage4Controller Stage = null!;
     private float fraction = 1f;
     private float trail = 1f;
     private float trailWait;
@@ -51,7 +51,7 @@ public sealed class BossHealthBar : Behaviour
         var root = new GameObject("Boss Health Bar");
         // Under the stage canvas, so the pause and game-over panels cover it.
         root.AddComponent(new Canvas { SortOrder = 9 });
-        var bar = root.AddComponent(new BossHealthBar { stage = stage });
+        var bar = root.AddComponent(new BossHealthBar { Stage = stage });
         var picture = root.AddChild(new GameObject("Boss Bar Picture"));
         picture.AddComponent(new UiRect(new Rect(BarRect.X - 40, BarRect.Y - 36, BarRect.Width + 60, BarRect.Height + 70)));
         picture.AddComponent(new Image { Paint = bar.Paint });
@@ -63,8 +63,8 @@ public sealed class BossHealthBar : Behaviour
 
     protected override void Step()
     {
-        var boss = stage.Boss;
-        var cutscene = IsUp(stage.AnimationCanvas) || IsUp(stage.AnimationCanvas2);
+        var boss = Stage.Boss;
+        var cutscene = IsUp(Stage.AnimationCanvas) || IsUp(Stage.AnimationCanvas2);
         var shown = boss is not null && !cutscene && !boss.IsDefeated
             && (StageInfo.Status == StageStatus.Started || boss.Hp <= 0);
         // Real frames, not game time: the bar still settles while the super move slows the world.
@@ -75,7 +75,7 @@ public sealed class BossHealthBar : Behaviour
         {
             return;
         }
-        var target = stage.BossHp > 0 ? Math.Clamp((float)boss.Hp / stage.BossHp, 0f, 1f) : 0f;
+        var target = Stage.BossHp > 0 ? Math.Clamp((float)boss.Hp / Stage.BossHp, 0f, 1f) : 0f;
         if (target < fraction)
         {
             trailWait = TrailDelay;
@@ -90,12 +90,12 @@ public sealed class BossHealthBar : Behaviour
             trail = MathF.Max(fraction, trail - TrailSpeed * Time.FrameTime);
         }
         trail = MathF.Max(trail, fraction);
-        rageGlow = Math.Clamp(rageGlow + (stage.IsEnraged ? dt : -dt) * 2f, 0f, 1f);
+        rageGlow = Math.Clamp(rageGlow + (Stage.IsEnraged ? dt : -dt) * 2f, 0f, 1f);
     }
 
     private void Paint(IPainter painter, Rect _, Color __)
     {
-        if (opacity <= 0 || stage.Boss is not { } boss || IsUp(stage.AnimationCanvas) || IsUp(stage.AnimationCanvas2))
+        if (opacity <= 0 || Stage.Boss is not { } boss || IsUp(Stage.AnimationCanvas) || IsUp(Stage.AnimationCanvas2))
         {
             return;
         }
@@ -114,10 +114,10 @@ public sealed class BossHealthBar : Behaviour
         DrawFill(painter, rect, trail, Trail.WithAlpha(a * 0.85f), shaded: false);
         var life = Color.Lerp(Life, RageLife, rageGlow * (0.6f + 0.4f * pulse));
         DrawFill(painter, rect, fraction, life.WithAlpha(a), shaded: true);
-        if (stage.WavesBegun < stage.NumberOfWave && stage.BossHp > 0 && boss.Hp > 0)
+        if (Stage.WavesBegun < Stage.NumberOfWave && Stage.BossHp > 0 && boss.Hp > 0)
         {
             // Where the boss will next break away and call his gang.
-            var at = Math.Clamp((float)stage.NextRetreatHp / stage.BossHp, 0f, 1f);
+            var at = Math.Clamp((float)Stage.NextRetreatHp / Stage.BossHp, 0f, 1f);
             var x = rect.X + rect.Width * at;
             painter.FillRect(new Rect(x - 1.5f, rect.Y - 4, 3, rect.Height + 8), Notch.WithAlpha(a * 0.9f));
         }
@@ -140,15 +140,15 @@ public sealed class BossHealthBar : Behaviour
         {
             return ("DEFEATED", StageWidgets.Paper);
         }
-        if (stage.IsRetreating)
+        if (Stage.IsRetreating)
         {
             return ("CALLS HIS GANG!", Color.Lerp(Warning, StageWidgets.Paper, pulse * 0.5f));
         }
-        if (stage.IsWaveRunning)
+        if (Stage.IsWaveRunning)
         {
-            return (WaveLabel(stage.WavesBegun), StageWidgets.Paper);
+            return (WaveLabel(Stage.WavesBegun), StageWidgets.Paper);
         }
-        if (stage.IsEnraged)
+        if (Stage.IsEnraged)
         {
             return ("ENRAGED", Color.Lerp(RageLife, Warning, pulse));
         }
@@ -158,7 +158,7 @@ public sealed class BossHealthBar : Behaviour
     /// <summary>"WAVE 1 OF 2" and so on, made once per fight rather than every frame.</summary>
     private string WaveLabel(int wave)
     {
-        var total = stage.NumberOfWave;
+        var total = Stage.NumberOfWave;
         if (waveLabels.Length != total)
         {
             waveLabels = new string[total];

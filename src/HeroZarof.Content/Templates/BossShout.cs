@@ -13,7 +13,7 @@ public sealed class BossShout : Drawable
     private static readonly Color Ink = Color.Hex("#120b1f");
     private static readonly Color Angry = Color.Hex("#c0141f");
 
-    public BossShow show = null!;
+    public BossShow Show = null!;
 
     public BossShout() => Layer = DrawLayer.Effects;
 
@@ -28,13 +28,13 @@ public sealed class BossShout : Drawable
 
     public override void Draw(IPainter painter, in WorldView view)
     {
-        if (show.Line is not { } line || !show.Shown)
+        if (Show.Line is not { } line || !Show.Shown)
         {
             return;
         }
-        var age = show.LineAge;
+        var age = Show.LineAge;
         var pop = Math.Clamp(age / 0.12f, 0f, 1f);
-        var alpha = Math.Clamp((show.LineSeconds - age) / 0.3f, 0f, 1f);
+        var alpha = Math.Clamp((Show.LineSeconds - age) / 0.3f, 0f, 1f);
         var scale = 0.7f + 0.3f * pop + 0.06f * MathF.Sin(pop * MathF.PI);
         var head = view.ToScreen(Node.Position + new Vector2(0, 3.3f));
         var size = TextSize * scale;
@@ -50,7 +50,7 @@ public sealed class BossShout : Drawable
         painter.FillRoundedRect(box.Inflate(3), 16f * scale, Ink.WithAlpha(alpha));
         painter.FillRoundedRect(box, 14f * scale, Bubble.WithAlpha(alpha));
         painter.FillTriangle(new Vector2(tailX - 8f * scale, box.Bottom - 3), new Vector2(tailX + 8f * scale, box.Bottom - 3), new Vector2(head.X, head.Y - 8f), Bubble.WithAlpha(alpha));
-        var colour = show.Rage > 0 && show.Boss.Hp > 0 ? Angry : Ink;
+        var colour = Show.Rage > 0 && Show.Boss.Hp > 0 ? Angry : Ink;
         painter.Text(line, new Vector2(box.X + box.Width / 2f, box.Y + Pad * scale * 0.8f), size, colour.WithAlpha(alpha), TextAlign.Center);
     }
 }

@@ -42,7 +42,7 @@ public sealed class BossShow : Behaviour
     private const float DustEvery = 0.22f;
 
     /// <summary>The dust at his feet; set by the template.</summary>
-    public ParticleEmitter? dust;
+    public ParticleEmitter? Dust;
 
     private EnemyController boss = null!;
     private float dustClock;
@@ -172,13 +172,13 @@ public sealed class BossShow : Behaviour
 
     private void Puff(int count)
     {
-        if (dust is null)
+        if (Dust is null)
         {
             return;
         }
         // The emitter stays hidden until its first burst.
-        dust.GameObject.SetActive(true);
-        dust.Emit(count);
+        Dust.GameObject.SetActive(true);
+        Dust.Emit(count);
     }
 
     private void Say(string line, float seconds)

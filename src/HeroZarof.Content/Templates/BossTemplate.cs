@@ -27,10 +27,10 @@ public static class BossTemplate
         boss.AddComponent(new AudioSource());
         var show = boss.AddComponent(new BossShow
         {
-            dust = HeroTemplate.Emitter(boss, "Dust", new System.Numerics.Vector2(0, 0.05f), ParticleMaterials.Dust),
+            Dust = HeroTemplate.Emitter(boss, "Dust", new System.Numerics.Vector2(0, 0.05f), ParticleMaterials.Dust),
         });
-        boss.AddComponent(new BossAura { show = show });
-        boss.AddComponent(new BossShout { show = show });
+        boss.AddComponent(new BossAura { Show = show });
+        boss.AddComponent(new BossShout { Show = show });
         return boss;
     }
 }

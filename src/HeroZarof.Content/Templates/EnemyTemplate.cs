@@ -49,10 +49,10 @@ public static class EnemyTemplate
         enemy.AddComponent(new BoxCollider { Size = new Vector2(bodyWidth, height * 0.94f), Offset = new Vector2(0, height * 0.47f), Friction = 0f }
             .OnLayer(CollisionLayer.Enemy));
         var controller = enemy.AddComponent(new EnemyController());
-        enemy.AddComponent(new SwingSounds { attack = clips.Attack });
+        enemy.AddComponent(new SwingSounds { Attack = clips.Attack });
         if (kind != MinionKind.Boss)
         {
-            enemy.AddComponent(new LookVariety { kind = name });
+            enemy.AddComponent(new LookVariety { Kind = name });
         }
 
         var top = enemy.AddChild(new GameObject("Top Sensor"), new Vector2(0, height + TopSize.Y / 2f - 0.1f));
@@ -70,10 +70,10 @@ public static class EnemyTemplate
         var (spark, flash) = HeroTemplate.Sparks(enemy);
         enemy.AddComponent(new BlowFeedback
         {
-            spark = spark,
-            sparkFlash = flash,
-            contactHeight = height * 0.55f * scale,
-            contactHalfWidth = bodyWidth / 2f * scale,
+            Spark = spark,
+            SparkFlash = flash,
+            ContactHeight = height * 0.55f * scale,
+            ContactHalfWidth = bodyWidth / 2f * scale,
         });
         return enemy;
     }

@@ -22,7 +22,7 @@ public sealed class GivesWay : Behaviour
     /// <summary>How close two minions' middles come, in figure units: a little more than reads as one on screen.</summary>
     public const float ElbowRoom = 0.55f;
 
-    public GameObject room = null!;
+    public GameObject Room = null!;
 
     private RigidBody? body;
     private Animator animator = null!;
@@ -35,7 +35,7 @@ public sealed class GivesWay : Behaviour
         var room = enemy.AddChild(new GameObject("Elbow Room"), new System.Numerics.Vector2(0, height * 0.5f));
         // On the minions' layer, meeting only that layer: other minions' blocks, never a body, a reach or the ground.
         room.AddComponent(new BoxCollider { Size = new System.Numerics.Vector2(ElbowRoom, height * 0.3f), Friction = 0f, Layer = CollisionLayer.Enemy, CollidesWith = CollisionLayer.Enemy });
-        enemy.AddComponent(new GivesWay { room = room });
+        enemy.AddComponent(new GivesWay { Room = room });
     }
 
     protected override void FirstFrame()
@@ -47,7 +47,7 @@ public sealed class GivesWay : Behaviour
         if (enemy.IsBoss)
         {
             // The boss comes and goes as his stage directs: the gang makes way for him, not he for them.
-            room.SetActive(false);
+            Room.SetActive(false);
             Enabled = false;
         }
     }
@@ -65,7 +65,7 @@ public sealed class GivesWay : Behaviour
     {
         if (enemy.isDead)
         {
-            room.SetActive(false);
+            Room.SetActive(false);
             StandFirm();
             Enabled = false;
             return;

@@ -46,7 +46,7 @@ public static class HeroTemplate
             .OnLayer(CollisionLayer.Hero));
 
         var controller = hero.AddComponent(new HeroController { RequiredPowerBar = RequiredPowerBar, JumpForce = JumpForce, KickClip = HeroClips.Kick });
-        hero.AddComponent(new SwingSounds { punch = HeroClips.Punch, kick = HeroClips.Kick });
+        hero.AddComponent(new SwingSounds { Punch = HeroClips.Punch, Kick = HeroClips.Kick });
 
         var leg = hero.AddChild(new GameObject("Leg", "HeroLeg"), new Vector2(0, LegSize.Y / 2f));
         leg.AddComponent(new BoxCollider { IsTrigger = true, Size = LegSize }.OnLayer(CollisionLayer.HeroLeg));
@@ -54,7 +54,7 @@ public static class HeroTemplate
         var melee = hero.AddChild(new GameObject("Melee Zone"), MeleeCentre);
         var meleeZone = melee.AddComponent(new BoxCollider { IsTrigger = true, Size = MeleeSize }.OnLayer(CollisionLayer.HeroReach));
         melee.AddComponent(new HeroMelee());
-        hero.AddComponent(new KickReach { zone = meleeZone });
+        hero.AddComponent(new KickReach { Zone = meleeZone });
 
         var super = hero.AddChild(new GameObject("Super Zone"), new Vector2(0, SuperSize.Y / 2f));
         super.AddComponent(new BoxCollider { IsTrigger = true, Size = SuperSize }.OnLayer(CollisionLayer.HeroReach));
@@ -71,11 +71,11 @@ public static class HeroTemplate
         var (spark, flash) = Sparks(hero);
         hero.AddComponent(new BlowFeedback
         {
-            spark = spark,
-            sparkFlash = flash,
-            isHero = true,
-            contactHeight = MeleeCentre.Y * Scale,
-            contactHalfWidth = BodySize.X / 2f * Scale,
+            Spark = spark,
+            SparkFlash = flash,
+            IsHero = true,
+            ContactHeight = MeleeCentre.Y * Scale,
+            ContactHalfWidth = BodySize.X / 2f * Scale,
         });
 
         var dust = Emitter(hero, "Dust", new Vector2(0, 0.05f), ParticleMaterials.Dust);

@@ -23,7 +23,7 @@ public sealed class KickReach : Behaviour
     /// <summary>The leg is drawn back in after this long into the kick (its impact is at 0.21 s).</summary>
     public const float OutUntil = 0.32f;
 
-    public BoxCollider zone = null!;
+    public BoxCollider Zone = null!;
 
     private Animator animator = null!;
     private bool stretched;
@@ -38,7 +38,7 @@ public sealed class KickReach : Behaviour
             return;
         }
         stretched = kicking;
-        zone.Size = kicking ? KickSize : HeroTemplate.MeleeSize;
-        zone.Offset = kicking ? KickOffset : Vector2.Zero;
+        Zone.Size = kicking ? KickSize : HeroTemplate.MeleeSize;
+        Zone.Offset = kicking ? KickOffset : Vector2.Zero;
     }
 }

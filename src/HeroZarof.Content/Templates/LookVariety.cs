@@ -14,7 +14,7 @@ public sealed class LookVariety : Behaviour
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Scene, Dictionary<string, int>> Counts = new();
 
     /// <summary>The kind the copies are counted by (the template's name).</summary>
-    public string kind = "";
+    public string Kind = "";
 
     /// <summary>Which copy this one is, from 0.</summary>
     public int Copy { get; private set; }
@@ -22,8 +22,8 @@ public sealed class LookVariety : Behaviour
     protected override void OnCreate()
     {
         var copies = Counts.GetOrCreateValue(Scene);
-        Copy = copies.GetValueOrDefault(kind);
-        copies[kind] = Copy + 1;
+        Copy = copies.GetValueOrDefault(Kind);
+        copies[Kind] = Copy + 1;
         var figure = GetComponent<CharacterFigure>()!;
         figure.Look = GangVariety.Variant(figure.Look, Copy);
     }

@@ -48,7 +48,7 @@ public static class PowerUpTemplate
         powerUp.AddComponent(new CircleCollider { Radius = 0.15f, Layer = CollisionLayer.PowerUp, CollidesWith = CollisionLayer.Scenery });
         var behaviour = powerUp.AddComponent(new PowerUp { Speed = Speed, Power = Power });
         var sparkle = powerUp.AddChild(new GameObject("Sparkle"));
-        behaviour.sparkle = sparkle.AddComponent(new ParticleEmitter(Sparkle));
+        behaviour.Sparkle = sparkle.AddComponent(new ParticleEmitter(Sparkle));
         powerUp.AddComponent(new PowerUpGlow());
         return powerUp;
     }

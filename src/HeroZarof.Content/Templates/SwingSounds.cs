@@ -13,9 +13,9 @@ namespace HeroZarof.Content.Templates;
 public sealed class SwingSounds : Behaviour
 {
     /// <summary>Clip and the sound it starts with; a field left null is not listened for.</summary>
-    public AnimationClip? punch;
-    public AnimationClip? kick;
-    public AnimationClip? attack;
+    public AnimationClip? Punch;
+    public AnimationClip? Kick;
+    public AnimationClip? Attack;
 
     private Animator animator = null!;
     private EnemyController? enemy;
@@ -39,18 +39,18 @@ public sealed class SwingSounds : Behaviour
         {
             return;
         }
-        if (clip == punch)
+        if (clip == Punch)
         {
-            audio.PlayVaried(audio.punchSwing);
+            audio.PlayVaried(audio.PunchSwing);
         }
-        else if (clip == kick)
+        else if (clip == Kick)
         {
-            audio.PlayVaried(audio.kickSwing);
+            audio.PlayVaried(audio.KickSwing);
         }
         // A fallen enemy may stir through its attack pose before it is gone; it warns of nothing.
-        else if (clip == attack && enemy is not { isDead: true })
+        else if (clip == Attack && enemy is not { isDead: true })
         {
-            audio.PlayVaried(audio.windUp);
+            audio.PlayVaried(audio.WindUp);
         }
     }
 }

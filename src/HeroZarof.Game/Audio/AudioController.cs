@@ -33,23 +33,23 @@ public sealed class AudioController : Behaviour
     public Sound super = null!;
 
     /// <summary>The hero is struck: a grunt over a body blow (a car ramming him included).</summary>
-    public Sound heroHurt = null!;
+    public Sound HeroHurt = null!;
     /// <summary>The air of a punch, heard whether it lands or not.</summary>
-    public Sound punchSwing = null!;
+    public Sound PunchSwing = null!;
     /// <summary>The air of a kick: lower and longer than a punch's.</summary>
-    public Sound kickSwing = null!;
+    public Sound KickSwing = null!;
     /// <summary>An enemy draws back to strike: the warning to read.</summary>
-    public Sound windUp = null!;
+    public Sound WindUp = null!;
     /// <summary>A kick lands (a punch lands as <see cref="punchAudio"/>).</summary>
-    public Sound kickImpact = null!;
+    public Sound KickImpact = null!;
     /// <summary>The super move's blast lands on someone.</summary>
-    public Sound superImpact = null!;
+    public Sound SuperImpact = null!;
     /// <summary>A blow lands on a vehicle: metal, not a body.</summary>
-    public Sound vehicleImpact = null!;
+    public Sound VehicleImpact = null!;
     /// <summary>The blow that ends an enemy: heavier than any other.</summary>
-    public Sound knockOut = null!;
+    public Sound KnockOut = null!;
     /// <summary>A part is cleared and the way on opens.</summary>
-    public Sound partClear = null!;
+    public Sound PartClear = null!;
 
     private GameRandom variation = null!;
 
@@ -118,9 +118,9 @@ public sealed class AudioController : Behaviour
     /// <summary>The fight's own sounds, beyond the ten.</summary>
     public IEnumerable<(string name, Sound sound)> FightSounds() =>
     [
-        (nameof(heroHurt), heroHurt), (nameof(punchSwing), punchSwing), (nameof(kickSwing), kickSwing),
-        (nameof(windUp), windUp), (nameof(kickImpact), kickImpact), (nameof(superImpact), superImpact),
-        (nameof(vehicleImpact), vehicleImpact), (nameof(knockOut), knockOut), (nameof(partClear), partClear),
+        (nameof(HeroHurt), HeroHurt), (nameof(PunchSwing), PunchSwing), (nameof(KickSwing), KickSwing),
+        (nameof(WindUp), WindUp), (nameof(KickImpact), KickImpact), (nameof(SuperImpact), SuperImpact),
+        (nameof(VehicleImpact), VehicleImpact), (nameof(KnockOut), KnockOut), (nameof(PartClear), PartClear),
     ];
 
     private string NameOf(Sound sound) => Sounds().Concat(FightSounds()).FirstOrDefault(s => s.sound == sound).name ?? "(not one of this player's)";

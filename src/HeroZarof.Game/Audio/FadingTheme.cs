@@ -5,12 +5,12 @@ namespace HeroZarof.Game.Audio;
 
 /// <summary>
 /// A theme that rises from silence to its player's volume each time it starts, over
-/// <see cref="fadeSeconds"/> of real time: a quiet loop that comes in under a waiting screen
+/// <see cref="FadeSeconds"/> of real time: a quiet loop that comes in under a waiting screen
 /// instead of starting with a jolt.
 /// </summary>
 public class FadingTheme : ThemeMusic
 {
-    public float fadeSeconds = 1.5f;
+    public float FadeSeconds = 1.5f;
 
     private AudioSource player = null!;
     private float fullVolume;
@@ -36,10 +36,10 @@ public class FadingTheme : ThemeMusic
             }
             return;
         }
-        if (risen < fadeSeconds)
+        if (risen < FadeSeconds)
         {
-            risen = MathF.Min(fadeSeconds, risen + Time.RealStep);
-            player.Volume = fullVolume * (fadeSeconds > 0f ? risen / fadeSeconds : 1f);
+            risen = MathF.Min(FadeSeconds, risen + Time.RealStep);
+            player.Volume = fullVolume * (FadeSeconds > 0f ? risen / FadeSeconds : 1f);
         }
     }
 }

@@ -231,16 +231,16 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
     {
         if (GameObject.CompareTag("Obstacle"))
         {
-            return audio.vehicleImpact;
+            return audio.VehicleImpact;
         }
         if (!isDead && Hp > 0 && Hp - damage <= 0)
         {
-            return audio.knockOut;
+            return audio.KnockOut;
         }
         return blow switch
         {
-            HeroBlow.Kick => audio.kickImpact,
-            HeroBlow.Super => audio.superImpact,
+            HeroBlow.Kick => audio.KickImpact,
+            HeroBlow.Super => audio.SuperImpact,
             _ => audio.punchAudio,
         };
     }

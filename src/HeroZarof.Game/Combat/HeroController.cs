@@ -107,7 +107,7 @@ public sealed class HeroController : Behaviour, IAnimationEvents
     {
         Runtime.Device.Vibrate();
         var audio = AudioController.Instance!;
-        audio.PlayVaried(audio.heroHurt);
+        audio.PlayVaried(audio.HeroHurt);
         isTakingHit = true;
         blood.GameObject.SetActive(true);
         blood.Emit(2);

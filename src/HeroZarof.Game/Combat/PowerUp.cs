@@ -19,7 +19,7 @@ public sealed class PowerUp : Behaviour
     public int Power;
 
     /// <summary>The sparkle shown where it is caught; may be absent.</summary>
-    public ParticleEmitter? sparkle;
+    public ParticleEmitter? Sparkle;
 
     protected override void Step() => Node.TranslateLocalAxes(new Vector2(-Speed * Time.FrameTime, 0));
 
@@ -34,7 +34,7 @@ public sealed class PowerUp : Behaviour
         var audio = AudioController.Instance!;
         audio.PlayAudioOneShot(audio.powerUP);
         hero.SetPowerBar(hero.CurrentPowerBar + Power);
-        sparkle?.Emit(4);
+        Sparkle?.Emit(4);
         Scene.Destroy(GameObject);
     }
 }

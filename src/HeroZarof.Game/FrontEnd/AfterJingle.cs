@@ -6,21 +6,21 @@ namespace HeroZarof.Game.FrontEnd;
 
 /// <summary>
 /// The share screen's quiet loop: it comes in as the jingle rings out (its last
-/// <see cref="overlapSeconds"/> overlapping) and keeps the screen from falling silent while the
+/// <see cref="OverlapSeconds"/> overlapping) and keeps the screen from falling silent while the
 /// player types a name, as long as the sound option is On.
 /// </summary>
 public sealed class AfterJingle : FadingTheme
 {
     /// <summary>The jingle's player; the loop waits out its clip.</summary>
-    public AudioSource jingle = null!;
-    public float overlapSeconds = 0.8f;
+    public AudioSource Jingle = null!;
+    public float OverlapSeconds = 0.8f;
 
     private float waited;
     private float startAt;
 
     protected override void FirstFrame()
     {
-        startAt = jingle.Clip is { } clip ? MathF.Max(0f, clip.Length - overlapSeconds) : 0f;
+        startAt = Jingle.Clip is { } clip ? MathF.Max(0f, clip.Length - OverlapSeconds) : 0f;
         base.FirstFrame();
     }
 

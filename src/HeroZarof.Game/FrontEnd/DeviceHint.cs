@@ -6,8 +6,8 @@ namespace HeroZarof.Game.FrontEnd;
 /// <summary>A hint label that names the keys or the pad's buttons, whichever the player used last.</summary>
 public sealed class DeviceHint : Behaviour
 {
-    public string keysText = "";
-    public string padText = "";
+    public string KeysText = "";
+    public string PadText = "";
     private Label? label;
 
     protected override void Step()
@@ -16,7 +16,7 @@ public sealed class DeviceHint : Behaviour
         if (label is not null)
         {
             // The same two strings every time: nothing is built.
-            label.Text = Runtime.Input.LastDevice == BindingDevice.Pad ? padText : keysText;
+            label.Text = Runtime.Input.LastDevice == BindingDevice.Pad ? PadText : KeysText;
         }
     }
 }

@@ -7,20 +7,20 @@ namespace HeroZarof.Game.FrontEnd;
 /// <summary>
 /// Marks a panel's main choice: when the panel opens while the player is moving by keys or pad,
 /// the focus lands here rather than on the first element in canvas order (often the back button).
-/// With <see cref="atStart"/> it takes the focus as soon as its scene starts (the name field); with
-/// <see cref="always"/> it takes it whenever its panel opens, however the player got there, so that one
+/// With <see cref="AtStart"/> it takes the focus as soon as its scene starts (the name field); with
+/// <see cref="Always"/> it takes it whenever its panel opens, however the player got there, so that one
 /// Enter (or the pad's A) chooses it (the pause panel's resume, the game-over panel's try again).
 /// </summary>
 public sealed class FocusOnShow : Behaviour
 {
-    public bool atStart;
-    public bool always;
+    public bool AtStart;
+    public bool Always;
 
     /// <summary>
     /// Asked as the panel opens: a choice to focus instead of this one (the button that opened the
     /// panel just closed), or null. Asked every time, so whatever it hands back is used up.
     /// </summary>
-    public Func<Component?>? instead;
+    public Func<Component?>? Instead;
 
     // Panels are switched by showing and hiding children during a step, and the menu re-shows some
     // of them every frame before hiding them again; only what is still shown at the end of the
@@ -38,9 +38,9 @@ public sealed class FocusOnShow : Behaviour
     private IEnumerator FocusAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        var other = instead?.Invoke();
+        var other = Instead?.Invoke();
         var ui = Scene.Ui;
-        if (always || ui.FocusedButton is not null || ui.FocusedTextField is not null)
+        if (Always || ui.FocusedButton is not null || ui.FocusedTextField is not null)
         {
             if (other is not null)
             {
@@ -55,7 +55,7 @@ public sealed class FocusOnShow : Behaviour
 
     protected override void FirstFrame()
     {
-        if (atStart)
+        if (AtStart)
         {
             Focus();
         }

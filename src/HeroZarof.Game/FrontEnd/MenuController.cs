@@ -29,7 +29,7 @@ public sealed class MenuController : Behaviour
     public Node canvas = null!;
 
     /// <summary>The options pages inside the settings panel (children after the menu's 22); none in a bare menu.</summary>
-    public OptionsMenu? options;
+    public OptionsMenu? Options;
 
     /// <summary>Called each time the step has switched the panels' children (the scene fits the panel's frame to what shows).</summary>
     public Action? PanelsApplied;
@@ -198,7 +198,7 @@ public sealed class MenuController : Behaviour
         if (MenuButtonTouch)
         {
             Hide(MenuChild.Panel); Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions); Hide(MenuChild.Back);
-            options?.CloseAll();
+            Options?.CloseAll();
             Show(MenuChild.MainButtons);
             reopened = 1;
             SettingButtonTouch = false;
@@ -209,7 +209,7 @@ public sealed class MenuController : Behaviour
     /// <summary>An open options page fills the panel; true while it stays open this frame.</summary>
     private bool StepOpenOptionsPage()
     {
-        if (options is not { IsOpen: true } || InsButtonTouch)
+        if (Options is not { IsOpen: true } || InsButtonTouch)
         {
             return false;
         }
@@ -218,11 +218,11 @@ public sealed class MenuController : Behaviour
         Hide(MenuChild.MainButtons);
         Show(MenuChild.Panel); Show(MenuChild.Back);
         Hide(MenuChild.SettingsTitle); Hide(MenuChild.SoundOn); Hide(MenuChild.SoundOff); Hide(MenuChild.Instructions);
-        if (options.StepPanel(MenuButtonTouch))
+        if (Options.StepPanel(MenuButtonTouch))
         {
             MenuButtonTouch = false;
         }
-        return options.IsOpen;
+        return Options.IsOpen;
     }
 
     /// <summary>The sound button shows the setting and switches it, saved at once.</summary>
@@ -272,17 +272,17 @@ public sealed class MenuController : Behaviour
     /// <summary>The Options button sits among the settings' own, and goes with them into the instructions.</summary>
     private void StepOptionsButton()
     {
-        if (options is null)
+        if (Options is null)
         {
             return;
         }
         if (InsButtonTouch)
         {
-            options.CloseAll();
+            Options.CloseAll();
         }
         else
         {
-            options.StepPanel(back: false);
+            Options.StepPanel(back: false);
         }
     }
 

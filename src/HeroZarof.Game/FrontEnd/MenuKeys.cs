@@ -8,25 +8,25 @@ namespace HeroZarof.Game.FrontEnd;
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
-    public MenuController menu = null!;
+    public MenuController Menu = null!;
 
     /// <summary>While a binding waits for its key, Esc and Backspace are the binding's.</summary>
-    public OptionsMenu? options;
+    public OptionsMenu? Options;
 
     protected override void Step()
     {
-        if (!Runtime.Controls.Back.Pressed || options is { TakesKeys: true })
+        if (!Runtime.Controls.Back.Pressed || Options is { TakesKeys: true })
         {
             return;
         }
         Runtime.Controls.Back.ConsumePress();
         if (MenuController.PlayButtonTouch || MenuController.SettingButtonTouch)
         {
-            menu.MenuTouchDown();
+            Menu.MenuTouchDown();
         }
         else if (MenuController.QuitButtonTouch)
         {
-            menu.NoButtonTouchDown();
+            Menu.NoButtonTouchDown();
         }
     }
 }

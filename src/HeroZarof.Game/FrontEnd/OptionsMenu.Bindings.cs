@@ -108,7 +108,7 @@ public sealed partial class OptionsMenu
 
     private void Say(string text, Color color)
     {
-        var label = page == OptionsPage.Pad ? padMessage : keysMessage;
+        var label = page == OptionsPage.Pad ? PadMessage : KeysMessage;
         if (label is null)
         {
             return;
@@ -124,38 +124,38 @@ public sealed partial class OptionsMenu
         if (o.MusicVolume != shownMusic)
         {
             shownMusic = o.MusicVolume;
-            musicLabel.Text = Percent[shownMusic];
+            MusicLabel.Text = Percent[shownMusic];
         }
         if (o.EffectsVolume != shownEffects)
         {
             shownEffects = o.EffectsVolume;
-            effectsLabel.Text = Percent[shownEffects];
+            EffectsLabel.Text = Percent[shownEffects];
         }
         var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0) | (o.HoldToRepeat ? 32 : 0);
         if (toggles != shownToggles)
         {
             shownToggles = toggles;
-            shakeLabel.Text = o.ScreenShake ? "Screen shake: On" : "Screen shake: Off";
-            flashLabel.Text = o.HitFlash ? "Hit flash: On" : "Hit flash: Off";
-            fullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
-            vsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
-            skipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
-            holdToRepeatLabel.Text = o.HoldToRepeat ? "Hold to repeat punch, kick: On" : "Hold to repeat punch, kick: Off";
+            ShakeLabel.Text = o.ScreenShake ? "Screen shake: On" : "Screen shake: Off";
+            FlashLabel.Text = o.HitFlash ? "Hit flash: On" : "Hit flash: Off";
+            FullscreenLabel.Text = o.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
+            VsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
+            SkipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
+            HoldToRepeatLabel.Text = o.HoldToRepeat ? "Hold to repeat punch, kick: On" : "Hold to repeat punch, kick: Off";
         }
         var window = (o.WindowWidth, o.WindowHeight, o.Display, o.DisplayCount);
         if (window != shownWindow)
         {
             shownWindow = window;
-            windowLabel.Text = o.WindowWidth > 0 ? $"Window {o.WindowWidth}x{o.WindowHeight}" : "Window 1280x720";
-            displayLabel.Text = $"Display {o.Display + 1} of {o.DisplayCount}";
+            WindowLabel.Text = o.WindowWidth > 0 ? $"Window {o.WindowWidth}x{o.WindowHeight}" : "Window 1280x720";
+            DisplayLabel.Text = $"Display {o.Display + 1} of {o.DisplayCount}";
         }
         var listen = listenCommand < 0 ? -1 : listenCommand * Controls.Slots + listenSlot + (page == OptionsPage.Pad ? 1000 : 0);
         if (o.Controls.Version * 2 + (int)KeyNames.PadStyle != shownVersion || listen != shownListen)
         {
             shownVersion = o.Controls.Version * 2 + (int)KeyNames.PadStyle;
             shownListen = listen;
-            FillSlots(keySlots, BindingDevice.Keyboard);
-            FillSlots(padSlots, BindingDevice.Pad);
+            FillSlots(KeySlots, BindingDevice.Keyboard);
+            FillSlots(PadSlots, BindingDevice.Pad);
         }
     }
 

@@ -23,37 +23,37 @@ public sealed partial class OptionsMenu : Behaviour
     public const int PadListenFrames = 300;
 
     /// <summary>The button that opens the pages, and the three pages (the builder sets them).</summary>
-    public GameObject optionsButton = null!;
-    public GameObject optionsPage = null!;
-    public GameObject keysPage = null!;
-    public GameObject padPage = null!;
-    public Label musicLabel = null!;
-    public Label effectsLabel = null!;
-    public Label shakeLabel = null!;
-    public Label flashLabel = null!;
-    public Label fullscreenLabel = null!;
-    public Label vsyncLabel = null!;
-    public Label skipCutscenesLabel = null!;
-    public Label holdToRepeatLabel = null!;
-    public Label windowLabel = null!;
-    public Label displayLabel = null!;
-    public Label keysMessage = null!;
-    public Label padMessage = null!;
+    public GameObject OpenButton = null!;
+    public GameObject OptionsPanel = null!;
+    public GameObject KeysPanel = null!;
+    public GameObject PadPanel = null!;
+    public Label MusicLabel = null!;
+    public Label EffectsLabel = null!;
+    public Label ShakeLabel = null!;
+    public Label FlashLabel = null!;
+    public Label FullscreenLabel = null!;
+    public Label VsyncLabel = null!;
+    public Label SkipCutscenesLabel = null!;
+    public Label HoldToRepeatLabel = null!;
+    public Label WindowLabel = null!;
+    public Label DisplayLabel = null!;
+    public Label KeysMessage = null!;
+    public Label PadMessage = null!;
 
     /// <summary>The "Reset to defaults" buttons' labels: they ask first, then reset.</summary>
-    public Label? keysResetLabel;
-    public Label? padResetLabel;
+    public Label? KeysResetLabel;
+    public Label? PadResetLabel;
 
     public const string ResetCaption = "Reset to defaults";
     public const string ResetConfirmCaption = "Yes, reset";
 
     /// <summary>The slot buttons' labels, command by command, two slots each.</summary>
-    public Label[] keySlots = [];
-    public Label[] padSlots = [];
+    public Label[] KeySlots = [];
+    public Label[] PadSlots = [];
 
     /// <summary>Plays the effects preview at the new effects level.</summary>
-    public AudioSource? preview;
-    public AudioClip? previewClip;
+    public AudioSource? Preview;
+    public AudioClip? PreviewClip;
 
     private OptionsPage page;
     private int listenCommand = -1;
@@ -204,10 +204,10 @@ public sealed partial class OptionsMenu : Behaviour
         {
             Open(page == OptionsPage.Options ? OptionsPage.None : OptionsPage.Options);
         }
-        optionsButton.SetActive(page == OptionsPage.None);
-        optionsPage.SetActive(page == OptionsPage.Options);
-        keysPage.SetActive(page == OptionsPage.Keys);
-        padPage.SetActive(page == OptionsPage.Pad);
+        OpenButton.SetActive(page == OptionsPage.None);
+        OptionsPanel.SetActive(page == OptionsPage.Options);
+        KeysPanel.SetActive(page == OptionsPage.Keys);
+        PadPanel.SetActive(page == OptionsPage.Pad);
         if (page != OptionsPage.None)
         {
             Refresh();
@@ -219,7 +219,7 @@ public sealed partial class OptionsMenu : Behaviour
     public void CloseAll()
     {
         Open(OptionsPage.None);
-        optionsButton.SetActive(false);
+        OpenButton.SetActive(false);
         HidePages();
     }
 
@@ -241,7 +241,7 @@ public sealed partial class OptionsMenu : Behaviour
 
     private void SetResetCaption(string caption)
     {
-        var label = Device == BindingDevice.Pad ? padResetLabel : keysResetLabel;
+        var label = Device == BindingDevice.Pad ? PadResetLabel : KeysResetLabel;
         if (label is not null)
         {
             label.Text = caption;
@@ -260,9 +260,9 @@ public sealed partial class OptionsMenu : Behaviour
         Options.Save();
         // Heard at once, at the new level (the runtime hands the level to the mixer each frame).
         Runtime.Audio.EffectsVolume = Options.EffectsGain;
-        if (preview is not null && previewClip is not null && StageFramework.SoundState.IsOn())
+        if (Preview is not null && PreviewClip is not null && StageFramework.SoundState.IsOn())
         {
-            preview.PlayOneShot(previewClip);
+            Preview.PlayOneShot(PreviewClip);
         }
     }
 
@@ -274,8 +274,8 @@ public sealed partial class OptionsMenu : Behaviour
 
     private void HidePages()
     {
-        optionsPage.SetActive(false);
-        keysPage.SetActive(false);
-        padPage.SetActive(false);
+        OptionsPanel.SetActive(false);
+        KeysPanel.SetActive(false);
+        PadPanel.SetActive(false);
     }
 }

@@ -13,20 +13,20 @@ namespace HeroZarof.Game.FrontEnd;
 /// </summary>
 public sealed class PauseOptions : Behaviour
 {
-    public BaseStageController stage = null!;
-    public OptionsMenu options = null!;
+    public BaseStageController Stage = null!;
+    public OptionsMenu Options = null!;
 
     /// <summary>The pause panel's own group (its heading and resume): the Options button shows with it.</summary>
-    public GameObject pausePanel = null!;
+    public GameObject PausePanel = null!;
 
     /// <summary>The canvas holding the pages, active only while one is open.</summary>
-    public GameObject pages = null!;
+    public GameObject Pages = null!;
 
     private OptionsPage wasOpen;
 
-    public bool IsOpen => options.IsOpen;
+    public bool IsOpen => Options.IsOpen;
 
-    private bool PanelUp => pausePanel.ActiveSelf && stage.sloMo.IsPaused;
+    private bool PanelUp => PausePanel.ActiveSelf && Stage.sloMo.IsPaused;
 
     /// <summary>Keeps the button in step with the panel at the end of every frame, once the stage has paused or resumed.</summary>
     protected override void FirstFrame() => StartRoutine(FollowThePanel());
@@ -38,15 +38,15 @@ public sealed class PauseOptions : Behaviour
         {
             return;
         }
-        var back = options.IsOpen && !options.TakesKeys && Runtime.Controls.Back.ConsumePress();
-        options.StepPanel(back);
-        pages.SetActive(options.IsOpen);
-        if (wasOpen != OptionsPage.None && !options.IsOpen)
+        var back = Options.IsOpen && !Options.TakesKeys && Runtime.Controls.Back.ConsumePress();
+        Options.StepPanel(back);
+        Pages.SetActive(Options.IsOpen);
+        if (wasOpen != OptionsPage.None && !Options.IsOpen)
         {
             // Back on the pause panel: the focus goes to where the player left it.
-            Scene.Ui.SetFocus(options.optionsButton.GetComponent<Engine.UI.Button>());
+            Scene.Ui.SetFocus(Options.OpenButton.GetComponent<Engine.UI.Button>());
         }
-        wasOpen = options.Page;
+        wasOpen = Options.Page;
     }
 
     private IEnumerator FollowThePanel()
@@ -56,16 +56,16 @@ public sealed class PauseOptions : Behaviour
             yield return Wait.EndOfFrame;
             if (!PanelUp)
             {
-                if (options.IsOpen || options.optionsButton.ActiveSelf)
+                if (Options.IsOpen || Options.OpenButton.ActiveSelf)
                 {
-                    options.CloseAll();
+                    Options.CloseAll();
                 }
-                pages.SetActive(false);
+                Pages.SetActive(false);
                 wasOpen = OptionsPage.None;
             }
-            else if (!options.IsOpen)
+            else if (!Options.IsOpen)
             {
-                options.optionsButton.SetActive(true);
+                Options.OpenButton.SetActive(true);
             }
         }
     }

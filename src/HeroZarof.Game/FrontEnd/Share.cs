@@ -25,10 +25,10 @@ public sealed class Share : Behaviour
     public TextField input = null!;
 
     /// <summary>Where the screen tells the player the picture went; optional, outside the picture.</summary>
-    public Label? savedTo;
+    public Label? SavedTo;
 
     /// <summary>Game seconds the saved-to line stays readable before the menu comes back.</summary>
-    public float holdSeconds = 2f;
+    public float HoldSeconds = 2f;
 
     private string shareSubject = "";
     private string shareMessage = "";
@@ -102,9 +102,9 @@ public sealed class Share : Behaviour
         ShowWhereSaved(captured, shared, path);
 
         yield return Wait.Until(hasFocus!);
-        if (savedTo is not null && holdSeconds > 0)
+        if (SavedTo is not null && HoldSeconds > 0)
         {
-            yield return Wait.ForSeconds(holdSeconds);
+            yield return Wait.ForSeconds(HoldSeconds);
         }
 
         isProcessing = false;
@@ -136,14 +136,14 @@ public sealed class Share : Behaviour
 
     private void ShowWhereSaved(bool captured, bool shared, string path)
     {
-        if (savedTo is null)
+        if (SavedTo is null)
         {
             return;
         }
-        savedTo.Text = !captured ? "The picture could not be saved"
+        SavedTo.Text = !captured ? "The picture could not be saved"
             : shared ? "Saved to " + path
             : "Nothing could open it. Saved to " + path;
-        savedTo.GameObject.SetActive(true);
+        SavedTo.GameObject.SetActive(true);
     }
 
     private void SetShown(ShareChild child, bool shown) => canvas.GameObject.GetChild((int)child).SetActive(shown);

@@ -12,14 +12,14 @@ namespace HeroZarof.Game.Input;
 /// </summary>
 public sealed class StageEscapeKey : Behaviour
 {
-    public JoystickControl joystick = null!;
+    public JoystickControl Joystick = null!;
 
     /// <summary>The options over the paused stage: while a page is open the back button is theirs.</summary>
-    public FrontEnd.OptionsMenu? options;
+    public FrontEnd.OptionsMenu? Options;
 
     protected override void Step()
     {
-        if (options is { IsOpen: true } or { TakesKeys: true })
+        if (Options is { IsOpen: true } or { TakesKeys: true })
         {
             return;
         }
@@ -37,11 +37,11 @@ public sealed class StageEscapeKey : Behaviour
         if (stage.sloMo.IsPaused)
         {
             Runtime.Controls.Back.ConsumePress();
-            joystick.PlayButtonTouchDown();
+            Joystick.PlayButtonTouchDown();
         }
         else if (escape)
         {
-            joystick.PauseButtonTouchDown();
+            Joystick.PauseButtonTouchDown();
         }
     }
 }

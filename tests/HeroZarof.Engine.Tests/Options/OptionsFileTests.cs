@@ -69,10 +69,10 @@ public sealed class OptionsFileTests : IDisposable
             no equals sign here
             colour=blue
             key.jump=space,w,x
-            key.punch=nosuchkey
-            key.kick=space
+            key.Punch=nosuchkey
+            key.Kick=space
             key.teleport=t
-            pad.punch=j
+            pad.Punch=j
             key.left=h
             """);
         var options = Load();

@@ -64,8 +64,8 @@ public sealed class ImpactTests
         PunchUntilItLands(arena, enemy);
 
         var feedback = FeedbackOf(enemy);
-        Assert.Equal(1, feedback.spark!.Emitted);
-        var sparkX = feedback.spark.Node.Position.X;
+        Assert.Equal(1, feedback.Spark!.Emitted);
+        var sparkX = feedback.Spark.Node.Position.X;
         Assert.InRange(sparkX, arena.HeroX, enemy.Node.Position.X);
         Assert.True(arena.Game.Runtime.KickFramesLeft > 0);
         Assert.Equal(1, FeedbackOf(arena.Hero).Combo);
@@ -86,7 +86,7 @@ public sealed class ImpactTests
         }
         Assert.Equal(95, arena.Hero.CurrentHp);
         Assert.True(enemy.EnemyAnimator.HeldFrames > 0);
-        var spark = FeedbackOf(arena.Hero).spark!;
+        var spark = FeedbackOf(arena.Hero).Spark!;
         Assert.Equal(1, spark.Emitted);
         Assert.InRange(spark.Node.Position.X, arena.HeroX, enemy.Node.Position.X);
         // The minion's blows are not the hero's: no kick, no combo.
@@ -110,7 +110,7 @@ public sealed class ImpactTests
         Assert.Equal(0f, enemy.GetComponent<CharacterFigure>()!.FlashAmount);
         Assert.Equal(0f, arena.Hero.GameObject.GetComponentInChildren<CharacterFigure>()!.FlashAmount);
         // The blow itself is unchanged: the hit-stop and the spark are part of the fight's look, not its motion.
-        Assert.Equal(1, FeedbackOf(enemy).spark!.Emitted);
+        Assert.Equal(1, FeedbackOf(enemy).Spark!.Emitted);
     }
 
     [Fact]

@@ -70,17 +70,17 @@ public sealed class OptionsPageTests : IDisposable
         OpenKeysPage();
         Options.SlotTouchDown(Command("jump"), 1);
         s.Step();
-        Assert.Equal("...", Options.keySlots[Command("jump") * 2 + 1].Text);
+        Assert.Equal("...", Options.KeySlots[Command("jump") * 2 + 1].Text);
         Assert.True(s.Scene.Ui.KeysPaused);
         s.Press(Key.W);
-        Assert.Equal("W", Options.keySlots[Command("jump") * 2 + 1].Text);
+        Assert.Equal("W", Options.KeySlots[Command("jump") * 2 + 1].Text);
         Assert.Equal(Key.W, Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
         Assert.False(s.Scene.Ui.KeysPaused);
 
         Options.SlotTouchDown(Command("punch"), 0);
         s.Step();
         s.Press(Key.Space);
-        Assert.Equal("Space is already Jump. Change that one first.", Options.keysMessage.Text);
+        Assert.Equal("Space is already Jump. Change that one first.", Options.KeysMessage.Text);
         Assert.Equal(Key.A, s.Runtime.Options.Controls.Get(Command("punch"), BindingDevice.Keyboard, 0));
 
         // Esc while a slot waits cancels the wait only; the page stays.
@@ -89,7 +89,7 @@ public sealed class OptionsPageTests : IDisposable
         s.Press(Key.Escape);
         s.Step();
         Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
-        Assert.Equal("K", Options.keySlots[Command("kick") * 2].Text);
+        Assert.Equal("K", Options.KeySlots[Command("kick") * 2].Text);
 
         // Backspace clears a slot, but never a command's last key.
         Options.SlotTouchDown(Command("jump"), 0);
@@ -98,28 +98,28 @@ public sealed class OptionsPageTests : IDisposable
         Options.SlotTouchDown(Command("jump"), 1);
         s.Step();
         s.Press(Key.Backspace);
-        Assert.Equal("Jump needs at least one key.", Options.keysMessage.Text);
-        Assert.Equal(new[] { "-", "W" }, new[] { Options.keySlots[Command("jump") * 2].Text, Options.keySlots[Command("jump") * 2 + 1].Text });
+        Assert.Equal("Jump needs at least one key.", Options.KeysMessage.Text);
+        Assert.Equal(new[] { "-", "W" }, new[] { Options.KeySlots[Command("jump") * 2].Text, Options.KeySlots[Command("jump") * 2 + 1].Text });
         Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
 
         // Reset asks first: back keeps the keys, a second press resets.
         Options.ResetTouchDown();
         s.Step();
-        Assert.Equal(OptionsMenu.ResetConfirmCaption, Options.keysResetLabel!.Text);
-        Assert.StartsWith("Put back every default key?", Options.keysMessage.Text);
-        Assert.Equal("W", Options.keySlots[Command("jump") * 2 + 1].Text);
+        Assert.Equal(OptionsMenu.ResetConfirmCaption, Options.KeysResetLabel!.Text);
+        Assert.StartsWith("Put back every default key?", Options.KeysMessage.Text);
+        Assert.Equal("W", Options.KeySlots[Command("jump") * 2 + 1].Text);
         s.Press(Key.Escape);
         s.Step();
         Assert.Equal(new[] { OptionsMenu.KeysPage }, s.ShownOptionsChildren());
-        Assert.Equal(OptionsMenu.ResetCaption, Options.keysResetLabel.Text);
+        Assert.Equal(OptionsMenu.ResetCaption, Options.KeysResetLabel.Text);
         Assert.Equal(Key.W, s.Runtime.Options.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
 
         Options.ResetTouchDown();
         Options.ResetTouchDown();
         s.Step();
-        Assert.Equal("Space", Options.keySlots[Command("jump") * 2].Text);
+        Assert.Equal("Space", Options.KeySlots[Command("jump") * 2].Text);
         Assert.Equal(Key.None, Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 1));
-        Assert.Equal(OptionsMenu.ResetCaption, Options.keysResetLabel.Text);
+        Assert.Equal(OptionsMenu.ResetCaption, Options.KeysResetLabel.Text);
     }
 
     [Theory]
@@ -136,7 +136,7 @@ public sealed class OptionsPageTests : IDisposable
         s.Step();
         s.Press(punch);
         s.Step();
-        Assert.Equal(new[] { jumpName, punchName }, new[] { Options.keySlots[Command("jump") * 2].Text, Options.keySlots[Command("punch") * 2 + 1].Text });
+        Assert.Equal(new[] { jumpName, punchName }, new[] { Options.KeySlots[Command("jump") * 2].Text, Options.KeySlots[Command("punch") * 2 + 1].Text });
         Assert.Equal((jump, punch), (Stored.Controls.Get(Command("jump"), BindingDevice.Keyboard, 0), Stored.Controls.Get(Command("punch"), BindingDevice.Keyboard, 1)));
 
         s.Runtime.LoadScene("stage0");
@@ -166,7 +166,7 @@ public sealed class OptionsPageTests : IDisposable
         Options.SlotTouchDown(Command("kick"), 1);
         s.Step();
         s.Press(key);
-        Assert.Equal(reason, Options.keysMessage.Text);
+        Assert.Equal(reason, Options.KeysMessage.Text);
         Assert.Equal(Key.None, s.Runtime.Options.Controls.Get(Command("kick"), BindingDevice.Keyboard, 1));
     }
 
@@ -186,7 +186,7 @@ public sealed class OptionsPageTests : IDisposable
         s.Step();
         Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
         Assert.Equal(90, s.Runtime.Options.MusicVolume);
-        Assert.Equal("90%", Options.musicLabel.Text);
+        Assert.Equal("90%", Options.MusicLabel.Text);
         s.Press(Key.Down);
         s.Press(left);
         s.Step();
@@ -206,19 +206,19 @@ public sealed class OptionsPageTests : IDisposable
         s.Step();
         Assert.True(s.Runtime.CurrentScene!.Ui.KeysPaused);
         s.Press(Key.R);
-        Assert.Equal("...", Options.padSlots[Command("restart") * 2].Text);
+        Assert.Equal("...", Options.PadSlots[Command("restart") * 2].Text);
         s.Press(Key.PadRB);
-        Assert.Equal("RB is already Super move. Change that one first.", Options.padMessage.Text);
+        Assert.Equal("RB is already Super move. Change that one first.", Options.PadMessage.Text);
         Options.SlotTouchDown(Command("restart"), 0);
         s.Step();
         s.Press(Key.PadUp);
-        Assert.Equal("D-pad up", Options.padSlots[Command("restart") * 2].Text);
+        Assert.Equal("D-pad up", Options.PadSlots[Command("restart") * 2].Text);
         Assert.False(s.Runtime.CurrentScene!.Ui.KeysPaused);
 
         Options.SlotTouchDown(Command("restart"), 1);
         s.Step(OptionsMenu.PadListenFrames + 2);
         Assert.False(s.Runtime.CurrentScene!.Ui.KeysPaused);
-        Assert.Equal("-", Options.padSlots[Command("restart") * 2 + 1].Text);
+        Assert.Equal("-", Options.PadSlots[Command("restart") * 2 + 1].Text);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class OptionsPageTests : IDisposable
         Assert.Equal(90, s.Runtime.Options.EffectsVolume);
         Assert.Equal(0.9f, s.Runtime.Audio.EffectsVolume);
         Assert.Contains(s.Scene.Audio.PlayLog, p => p.OneShot);
-        Assert.Equal("90%", Options.effectsLabel.Text);
+        Assert.Equal("90%", Options.EffectsLabel.Text);
         for (var i = 0; i < 12; i++)
         {
             Options.MusicDown();
@@ -250,14 +250,14 @@ public sealed class OptionsPageTests : IDisposable
         s.Tap(m => m.SettingTouchDown());
         Options.OptionsTouchDown();
         s.Step();
-        Assert.Equal("Screen shake: On", Options.shakeLabel.Text);
+        Assert.Equal("Screen shake: On", Options.ShakeLabel.Text);
         Options.ShakeTouchDown();
         Options.FlashTouchDown();
         Options.FullscreenTouchDown();
         Options.VSyncTouchDown();
         s.Step();
         Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off" },
-            new[] { Options.shakeLabel.Text, Options.flashLabel.Text, Options.fullscreenLabel.Text, Options.vsyncLabel.Text });
+            new[] { Options.ShakeLabel.Text, Options.FlashLabel.Text, Options.FullscreenLabel.Text, Options.VsyncLabel.Text });
         var stored = Stored;
         Assert.Equal((false, false, true, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync));
     }

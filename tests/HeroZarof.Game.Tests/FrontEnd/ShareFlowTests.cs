@@ -198,7 +198,7 @@ public sealed class ShareFlowTests
         Assert.Equal(plays, jingle.IsPlaying);
     }
 
-    private static Label SavedTo(FrontEndSession s) => s.Share.savedTo!;
+    private static Label SavedTo(FrontEndSession s) => s.Share.SavedTo!;
 
     private static void AssertControls(FrontEndSession s, bool shown)
     {

@@ -132,8 +132,8 @@ public sealed class CarStageTests
             game.Step();
         }
         game.Step();
-        Assert.Equal(GateCrash.DustPuffs, crash.dust.Emitted);
-        Assert.Equal(GateCrash.Splinters, crash.debris.Emitted);
+        Assert.Equal(GateCrash.DustPuffs, crash.Dust.Emitted);
+        Assert.Equal(GateCrash.Splinters, crash.Debris.Emitted);
         Assert.True(game.Runtime.ShakeSecondsLeft > 0);
         Assert.Equal(1f, art.Opacity);
         // Solid through its flight, faded out by the time it is removed.
@@ -150,7 +150,7 @@ public sealed class CarStageTests
         var stage = Stage(game);
         var placedAt = stage.Hero.Node.Position;
         var parked = stage.ParkedCar!;
-        var nearPost = game.Scene.FindComponent<GatewayDepth>()!.nearPost;
+        var nearPost = game.Scene.FindComponent<GatewayDepth>()!.NearPost;
         var lastCarPosition = stage.HeroInCar.Node.Position;
         for (var i = 0; i < 600 && StageInfo.Status == StageStatus.Starting; i++)
         {
