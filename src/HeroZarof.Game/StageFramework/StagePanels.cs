@@ -14,8 +14,8 @@ public sealed record StagePanels((int Child, bool On)[] Pause, (int Child, bool 
 
     /// <summary>The road.</summary>
     public static StagePanels Road { get; } = new(
-        Pause: [On(RoadChild.Dim), On(RoadChild.Paused), On(RoadChild.MenuButton), On(RoadChild.RestartButton), Off(RoadChild.JumpButton), Off(RoadChild.PunchButton), Off(RoadChild.PauseButton), Off(RoadChild.KeyHints), Off(RoadChild.CommandHints)],
-        Resume: [Off(RoadChild.Dim), Off(RoadChild.Paused), Off(RoadChild.MenuButton), Off(RoadChild.RestartButton), On(RoadChild.JumpButton), On(RoadChild.PunchButton), On(RoadChild.PauseButton), On(RoadChild.KeyHints), On(RoadChild.CommandHints)],
+        Pause: [On(RoadChild.Dim), On(RoadChild.Paused), On(RoadChild.MenuButton), On(RoadChild.RestartButton), Off(RoadChild.JumpButton), Off(RoadChild.PunchButton), Off(RoadChild.PauseButton), Off(RoadChild.KeyHints), Off(RoadChild.Goal), Off(RoadChild.CommandHints)],
+        Resume: [Off(RoadChild.Dim), Off(RoadChild.Paused), Off(RoadChild.MenuButton), Off(RoadChild.RestartButton), On(RoadChild.JumpButton), On(RoadChild.PunchButton), On(RoadChild.PauseButton), On(RoadChild.KeyHints), On(RoadChild.Goal), On(RoadChild.CommandHints)],
         GameOver: [On(RoadChild.Dim), On(RoadChild.MenuButton), On(RoadChild.GameOver), On(RoadChild.TryAgain), Off(RoadChild.JumpButton), Off(RoadChild.PunchButton), Off(RoadChild.PauseButton), Off(RoadChild.KeyHints), Off(RoadChild.Goal), Off(RoadChild.CommandHints)]);
 
     /// <summary>The bazaar and the yard: brawls with the super button (child 7).</summary>

@@ -128,9 +128,14 @@ public sealed class RoadStageTests
         Assert.Equal(left, road.gameplayTime);
         Assert.Equal(text, road.Timer.Text);
 
+        // The goal's plate is drawn after the dim: left on, it would sit over the panel's top edge.
+        Assert.True(session.Game.Shown(RoadChild.Paused));
+        Assert.False(session.Game.Shown(RoadChild.Goal));
+
         JoystickControl.PlayButtonTouch = true;
         session.Game.Step(61);
         Assert.Equal(left - 1f, road.gameplayTime, 1);
+        Assert.True(session.Game.Shown(RoadChild.Goal));
     }
 
     [Fact]
