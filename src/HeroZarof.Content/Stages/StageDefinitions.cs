@@ -65,7 +65,7 @@ public static class StageDefinitions
         Panels = StagePanels.Brawl,
         CanvasShownAtLoad = true,
         Backdrop = scene => Art.NightBazaar.AddTo(scene, groundY: 0, startX: -14f),
-        Parts = [PartSpacing, 2 * PartSpacing, 3 * PartSpacing],
+        Parts = [3.5f, 7f, 10.5f],
         // Knives outnumber the rest two to one.
         Minions = MinionTemplates.Bazaar,
         // The gang runs a little faster in the later brawls, still short of the hero's walk.
@@ -90,12 +90,12 @@ public static class StageDefinitions
         Panels = StagePanels.Brawl,
         CanvasShownAtLoad = false,
         Backdrop = scene => Art.KiteYard.AddTo(scene, groundY: 0, startX: -16f),
-        Parts = [PartSpacing, 2 * PartSpacing, 3 * PartSpacing],
+        Parts = [3f, 6f, 9f],
         // The yard's long-reach goons and heavies with the punks.
         Minions = MinionTemplates.Yard,
         EnemyRunSpeed = 4f,
         Easy = new(4, 6f, 10f, 1.7f, 2.8f),
-        Medium = new(5, 7f, 12f, 1.1f, 2.0f),
+        Medium = new(5, 7f, 12f, 1.1f, 1.8f),
         Hard = new(6, 8f, 14f, 0.85f, 1.6f),
         Music = bank => bank.YardTheme,
         Furnish = (scene, controller) => Stage3Scene.Furnish(scene, (Stage3Controller)controller),

@@ -23,6 +23,12 @@ public sealed class BrawlPlay : IStagePlay
     /// <summary>Enemies this close on both sides make a pincer: a goon's lathi reaches from nearly this far.</summary>
     private const float PincerDistance = 3.0f;
 
+    /// <summary>Enemies this close on a side are counted as that side's share of the gang.</summary>
+    private const float SideReach = 6f;
+
+    /// <summary>A walk out of a pincer goes toward the thinner side only while it stays this far inside the view's middle.</summary>
+    private const float EdgeRoom = 8f;
+
     /// <summary>How far either side the super move's gust reaches.</summary>
     private const float SuperReach = 4.5f;
 
@@ -45,7 +51,7 @@ public sealed class BrawlPlay : IStagePlay
     public bool Fill(AutoPlayer player, BaseStageController stage, HeroController hero)
     {
         var heroX = hero.Node.Position.X;
-        Survey(player.Scene, heroX, hero.CurrentDirection, out var nearest, out var inFront, out var behind, out var crowd);
+        Survey(player.Scene, heroX, hero.CurrentDirection, out var nearest, out var inFront, out var behind, out var crowd, out var aheadCount, out var behindCount);
         if (nearest is not { } x)
         {
             behindFrames = farFrames = 0;
@@ -77,7 +83,8 @@ public sealed class BrawlPlay : IStagePlay
         {
             // One press: a second on the next frame, before the feet have left the ground, would jump twice as high.
             player.Press(GameCommands.Jump);
-            jumpDirection = hero.CurrentDirection;
+            // Over whichever side holds fewer of the gang, so that he lands with them all on one side.
+            jumpDirection = behindCount < aheadCount ? -hero.CurrentDirection : hero.CurrentDirection;
             jumpFrames = JumpFrames;
             player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
@@ -86,7 +93,10 @@ public sealed class BrawlPlay : IStagePlay
         {
             // Struck in a pincer, where blows from both sides would keep him reeling: walk out of it
             // (a reeling hero can still walk) toward the middle of the view, never into its edge.
-            jumpDirection = stage.MainCamera is { } view && view.Node.Position.X < heroX ? -1 : 1;
+            var towardMiddle = stage.MainCamera is { } view && view.Node.Position.X < heroX ? -1 : 1;
+            var fewer = behindCount == aheadCount ? towardMiddle : behindCount < aheadCount ? -hero.CurrentDirection : hero.CurrentDirection;
+            var roomy = stage.MainCamera is { } cam && MathF.Abs(heroX + fewer * 3f - cam.Node.Position.X) < EdgeRoom;
+            jumpDirection = roomy ? fewer : towardMiddle;
             jumpFrames = EscapeFrames;
             player.Hold(jumpDirection < 0 ? GameCommands.Left : GameCommands.Right);
             return true;
@@ -168,8 +178,9 @@ public sealed class BrawlPlay : IStagePlay
     }
 
     /// <summary>The nearest living enemy, the nearest distances in front and behind, and how many the super move would catch.</summary>
-    private void Survey(Scene scene, float heroX, int facing, out float? nearest, out float inFront, out float behind, out int crowd)
+    private void Survey(Scene scene, float heroX, int facing, out float? nearest, out float inFront, out float behind, out int crowd, out int aheadCount, out int behindCount)
     {
+        aheadCount = behindCount = 0;
         enemies.Clear();
         scene.FindAllWithTag("Enemy", enemies);
         nearest = null;
@@ -191,10 +202,12 @@ public sealed class BrawlPlay : IStagePlay
             if (d * facing >= 0)
             {
                 inFront = MathF.Min(inFront, MathF.Abs(d));
+                aheadCount += MathF.Abs(d) <= SideReach ? 1 : 0;
             }
             else
             {
                 behind = MathF.Min(behind, MathF.Abs(d));
+                behindCount += MathF.Abs(d) <= SideReach ? 1 : 0;
             }
             if (MathF.Abs(d) <= SuperReach)
             {
