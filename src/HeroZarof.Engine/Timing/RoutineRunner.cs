@@ -104,6 +104,10 @@ public sealed class RoutineRunner
 
     internal void Clear() => routines.Clear();
 
+    // Its own method: a lambda capturing a local of the switch would make every Advance allocate the
+    // closure, nested routine or not, and routines resume every frame.
+    private static WaitUntil UntilFinished(Routine inner) => new(() => inner.IsFinished);
+
     private void Advance(Routine r)
     {
         if (r.Owner.Torn || r.Owner.GameObject.IsDestroyed)
@@ -142,8 +146,7 @@ public sealed class RoutineRunner
                 break;
             case IEnumerator nested:
                 // A nested routine runs on its own; the outer one waits until it has finished.
-                var inner = Start(r.Owner, nested);
-                r.Waiting = new WaitUntil(() => inner.IsFinished);
+                r.Waiting = UntilFinished(Start(r.Owner, nested));
                 break;
             default:
                 r.Waiting = null;
