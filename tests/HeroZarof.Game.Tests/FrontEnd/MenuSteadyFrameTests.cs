@@ -1,4 +1,3 @@
-using HeroZarof.Engine;
 using HeroZarof.Game.FrontEnd;
 
 namespace HeroZarof.Game.Tests.FrontEnd;
