@@ -4,7 +4,7 @@ using HeroZarof.Engine;
 namespace HeroZarof.Game.Tests;
 
 /// <summary>A painter that draws nothing: for counting what a frame allocates, not what it shows.</summary>
-internal sealed class NullPainter : IPainter
+internal class NullPainter : IPainter
 {
     public void FillRect(Rect r, Color c) { }
     public void FillRectGradient(Rect r, Color top, Color bottom) { }

@@ -126,10 +126,7 @@ public abstract class BoxPainter : IPainter
 
     public void Line(Vector2 a, Vector2 b, float thickness, Color c)
     {
-        var t = MathF.Abs(thickness);
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        if (Admit(min.X - t, min.Y - t, max.X + t, max.Y + t))
+        if (AdmitSegment(a, b, thickness))
         {
             Target.Line(a, b, thickness, c);
         }
@@ -137,10 +134,7 @@ public abstract class BoxPainter : IPainter
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
     {
-        var r = MathF.Abs(radius);
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        if (Admit(min.X - r, min.Y - r, max.X + r, max.Y + r))
+        if (AdmitSegment(a, b, radius))
         {
             Target.Capsule(a, b, radius, c);
         }
@@ -157,6 +151,15 @@ public abstract class BoxPainter : IPainter
     public float MeasureText(ReadOnlySpan<char> text, float size) => Target.MeasureText(text, size);
 
     public bool CanDraw(char c) => Target.CanDraw(c);
+
+    /// <summary>A segment from <paramref name="a"/> to <paramref name="b"/> reaching <paramref name="reach"/> past its ends and sides.</summary>
+    private bool AdmitSegment(Vector2 a, Vector2 b, float reach)
+    {
+        var r = MathF.Abs(reach);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return Admit(min.X - r, min.Y - r, max.X + r, max.Y + r);
+    }
 
     private bool Around(Vector2 center, float rx, float ry) => Admit(center.X - rx, center.Y - ry, center.X + rx, center.Y + ry);
 }

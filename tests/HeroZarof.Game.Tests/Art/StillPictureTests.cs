@@ -52,7 +52,7 @@ public sealed class StillPictureTests
     }
 
     /// <summary>Keeps pictures, as the window's painter does, and notes each one's shapes at its scale.</summary>
-    private sealed class PictureSpy : IPainter
+    private sealed class PictureSpy : NullPainter, IPainter
     {
         public Dictionary<StillPicture, (float Scale, List<(string Key, float[] Numbers)> Shapes)> Seen { get; } = new(ReferenceEqualityComparer.Instance);
         public List<string> Changed { get; } = new();
@@ -71,21 +71,6 @@ public sealed class StillPictureTests
 
         private static bool Same(List<(string Key, float[] Numbers)> a, List<(string Key, float[] Numbers)> b) =>
             a.Count == b.Count && a.Zip(b).All(p => p.First.Key == p.Second.Key && p.First.Numbers.SequenceEqual(p.Second.Numbers));
-
-        public void FillRect(Rect r, Color c) { }
-        public void FillRectGradient(Rect r, Color top, Color bottom) { }
-        public void FillRoundedRect(Rect r, float radius, Color c) { }
-        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c) { }
-        public void FillCircle(Vector2 center, float radius, Color c) { }
-        public void StrokeCircle(Vector2 center, float radius, float thickness, Color c) { }
-        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c) { }
-        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) { }
-        public void Line(Vector2 a, Vector2 b, float thickness, Color c) { }
-        public void Capsule(Vector2 a, Vector2 b, float radius, Color c) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) { }
-        public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
-        public bool CanDraw(char c) => true;
     }
 
     /// <summary>Each shape: its kind and colours, then its points (x, y pairs, about <paramref name="origin"/>) and sizes.</summary>
