@@ -23,8 +23,8 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void SecondLoadReadsTheSamplesTheFirstRendered()
     {
-        var first = new SoundCache(folder).Load("tone", Render);
-        var second = new SoundCache(folder).Load("tone", Render);
+        var first = new SoundCache(folder).Load("tone", Render).ToArray();
+        var second = new SoundCache(folder).Load("tone", Render).ToArray();
 
         Assert.Equal(1, renders);
         Assert.Equal(first, second);
@@ -43,7 +43,7 @@ public sealed class SoundCacheTests : IDisposable
             rendering.Set();
             release.Wait();
             return Render();
-        }));
+        }).ToArray());
         rendering.Wait();
 
         cache.Close();
@@ -53,7 +53,7 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(1001, samples.Length);
         Assert.Equal(["kept.pcm"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
         // What was cached before still reads: only writing ends.
-        Assert.NotEmpty(cache.Load("kept", () => throw new InvalidOperationException("kept.pcm did not read")));
+        Assert.NotEmpty(cache.Load("kept", () => throw new InvalidOperationException("kept.pcm did not read")).ToArray());
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("not a cache file")]
     public void DamagedOrForeignFileIsRenderedAgainAndReplaced(string damage)
     {
-        var expected = new SoundCache(folder).Load("tone", Render);
+        var expected = new SoundCache(folder).Load("tone", Render).ToArray();
         var path = Path.Combine(folder, "tone.pcm");
         var bytes = File.ReadAllBytes(path);
         switch (damage)
@@ -91,18 +91,18 @@ public sealed class SoundCacheTests : IDisposable
         }
         File.WriteAllBytes(path, bytes);
 
-        var loaded = new SoundCache(folder).Load("tone", Render);
+        var loaded = new SoundCache(folder).Load("tone", Render).ToArray();
 
         Assert.Equal(2, renders);
         Assert.Equal(expected, loaded);
-        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render).ToArray());
         Assert.Equal(2, renders);
     }
 
     [Fact]
     public void AFileCopiedOverAnotherClipsNameIsNotPlayedAsThatClip()
     {
-        var tone = new SoundCache(folder).Load("tone", Render);
+        var tone = new SoundCache(folder).Load("tone", Render).ToArray();
         File.Copy(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "buzz.pcm"));
         var buzzRenders = 0;
         float[] Buzz()
@@ -111,14 +111,14 @@ public sealed class SoundCacheTests : IDisposable
             return Enumerable.Range(0, 700).Select(i => i % 2 == 0 ? 0.5f : -0.5f).ToArray();
         }
 
-        var buzz = new SoundCache(folder).Load("buzz", Buzz);
+        var buzz = new SoundCache(folder).Load("buzz", Buzz).ToArray();
 
         Assert.Equal(1, buzzRenders);
         Assert.Equal(700, buzz.Length);
         Assert.NotEqual(tone, buzz);
         // Rendered over: the next start reads the right clip, and the first one is still there.
-        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz));
-        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz).ToArray());
+        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render).ToArray());
         Assert.Equal((1, 1), (buzzRenders, renders));
     }
 
@@ -137,7 +137,7 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void SamplesAreKeptAsTheGameHoldsThemIn16Bits()
     {
-        var loaded = new SoundCache(folder).Load("tone", Render);
+        var loaded = new SoundCache(folder).Load("tone", Render).ToArray();
 
         var rendered = Render();
         for (var i = 0; i < rendered.Length; i++)
@@ -155,7 +155,7 @@ public sealed class SoundCacheTests : IDisposable
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
 
-        var samples = new SoundCache(blocked).Load("tone", Render);
+        var samples = new SoundCache(blocked).Load("tone", Render).ToArray();
 
         Assert.Equal(1001, samples.Length);
         Assert.Equal(1, renders);
