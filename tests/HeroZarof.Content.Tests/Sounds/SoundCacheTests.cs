@@ -1,4 +1,5 @@
 using HeroZarof.Content.Sounds;
+using HeroZarof.Engine.Audio;
 
 namespace HeroZarof.Content.Tests.Sounds;
 
@@ -177,5 +178,94 @@ public sealed class SoundCacheTests : IDisposable
 
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(theirs));
+    }
+
+    private float[] RenderLong()
+    {
+        renders++;
+        var samples = new float[SoundCache.StreamedFrom + 12345];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = MathF.Sin(i * 0.011f) * 0.6f;
+        }
+        return samples;
+    }
+
+    [Fact]
+    public void ALongClipIsStreamedFromTheFileItWasWrittenToAndReadBackTheSameNextStart()
+    {
+        var rendered = Pcm16.From(RenderLong());
+        renders = 0;
+
+        var first = new SoundCache(folder).Load("theme", RenderLong);
+        var next = new SoundCache(folder).Load("theme", RenderLong);
+
+        Assert.Equal(1, renders);
+        Assert.IsNotType<HeldSamples>(first);
+        Assert.IsNotType<HeldSamples>(next);
+        Assert.Equal(rendered, first.ToArray());
+        Assert.Equal(rendered, next.ToArray());
+        Assert.Equal(rendered[0], next.First);
+        // A piece from the middle, as the mixer reads it.
+        var piece = new short[5000];
+        next.Read(300000, piece);
+        Assert.Equal(rendered.AsSpan(300000, 5000).ToArray(), piece);
+        // Short clips stay held.
+        Assert.IsType<HeldSamples>(new SoundCache(folder).Load("tone", Render));
+    }
+
+    [Theory]
+    [InlineData("flipped sample in the first block")]
+    [InlineData("flipped sample near the end")]
+    [InlineData("truncated")]
+    public void ADamagedLongFileIsRenderedAgainAndStreamedFromTheNewOne(string damage)
+    {
+        var expected = new SoundCache(folder).Load("theme", RenderLong).ToArray();
+        var path = Path.Combine(folder, "theme.pcm");
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "flipped sample in the first block":
+                bytes[100] ^= 0x10;
+                break;
+            case "flipped sample near the end":
+                bytes[^3] ^= 0x10;
+                break;
+            case "truncated":
+                bytes = bytes[..^2];
+                break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = new SoundCache(folder).Load("theme", RenderLong);
+
+        Assert.Equal(2, renders);
+        Assert.IsNotType<HeldSamples>(loaded);
+        Assert.Equal(expected, loaded.ToArray());
+    }
+
+    [Fact]
+    public void AStreamedClipKeepsPlayingItsOwnFileWhenAnotherStartWritesOverIt()
+    {
+        var playing = new SoundCache(folder).Load("theme", RenderLong);
+        var expected = playing.ToArray();
+        new SoundCache(folder).Load("tone", Render);
+
+        // Another copy of the game renames its own file over the name, as its writes do.
+        File.Move(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "theme.pcm"), overwrite: true);
+
+        Assert.Equal(expected, playing.ToArray());
+    }
+
+    [Fact]
+    public void ALongClipIsHeldWhenItsFileCannotBeWritten()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+
+        var samples = new SoundCache(blocked).Load("theme", RenderLong);
+
+        Assert.IsType<HeldSamples>(samples);
+        Assert.Equal(Pcm16.From(RenderLong()), samples.ToArray());
     }
 }
