@@ -22,8 +22,8 @@ public static class SteadyBench
     public static int Run(string? filter, bool why, TextWriter output)
     {
         var states = SteadyStates.All().Where(s => filter is null || s.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-        output.WriteLine("| State | Scenes measured | µs per frame | Shapes drawn (dropped) | B per steady frame | B in all steady frames | Steady frames | Event frames | B per event frame |");
-        output.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        output.WriteLine("| State | Scenes measured | µs per frame | Shapes drawn (dropped) | Window draws | B per steady frame | B in all steady frames | Steady frames | Event frames | B per event frame |");
+        output.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         var allZero = true;
         foreach (var state in states)
         {
@@ -36,7 +36,7 @@ public static class SteadyBench
             using var sampler = why ? new AllocationSampler() : null;
             var m = Measure(state, sampler);
             allZero &= m.SteadyBytes == 0;
-            output.WriteLine($"| {state.Name} | {string.Join(" > ", m.Scenes)} | {m.MicrosPerFrame:F1} | {m.ShapesPerFrame:F0} ({m.DroppedPerFrame:F0}) | {m.BytesPerSteadyFrame:F1} | {m.SteadyBytes} | {m.SteadyFrames} | {m.EventFrames} | {m.BytesPerEventFrame:F0} |");
+            output.WriteLine($"| {state.Name} | {string.Join(" > ", m.Scenes)} | {m.MicrosPerFrame:F1} | {m.ShapesPerFrame:F0} ({m.DroppedPerFrame:F0}) | {m.WindowDrawsPerFrame:F0} | {m.BytesPerSteadyFrame:F1} | {m.SteadyBytes} | {m.SteadyFrames} | {m.EventFrames} | {m.BytesPerEventFrame:F0} |");
             if (sampler is not null)
             {
                 foreach (var line in sampler.Report())
@@ -128,6 +128,8 @@ public static class SteadyBench
             m.Seconds = clock.Elapsed.TotalSeconds;
             m.Shapes = culling.Passed;
             m.Dropped = culling.Dropped;
+            // The window draws each still picture as one quad instead of the shapes it passed here.
+            m.WindowDraws = culling.Passed - culling.PassedInPictures + culling.Pictures;
             return m;
         }
         finally
@@ -142,6 +144,7 @@ public static class SteadyBench
         public double Seconds;
         public long Shapes;
         public long Dropped;
+        public long WindowDraws;
         public long SteadyBytes;
         public int SteadyFrames;
         public long EventBytes;
@@ -151,6 +154,7 @@ public static class SteadyBench
         public double MicrosPerFrame => Seconds * 1e6 / Frames;
         public double ShapesPerFrame => Shapes / (double)Frames;
         public double DroppedPerFrame => Dropped / (double)Frames;
+        public double WindowDrawsPerFrame => WindowDraws / (double)Frames;
         public double BytesPerSteadyFrame => SteadyFrames == 0 ? 0 : SteadyBytes / (double)SteadyFrames;
         public double BytesPerEventFrame => EventFrames == 0 ? 0 : EventBytes / (double)EventFrames;
 

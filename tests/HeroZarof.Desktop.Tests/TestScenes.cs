@@ -28,7 +28,65 @@ internal static class TestScenes
                 scene.Add(new GameObject($"thug{i}") { Tag = "Enemy" });
             }
         });
+        registry.Register("pictures", scene =>
+        {
+            scene.Background = Backdrop;
+            var o = new GameObject("pictures");
+            o.AddComponent(new Camera());
+            var pair = o.AddComponent(new PicturePair());
+            o.AddComponent(new PictureGrower { Pair = pair });
+            scene.Add(o);
+        });
         return registry;
+    }
+
+    /// <summary>The step from which <see cref="PicturePair"/>'s picture is drawn half as large again.</summary>
+    public const int PictureGrowsAt = 60;
+
+    /// <summary>Where the pair's two copies sit: <see cref="PictureOrigin"/> and that moved right by <see cref="PictureSpacing"/>.</summary>
+    public static readonly System.Numerics.Vector2 PictureOrigin = new(100, 150);
+    public const int PictureSpacing = 600;
+
+    /// <summary>
+    /// One still picture of translucent shapes that overlap, drawn twice: on the left as a still
+    /// picture (the window's painter draws it from a texture), on the right as its shapes.
+    /// </summary>
+    internal sealed class PicturePair : Drawable
+    {
+        public StillPicture Picture { get; } = new Overlaps();
+
+        public override void Draw(IPainter painter, in WorldView view)
+        {
+            painter.Picture(Picture, PictureOrigin);
+            Picture.Paint(painter, PictureOrigin + new System.Numerics.Vector2(PictureSpacing, 0), whole: false);
+        }
+
+        private sealed class Overlaps : StillPicture
+        {
+            public override void Paint(IPainter p, System.Numerics.Vector2 o, bool whole)
+            {
+                var s = Scale;
+                System.Numerics.Vector2 At(float x, float y) => o + new System.Numerics.Vector2(x * s, y * s);
+                p.FillRect(new Rect(o.X, o.Y, 200 * s, 120 * s), Color.Hex("#e03020").WithAlpha(0.5f));
+                p.FillCircle(At(150, 100), 60 * s, Color.White.WithAlpha(0.35f));
+                p.FillCircle(At(180, 60), 40 * s, Color.Hex("#ffd040").WithAlpha(0.6f));
+                p.FillRectGradient(new Rect(o.X + 20 * s, o.Y + 140 * s, 240 * s, 40 * s), Color.Hex("#2060ff").WithAlpha(0.8f), Color.Hex("#2060ff").WithAlpha(0));
+                p.Line(o, At(260, 190), 3, Color.Black.WithAlpha(0.7f));
+            }
+        }
+    }
+
+    internal sealed class PictureGrower : Behaviour
+    {
+        public PicturePair Pair { get; set; } = null!;
+
+        protected override void Step()
+        {
+            if (Time.FrameCount >= PictureGrowsAt)
+            {
+                Pair.Picture.Scale = 1.5f;
+            }
+        }
     }
 
     /// <summary>Turns input into preferences and hero state, so a report shows whether input arrived.</summary>

@@ -9,14 +9,16 @@ namespace HeroZarof.Content.Art;
 /// </summary>
 public sealed class BandTile : ISprite
 {
+    private readonly BackdropRepeat repeat;
+
     public BandTile(BackdropArt art, float bottom, float top)
     {
-        Art = art;
+        repeat = new BackdropRepeat(art);
         Bottom = bottom;
         Top = top;
     }
 
-    public BackdropArt Art { get; }
+    public BackdropArt Art => repeat.Art;
     public float Bottom { get; }
     public float Top { get; }
 
@@ -25,6 +27,9 @@ public sealed class BandTile : ISprite
     /// <summary>The renderer's pivot that puts the ground line on the node, centred across.</summary>
     public Vector2 Pivot => new(0.5f, -Bottom / (Top - Bottom));
 
-    public void Paint(IPainter painter, Rect screen, float pixelsPerUnit) =>
-        Art.Paint(painter, new LayerFrame(screen.X, screen.Y + Top * pixelsPerUnit, pixelsPerUnit));
+    public void Paint(IPainter painter, Rect screen, float pixelsPerUnit)
+    {
+        repeat.Scale = pixelsPerUnit;
+        painter.Picture(repeat, new Vector2(screen.X, screen.Y + Top * pixelsPerUnit));
+    }
 }

@@ -65,11 +65,8 @@ public sealed class BossHoistArt : Drawable
         p.FillCircle(pulley, 0.26f * ppu, Ink);
         p.FillCircle(pulley, 0.19f * ppu, BambooDark);
         p.FillCircle(pulley, 0.06f * ppu, Ink);
-        var corners = new[] { new Vector2(foot.X - half * 0.85f, deckTop), new Vector2(foot.X + half * 0.85f, deckTop) };
-        foreach (var corner in corners)
-        {
-            p.Line(pulley, corner, 0.05f * ppu, Rope);
-        }
+        p.Line(pulley, new Vector2(foot.X - half * 0.85f, deckTop), 0.05f * ppu, Rope);
+        p.Line(pulley, new Vector2(foot.X + half * 0.85f, deckTop), 0.05f * ppu, Rope);
         var climbed = Hoist.Height / BossHoist.TopHeight;
         var sackY = pulley.Y + (0.6f + (1f - climbed) * (PoleHeight - 2.2f)) * ppu;
         var sackX = foot.X + half + 0.55f * ppu;

@@ -11,12 +11,15 @@ public readonly struct LayerFrame
 {
     private readonly float left;
     private readonly float ground;
+    private readonly bool whole;
 
-    public LayerFrame(float leftScreen, float groundScreen, float pixelsPerUnit)
+    /// <param name="whole">Every part is painted, off screen or not: the repeat is going into a texture.</param>
+    public LayerFrame(float leftScreen, float groundScreen, float pixelsPerUnit, bool whole = false)
     {
         left = leftScreen;
         ground = groundScreen;
         PixelsPerUnit = pixelsPerUnit;
+        this.whole = whole;
     }
 
     public float PixelsPerUnit { get; }
@@ -30,7 +33,7 @@ public readonly struct LayerFrame
     /// (layer units, reach of every stroke included) comes on screen: art skips the parts that do not.
     /// </summary>
     public bool SeesSpan(float x, float width) =>
-        left + (x + width) * PixelsPerUnit >= 0 && left + x * PixelsPerUnit <= IPainter.VirtualWidth;
+        whole || left + (x + width) * PixelsPerUnit >= 0 && left + x * PixelsPerUnit <= IPainter.VirtualWidth;
 
     /// <summary>A rectangle from its lower-left corner, in layer units.</summary>
     public Rect Box(float x, float y, float width, float height) =>

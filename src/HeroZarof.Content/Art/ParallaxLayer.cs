@@ -1,21 +1,25 @@
+using System.Numerics;
 using HeroZarof.Engine;
 
 namespace HeroZarof.Content.Art;
 
 /// <summary>
 /// A backdrop that scrolls at <see cref="Factor"/> of the camera's motion (0 stays on screen, 1 moves
-/// with the world) and repeats along x. Its ground line is the node's y.
+/// with the world) and repeats along x. Its ground line is the node's y. Each repeat is the same
+/// still picture, moved (the window draws it from one texture).
 /// </summary>
 public sealed class ParallaxLayer : Drawable
 {
+    private readonly BackdropRepeat repeat;
+
     public ParallaxLayer(BackdropArt art, float factor, DrawLayer layer)
     {
-        Art = art;
+        repeat = new BackdropRepeat(art);
         Factor = factor;
         Layer = layer;
     }
 
-    public BackdropArt Art { get; }
+    public BackdropArt Art => repeat.Art;
     public float Factor { get; }
 
     public override void Draw(IPainter painter, in WorldView view)
@@ -31,11 +35,12 @@ public sealed class ParallaxLayer : Drawable
         // screen's width, not with the level's length.
         var first = (int)MathF.Floor((layerLeft - Art.Overhang - Node.Position.X) / period);
         var last = (int)MathF.Floor((layerLeft + view.HalfWidthUnits * 2 + Art.Overhang - Node.Position.X) / period);
+        repeat.Scale = ppu;
         for (var k = first; k <= last; k++)
         {
             var repeatX = Node.Position.X + k * period;
             var screenLeft = (repeatX - shift) * ppu + IPainter.VirtualWidth / 2f;
-            Art.Paint(painter, new LayerFrame(screenLeft, ground, ppu));
+            painter.Picture(repeat, new Vector2(screenLeft, ground));
         }
     }
 }

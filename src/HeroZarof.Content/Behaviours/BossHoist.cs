@@ -53,7 +53,9 @@ public sealed class BossHoist : Behaviour
         var hoist = new GameObject("Boss Hoist");
         hoist.Node.LocalPosition = new Vector2(x, StageScene.GroundTop);
         var deckObject = hoist.AddChild(new GameObject("Hoist Deck"), new Vector2(0, -DeckThickness / 2f));
-        var body = deckObject.AddComponent(new RigidBody { Type = BodyType.Kinematic, FixedRotation = true });
+        // No continuous collision, as for the ground: the deck climbs at a walk, and Aether's
+        // time-of-impact test for a fighter standing on it would allocate every step.
+        var body = deckObject.AddComponent(new RigidBody { Type = BodyType.Kinematic, FixedRotation = true, ContinuousCollision = false });
         // Scenery that meets the standing only: the hero walks under and through it, and a knocked-out
         // minion (whose body then meets the ground alone) is never caught under a deck coming down.
         deckObject.AddComponent(new BoxCollider { Size = new Vector2(DeckWidth, DeckThickness), Friction = 0.6f, Layer = CollisionLayer.Scenery, CollidesWith = CollisionLayer.Enemy });

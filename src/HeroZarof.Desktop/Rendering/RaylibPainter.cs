@@ -25,6 +25,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     private readonly bool ownsFont;
     private readonly bool[] drawable = new bool[LastCodepoint + 1];
     private int[] codepointBuffer = new int[StackTextLimit];
+    private readonly PictureCache pictures;
 
     /// <summary>
     /// Draws with the first of <paramref name="fonts"/> that loads; when none does, raylib's
@@ -42,6 +43,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
             var index = Raylib.GetGlyphIndex(font, c);
             drawable[c] = index >= 0 && index < font.GlyphCount && font.Glyphs[index].Value == c;
         }
+        pictures = new PictureCache(this);
     }
 
     /// <summary>
@@ -201,6 +203,28 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public bool CanDraw(char c) => c < drawable.Length && drawable[c];
 
+    public bool KeepsPictures => true;
+
+    public void Picture(StillPicture picture, Vector2 origin)
+    {
+        if (!pictures.TryDraw(picture, origin, PixelScale))
+        {
+            picture.Paint(this, origin, whole: false);
+        }
+    }
+
+    /// <summary>Textures of still pictures held now, and rendered since the painter was made.</summary>
+    public (int Held, int Rendered) PictureTextures => (pictures.Textures, pictures.Renders);
+
+    /// <summary>
+    /// Ends a frame's drawing, outside any texture mode: renders the still pictures that came due at
+    /// this frame's pixel scale and lets go of those no longer drawn.
+    /// </summary>
+    public void EndFrame() => pictures.EndFrame(PixelScale);
+
+    /// <summary>Lets go of every still picture's texture (the scene they belonged to is gone).</summary>
+    public void ForgetPictures() => pictures.Clear();
+
     /// <summary>
     /// Builds the font's mipmaps, which keep small text from shimmering (the font is rasterized
     /// large): called once the first frame is shown, since building them costs tens of milliseconds
@@ -219,6 +243,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void Dispose()
     {
+        pictures.Dispose();
         if (ownsFont)
         {
             Raylib.UnloadFont(font);

@@ -84,10 +84,12 @@ public static class WindowHost
         session.Finish(wantReport: false);
         loop.Dispose();
         picture.Dispose();
+        var stillPictures = painter.PictureTextures.Rendered;
         painter.Dispose();
         Raylib.CloseWindow();
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
         error.WriteLine(frames.Summary());
+        error.WriteLine($"HeroZarof: {stillPictures} still pictures rendered to textures");
         return GameHost.ExitCode(session.OutputFailures, stop, error);
     }
 

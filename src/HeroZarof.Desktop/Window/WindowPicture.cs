@@ -21,6 +21,7 @@ public sealed unsafe class WindowPicture : IDisposable
     private RenderTexture2D resolved;
     private int width;
     private int height;
+    private Scene? drawnScene;
 
     /// <summary>Pixels of the picture as drawn (the letterboxed area), for the figures and the tests.</summary>
     public (int Width, int Height) Size => (width, height);
@@ -29,6 +30,12 @@ public sealed unsafe class WindowPicture : IDisposable
     public void Draw(GameSession session, RaylibPainter painter, Letterbox box, (string Text, float SecondsLeft)? notice = null)
     {
         Fit(box);
+        if (session.Runtime.CurrentScene != drawnScene)
+        {
+            // The still pictures' textures belong to the scene that drew them.
+            painter.ForgetPictures();
+            drawnScene = session.Runtime.CurrentScene;
+        }
         painter.PixelScale = width / (float)IPainter.VirtualWidth;
         Raylib.BeginTextureMode(target);
         Raylib.BeginMode2D(new Camera2D { Zoom = painter.PixelScale });
@@ -39,6 +46,7 @@ public sealed unsafe class WindowPicture : IDisposable
         }
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
+        painter.EndFrame();
     }
 
     /// <summary>Shows the picture in the window, centred with black bars, and ends the displayed frame.</summary>

@@ -54,4 +54,13 @@ public interface IPainter
 
     /// <summary>Whether the font can draw the character (the name field refuses the others).</summary>
     bool CanDraw(char c);
+
+    /// <summary>
+    /// Whether this painter draws a <see cref="StillPicture"/> from a texture of its own rather than
+    /// shape by shape; painters that pass shapes on ask their target.
+    /// </summary>
+    bool KeepsPictures => false;
+
+    /// <summary>Draws <paramref name="picture"/> with its origin at <paramref name="origin"/>: its shapes, unless the painter keeps pictures.</summary>
+    void Picture(StillPicture picture, Vector2 origin) => picture.Paint(this, origin, whole: false);
 }

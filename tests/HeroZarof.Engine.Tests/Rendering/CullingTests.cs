@@ -124,4 +124,58 @@ public sealed class CullingTests
         Assert.Equal(passed ? 1 : 0, culler.Passed);
         Assert.Equal(passed ? 0 : 1, culler.Dropped);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStillPictureGoesWholeToAPainterThatKeepsPicturesElseItsShapesAreCulledOneByOne(bool keeps)
+    {
+        var shapes = new RecordingPainter();
+        var target = new PictureKeeper(shapes, keeps);
+        var culler = new CullingPainter(target);
+        var picture = new TwoRects();
+
+        culler.Picture(picture, new Vector2(1200, 100));
+
+        // One rect lands on screen, the other past its right edge.
+        Assert.Equal(keeps ? 1 : 0, target.Kept);
+        Assert.Equal(keeps ? 0 : 1, shapes.Calls.Count);
+        Assert.Equal((1, 1L), (culler.Pictures, culler.Passed));
+        Assert.Equal(keeps ? 0 : 1, culler.Dropped);
+        Assert.Equal(keeps ? 0 : 1, culler.PassedInPictures);
+    }
+
+    private sealed class TwoRects : StillPicture
+    {
+        public override void Paint(IPainter painter, Vector2 origin, bool whole)
+        {
+            painter.FillRect(new Rect(origin.X, origin.Y, 40, 40), Color.White);
+            painter.FillRect(new Rect(origin.X + 200, origin.Y, 40, 40), Color.White);
+        }
+    }
+
+    /// <summary>Passes shapes on to <paramref name="shapes"/>; counts the pictures it is handed when it keeps them.</summary>
+    private sealed class PictureKeeper(IPainter shapes, bool keeps) : IPainter
+    {
+        public int Kept { get; private set; }
+        public bool KeepsPictures => keeps;
+        public void Picture(StillPicture picture, Vector2 origin)
+        {
+            Kept++;
+        }
+        public void FillRect(Rect r, Color c) => shapes.FillRect(r, c);
+        public void FillRectGradient(Rect r, Color top, Color bottom) => shapes.FillRectGradient(r, top, bottom);
+        public void FillRoundedRect(Rect r, float radius, Color c) => shapes.FillRoundedRect(r, radius, c);
+        public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c) => shapes.StrokeRoundedRect(r, radius, thickness, c);
+        public void FillCircle(Vector2 center, float radius, Color c) => shapes.FillCircle(center, radius, c);
+        public void StrokeCircle(Vector2 center, float radius, float thickness, Color c) => shapes.StrokeCircle(center, radius, thickness, c);
+        public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c) => shapes.FillEllipse(center, radiusX, radiusY, c);
+        public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => shapes.FillTriangle(a, b, c, color);
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color c) => shapes.FillPolygon(points, c);
+        public void Line(Vector2 a, Vector2 b, float thickness, Color c) => shapes.Line(a, b, thickness, c);
+        public void Capsule(Vector2 a, Vector2 b, float radius, Color c) => shapes.Capsule(a, b, radius, c);
+        public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left) => shapes.Text(text, position, size, c, align);
+        public float MeasureText(ReadOnlySpan<char> text, float size) => shapes.MeasureText(text, size);
+        public bool CanDraw(char c) => shapes.CanDraw(c);
+    }
 }
