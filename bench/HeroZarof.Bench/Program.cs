@@ -15,7 +15,7 @@ switch (args.FirstOrDefault())
         StageRunBench.Run(Console.Out);
         return StartupBench.Run(10, Console.Out);
     case "window":
-        return WindowBench.Run(args.Length > 1 ? int.Parse(args[1]) : 5, Console.Out);
+        return WindowBench.Run(args.Length > 1 && int.TryParse(args[1], out var windowRounds) ? windowRounds : 5, Console.Out, Option(args, "--package"));
     case "startup":
         return StartupBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 10, Console.Out, Option(args, "--package"));
     case "steady":

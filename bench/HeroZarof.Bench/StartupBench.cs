@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace HeroZarof.Bench;
 
 /// <summary>
 /// Start to first frame, whole processes: the game in a window stopping after its first menu frame
-/// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine.
+/// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine. Both
+/// are run from their own projects' Release output, precompiled alike (ReadyToRun).
 /// Each figure is process start to process exit, window closing included on every side. The game
 /// runs twice a round: with its sound cache in place (every start of a build after its first) and
 /// as the first start of a build (a fresh data directory and an empty cache folder: the menu's
@@ -15,9 +17,8 @@ public static class StartupBench
 {
     public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
-        var dir = AppContext.BaseDirectory;
-        var game = Path.Combine(dir, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
-        var bare = Path.Combine(dir, OperatingSystem.IsWindows() ? "HeroZarof.BareWindow.exe" : "HeroZarof.BareWindow");
+        var game = Program("HeroZarof");
+        var bare = Program("HeroZarof.BareWindow");
         var dataDir = Directory.CreateTempSubdirectory("hz-bench-start").FullName;
         try
         {
@@ -66,6 +67,17 @@ public static class StartupBench
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A program in its own project's output folder, as its Release build leaves it (precompiled, as
+    /// <c>dotnet run -c Release</c> runs it), rather than the plain copy the bench's build puts beside it.
+    /// </summary>
+    private static string Program(string name)
+    {
+        var folder = typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == name)?.Value ?? AppContext.BaseDirectory;
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
     }
 
     private static double Time(string exe, string args)

@@ -13,13 +13,14 @@ namespace HeroZarof.Bench;
 /// here from a headless run of the same seed), run in turn, in a real window (the bench is run under
 /// xvfb-run) with software GL held to four threads, as on a laptop without a GPU driver. Both count
 /// the frames shown (at EndDrawing); GNU time gives each process's processor time and peak memory.
+/// Given a packaged build's folder, its game runs in each round too.
 /// </summary>
 public static partial class WindowBench
 {
     private const int Steps = 900;
     private const string Threads = "4";
 
-    public static int Run(int rounds, TextWriter output)
+    public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
         var dir = AppContext.BaseDirectory;
         var game = Path.Combine(dir, "HeroZarof");
@@ -33,12 +34,24 @@ public static partial class WindowBench
             // One untimed run of each: the sound cache, the disk cache and the shader cache are warm.
             Measure(game, gameArgs);
             Measure(bare, $"replay \"{shapes}\"");
+            var packagedGame = packaged is null ? null : Path.Combine(packaged, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
+            // The packaged game keeps a cache of its own: another build's files would be rendered over.
+            var packagedArgs = gameArgs.Replace(Path.Combine(work, "cache"), Path.Combine(work, "packaged-cache"), StringComparison.Ordinal);
+            if (packagedGame is not null)
+            {
+                Measure(packagedGame, packagedArgs);
+            }
             var games = new List<Figures>();
             var bares = new List<Figures>();
+            var packagedRuns = new List<Figures>();
             for (var i = 0; i < rounds; i++)
             {
                 bares.Add(Measure(bare, $"replay \"{shapes}\""));
                 games.Add(Measure(game, gameArgs));
+                if (packagedGame is not null)
+                {
+                    packagedRuns.Add(Measure(packagedGame, packagedArgs));
+                }
             }
             output.WriteLine($"window, stage 0 fight, {Steps} steps, LP_NUM_THREADS={Threads}, {rounds} rounds of interleaved runs (median):");
             output.WriteLine("                       shown/s  p99 gap  steps/shown  seconds shown  CPU ms/shown  peak MB");
@@ -46,8 +59,13 @@ public static partial class WindowBench
             var g = Figures.Median(games);
             output.WriteLine(Row("bare 1x replay", b));
             output.WriteLine(Row("game", g));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  game / bare            {g.PerSecond / b.PerSecond,7:F2}x {g.P99 / b.P99,7:F2}x {"",12} {"",14} {g.CpuPerShown / b.CpuPerShown,11:F2}x {g.PeakMb / b.PeakMb,7:F2}x"));
+            output.WriteLine(Ratio("game / bare", g, b));
+            if (packagedRuns.Count > 0)
+            {
+                var p = Figures.Median(packagedRuns);
+                output.WriteLine(Row("packaged game", p));
+                output.WriteLine(Ratio("packaged / bare", p, b));
+            }
             output.WriteLine($"  load average at the end {Machine.LoadAverage()}");
             return 0;
         }
@@ -56,6 +74,9 @@ public static partial class WindowBench
             Directory.Delete(work, recursive: true);
         }
     }
+
+    private static string Ratio(string name, Figures f, Figures bare) => string.Create(CultureInfo.InvariantCulture,
+        $"  {name,-20} {f.PerSecond / bare.PerSecond,8:F2}x {f.P99 / bare.P99,6:F2}x {"",12} {"",14} {f.CpuPerShown / bare.CpuPerShown,11:F2}x {f.PeakMb / bare.PeakMb,7:F2}x");
 
     private static string Row(string name, Figures f) => string.Create(CultureInfo.InvariantCulture,
         $"  {name,-20} {f.PerSecond,8:F1} {f.P99,6:F1} ms {f.StepsPerShown,12:F2} {f.Seconds,12:F2} s {f.CpuPerShown,12:F1} {f.PeakMb,8:F0}");

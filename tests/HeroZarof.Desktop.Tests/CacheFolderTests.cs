@@ -68,7 +68,7 @@ public sealed class CacheFolderTests() : RunFolder("hz-cache")
         var reader = new SoundCache(sounds);
         foreach (var file in Directory.EnumerateFiles(sounds, "*.pcm"))
         {
-            Assert.NotEmpty(reader.Load(Path.GetFileNameWithoutExtension(file), () => throw new InvalidOperationException($"{file} did not read")));
+            Assert.NotEmpty(reader.Load(Path.GetFileNameWithoutExtension(file), () => throw new InvalidOperationException($"{file} did not read")).ToArray());
         }
     }
 

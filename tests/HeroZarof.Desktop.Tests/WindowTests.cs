@@ -46,6 +46,28 @@ public sealed class WindowTests() : RunFolder("hz-window")
         Assert.Equal((TestScenes.Backdrop.R8, TestScenes.Backdrop.G8, TestScenes.Backdrop.B8), (png.Pixel(640, 360).R, png.Pixel(640, 360).G, png.Pixel(640, 360).B));
     }
 
+    /// <summary>
+    /// The window's session is made on a worker while the window opens (a bad scene name is refused
+    /// before it opens): a run refused either way still ends with its one line and the usage exit,
+    /// the window closed again and no frame shown.
+    /// </summary>
+    [Theory]
+    [InlineData("--data-dir", "the folder cannot be made")]
+    [InlineData("--scene", "--scene: unknown scene \"nowhere\"")]
+    public void ARunRefusedWhileTheWindowOpensEndsWithOneLineAndTheUsageExit(string fault, string said)
+    {
+        WindowDisplay.RequireOrSkip();
+        // A data folder under a file passes the command line's checks and fails only when it is made.
+        var blocker = Path.Combine(root, "a-file");
+        File.WriteAllText(blocker, "");
+        string[] args = fault == "--data-dir"
+            ? ["--scene", "arena", "--frames", "5", "--data-dir", Path.Combine(blocker, "data")]
+            : ["--scene", "nowhere", "--frames", "5", "--data-dir", root];
+        var (code, _, error) = ProcessRunner.Run(args, dll: ProcessRunner.TestWindowDll);
+        Assert.True(code == GameHost.ExitUsage, $"exit {code}: {error}");
+        Assert.Contains(said, Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void EveryScriptedScreenshotIsWrittenThoughTheFramesComeCloseAndNoLinkIsFollowedOrReplaced()
     {

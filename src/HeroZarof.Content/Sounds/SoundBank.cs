@@ -125,7 +125,7 @@ public sealed class SoundBank
     public IReadOnlyList<AudioClip> All { get; }
 
     private static AudioClip Clip(string name, Func<float[]> render) =>
-        new(name, () => Cache is { } cache ? cache.Load(name, render) : Pcm16.From(render()));
+        new(name, () => Cache is { } cache ? cache.Load(name, render) : new HeldSamples(Pcm16.From(render())));
 
     /// <summary>
     /// Renders every clip not yet rendered on worker threads, the menu's theme first, and returns at

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
 
@@ -13,7 +14,9 @@ namespace HeroZarof.Content.Sounds;
 /// naming the build that rendered it, the clip and its sample rate, and a checksum over all of it:
 /// a file of another build, of another clip (copied over this one's name), a damaged or a foreign
 /// one is ignored and rendered again over. Failing to read or write the folder only costs the
-/// rendering; the cache is never needed for anything to sound.
+/// rendering; the cache is never needed for anything to sound. A long clip (the music) is not held:
+/// once its file is checked it is streamed from it as it plays, through a handle kept open, so a
+/// file another copy of the game writes over it later never changes what this one plays.
 /// </summary>
 public sealed class SoundCache
 {
@@ -24,6 +27,12 @@ public sealed class SoundCache
     private const int ChecksumAt = 28;
     private const int MaxNameBytes = 256;
     private const long MaxFileBytes = 64L << 20;
+
+    /// <summary>Clips of at least this many samples (8 s) are streamed from their file rather than held.</summary>
+    public const int StreamedFrom = 8 * AudioClip.DefaultSampleRate;
+
+    // The file of a streamed clip is checked this much at a time.
+    private const int CheckBlockBytes = 64 << 10;
 
     // A clip being written when the process ends would leave its temporary file behind: Close waits
     // for those under way, this long at most (a local write of a few megabytes), and refuses new ones.
@@ -45,24 +54,22 @@ public sealed class SoundCache
 
     public string Folder => folder;
 
-    /// <summary>The clip's samples from the cache, or rendered, rounded to 16 bits and kept for the next start.</summary>
-    public short[] Load(string name, Func<float[]> render, int sampleRate = AudioClip.DefaultSampleRate)
+    /// <summary>
+    /// The clip's samples from the cache, or rendered, rounded to 16 bits and kept for the next start:
+    /// held, or for a clip of <see cref="StreamedFrom"/> samples or more, streamed from its file
+    /// (held after all when the file cannot be written or read back).
+    /// </summary>
+    public SampleStream Load(string name, Func<float[]> render, int sampleRate = AudioClip.DefaultSampleRate)
     {
         var path = Path.Combine(folder, name + ".pcm");
-        try
+        if (TryOpen(path, name, sampleRate) is { } cached)
         {
-            if (TryRead(path, name, sampleRate) is { } cached)
-            {
-                return cached;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            return cached;
         }
         var samples = Pcm16.From(render());
         if (!BeginWrite())
         {
-            return samples;
+            return new HeldSamples(samples);
         }
         try
         {
@@ -80,7 +87,22 @@ public sealed class SoundCache
         {
             EndWrite();
         }
-        return samples;
+        // The rendering is let go once the clip plays from the file just written.
+        return samples.Length >= StreamedFrom && TryOpen(path, name, sampleRate) is CachedSamples streamed
+            ? streamed
+            : new HeldSamples(samples);
+    }
+
+    private SampleStream? TryOpen(string path, string name, int sampleRate)
+    {
+        try
+        {
+            return TryRead(path, name, sampleRate);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -155,11 +177,30 @@ public sealed class SoundCache
 
     /// <summary>
     /// The samples, read straight into the array the clip keeps (no second copy of the file in
-    /// memory), or null when the file is not this build's rendering of this clip, whole.
+    /// memory) or, for a long clip, checked and streamed from the file; null when the file is not
+    /// this build's rendering of this clip, whole.
     /// </summary>
-    private short[]? TryRead(string path, string name, int sampleRate)
+    private SampleStream? TryRead(string path, string name, int sampleRate)
     {
-        using var handle = SafeFile.OpenRegular(path, MaxFileBytes);
+        var handle = SafeFile.OpenRegular(path, MaxFileBytes);
+        try
+        {
+            var samples = TryRead(handle, name, sampleRate);
+            if (samples is HeldSamples)
+            {
+                handle.Dispose();
+            }
+            return samples;
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    private SampleStream? TryRead(SafeFileHandle handle, string name, int sampleRate)
+    {
         var length = RandomAccess.GetLength(handle);
         var expectedName = Encoding.UTF8.GetBytes(name);
         Span<byte> head = stackalloc byte[FixedBytes + MaxNameBytes];
@@ -182,6 +223,10 @@ public sealed class SoundCache
         {
             return null;
         }
+        if (count >= StreamedFrom)
+        {
+            return Checks(handle, head, count) is { } first ? new CachedSamples(handle, head.Length, count, first) : null;
+        }
         var samples = new short[count];
         var body = MemoryMarshal.AsBytes(samples.AsSpan());
         for (var filled = 0; filled < body.Length;)
@@ -193,14 +238,50 @@ public sealed class SoundCache
             }
             filled += read;
         }
-        return BinaryPrimitives.ReadUInt64LittleEndian(head[ChecksumAt..]) == Checksum(head, body) ? samples : null;
+        return BinaryPrimitives.ReadUInt64LittleEndian(head[ChecksumAt..]) == Checksum(head, body) ? new HeldSamples(samples) : null;
+    }
+
+    /// <summary>
+    /// Whether the samples after <paramref name="head"/> match its checksum, read a block at a time
+    /// (nothing the size of the clip is made); gives the clip's first sample, or null.
+    /// </summary>
+    private static short? Checks(SafeFileHandle handle, ReadOnlySpan<byte> head, int count)
+    {
+        var block = new byte[CheckBlockBytes];
+        var hash = HashHead(head);
+        var bodyBytes = (long)count * sizeof(short);
+        var first = (short)0;
+        for (long done = 0; done < bodyBytes;)
+        {
+            var want = (int)Math.Min(block.Length, bodyBytes - done);
+            var span = block.AsSpan(0, want);
+            for (var filled = 0; filled < want;)
+            {
+                var read = RandomAccess.Read(handle, span[filled..], head.Length + done + filled);
+                if (read <= 0)
+                {
+                    return null;
+                }
+                filled += read;
+            }
+            if (done == 0)
+            {
+                first = BinaryPrimitives.ReadInt16LittleEndian(span);
+            }
+            // Blocks are a whole number of 64-bit words, so hashing them one after another is hashing the body.
+            hash = HashBody(hash, span);
+            done += want;
+        }
+        return BinaryPrimitives.ReadUInt64LittleEndian(head[ChecksumAt..]) == hash ? first : null;
     }
 
     /// <summary>
     /// FNV-1a over the header (its checksum field taken as zero) and then the samples in 64-bit words:
     /// enough to tell a damaged or altered file, and a few milliseconds for the longest theme.
     /// </summary>
-    private static ulong Checksum(ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
+    private static ulong Checksum(ReadOnlySpan<byte> head, ReadOnlySpan<byte> body) => HashBody(HashHead(head), body);
+
+    private static ulong HashHead(ReadOnlySpan<byte> head)
     {
         var hash = 14695981039346656037UL;
         for (var i = 0; i < head.Length; i++)
@@ -208,6 +289,11 @@ public sealed class SoundCache
             var b = i >= ChecksumAt && i < ChecksumAt + 8 ? (byte)0 : head[i];
             hash = (hash ^ b) * 1099511628211UL;
         }
+        return hash;
+    }
+
+    private static ulong HashBody(ulong hash, ReadOnlySpan<byte> body)
+    {
         var words = MemoryMarshal.Cast<byte, ulong>(body);
         foreach (var w in words)
         {

@@ -19,8 +19,17 @@ public static class FontLocator
 
     private const int FontconfigTimeoutMs = 3000;
 
-    /// <summary>The game's own order, for the folder the game runs from.</summary>
-    public static IEnumerable<string> Candidates() => Candidates(AppContext.BaseDirectory, AskFontconfig);
+    /// <summary>
+    /// The game's own order, for the folder the game runs from. Where that folder carries no font,
+    /// fontconfig is asked at once on a worker: starting fc-match takes tens of milliseconds, which
+    /// then pass while the window opens instead of after it.
+    /// </summary>
+    public static IEnumerable<string> Candidates()
+    {
+        var folder = AppContext.BaseDirectory;
+        var asked = File.Exists(Path.Combine(folder, ShippedFont)) ? null : Task.Run(AskFontconfig);
+        return Candidates(folder, () => asked is null ? AskFontconfig() : asked.GetAwaiter().GetResult());
+    }
 
     /// <summary>
     /// The fonts to try, best first; <paramref name="fontconfig"/> is asked only when the shipped

@@ -67,16 +67,23 @@ public sealed class GameSession
         autoPlayer = options.Autoplay ? new AutoPlayer(options.AutoplaySkill ?? PlayerSkill.Expert, Seed) : null;
         Meter = new FightMeter();
 
-        var scene = options.Scene ?? GameContent.FirstScene;
-        if (!Runtime.Registry.Contains(scene))
-        {
-            throw new OptionException($"--scene: unknown scene {TextExcerpt.Quote(scene)} (known: {string.Join(", ", Runtime.Registry.Names.Order(StringComparer.Ordinal))})");
-        }
+        var scene = CheckScene(options, Runtime.Registry);
         if (options.Difficulty is StageDifficulty difficulty)
         {
             StageInfo.Difficulty = difficulty;
         }
         Runtime.LoadScene(scene);
+    }
+
+    /// <summary>The scene the run starts at; an unknown name is a usage fault (<see cref="OptionException"/>).</summary>
+    public static string CheckScene(HostOptions options, SceneRegistry registry)
+    {
+        var scene = options.Scene ?? GameContent.FirstScene;
+        if (!registry.Contains(scene))
+        {
+            throw new OptionException($"--scene: unknown scene {TextExcerpt.Quote(scene)} (known: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))})");
+        }
+        return scene;
     }
 
     public GameRuntime Runtime { get; }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using HeroZarof.Content;
 using HeroZarof.Content.Sounds;
 using HeroZarof.Desktop.Options;
 using HeroZarof.Desktop.Rendering;
@@ -34,25 +35,42 @@ public static class WindowHost
     /// </summary>
     public static int Run(HostOptions options, InputScript script, TextWriter error, SceneRegistry? registry = null, StopSignals? stop = null)
     {
-        // The session first: a bad scene name must not cost a window.
-        var session = new GameSession(options, script, headless: false, error, registry);
-        // The menu's theme renders (or is read) while the window opens; the other sounds wait until
-        // the first frame is up, so that they take no processor time from the start.
-        var firstShown = new TaskCompletionSource();
-        _ = SoundBank.Shared.BuildInBackground(firstShown.Task);
-        var firstFrame = PrepareFirstFrame(session);
-        // Drawn in software and encoded: work for another core while the window opens.
+        // A bad scene name must not cost a window.
+        registry ??= GameContent.CreateRegistry();
+        GameSession.CheckScene(options, registry);
+        // Work for other cores while raylib opens the window: the font's file (fontconfig, a process
+        // to start, when the game's folder carries none), the icon (drawn in software and encoded),
+        // and the session, its first frame run and drawn once to nothing.
+        var fonts = FontLocator.Candidates();
         var icon = Task.Run(() => IconFile.Png(64));
+        var firstShown = new TaskCompletionSource();
+        var prepared = Task.Run(() => PrepareSession(options, script, error, registry, firstShown.Task));
 
-        if (!OpenWindow(session, error))
+        var opened = OpenWindow();
+        // From here on the session belongs to this thread. One that could not be made (an output or
+        // a folder that cannot be written) closes the window before anything is shown in it.
+        GameSession session;
+        try
         {
+            session = prepared.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (opened)
+            {
+                Raylib.CloseWindow();
+            }
+            throw;
+        }
+        if (!opened)
+        {
+            error.WriteLine("HeroZarof: the window could not be opened on this display");
             return GameHost.ExitFailed;
         }
+        FollowSession(session);
         // Disposed by hand before the window closes: the font and the picture live in the GL context.
-        var painter = new RaylibPainter(FontLocator.Candidates(), session.Errors.Warn);
+        var painter = new RaylibPainter(fonts, session.Errors.Warn);
         var picture = new WindowPicture();
-        // From here on the session belongs to this thread again.
-        firstFrame.GetAwaiter().GetResult();
         UiSystem.CanDrawCharacter = painter.CanDraw;
         // Keys are shown by what the player's layout prints on them (the physical name where it cannot say).
         var layout = KeyboardLayout.Read();
@@ -75,36 +93,50 @@ public static class WindowHost
         return GameHost.ExitCode(session.OutputFailures, stop, error);
     }
 
-    private static bool OpenWindow(GameSession session, TextWriter error)
+    /// <summary>The window as every run opens it; the player's vsync choice follows once the session is read (<see cref="FollowSession"/>).</summary>
+    private static bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the picture is drawn into a texture and smoothed on its way to the screen.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (session.Options.VSync ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(IPainter.VirtualWidth, IPainter.VirtualHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            error.WriteLine("HeroZarof: the window could not be opened on this display");
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        session.Device.SetClipboard = Raylib.SetClipboardText;
-        session.Device.Rumble = RumbleGamepads;
         return true;
     }
 
-    /// <summary>
-    /// Runs the first frame, and draws it once to nothing, on a worker while raylib opens the window
-    /// and loads the font: building the first scene and compiling its code then cost no time of the
-    /// player's. The session is not touched elsewhere until the task is awaited, and no input can
-    /// have come before there is a window.
-    /// </summary>
-    private static Task PrepareFirstFrame(GameSession session) => Task.Run(() =>
+    /// <summary>What of the window depends on the session: the player's vsync, the clipboard and the pads' rumble.</summary>
+    private static void FollowSession(GameSession session)
     {
+        if (session.Options.VSync)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        session.Device.SetClipboard = Raylib.SetClipboardText;
+        session.Device.Rumble = RumbleGamepads;
+    }
+
+    /// <summary>
+    /// Makes the session and runs its first frame, and draws it once to nothing, on a worker while
+    /// raylib opens the window and loads the font: reading the saves, building the first scene and
+    /// compiling its code then cost no time of the player's. Nothing on the window's thread touches
+    /// the game until this is awaited, and no input can have come before there is a window. The
+    /// menu's theme renders (or is read) from here on; the other sounds wait until the first frame
+    /// is up, so that they take no processor time from the start.
+    /// </summary>
+    private static GameSession PrepareSession(HostOptions options, InputScript script, TextWriter error, SceneRegistry registry, Task firstShown)
+    {
+        var session = new GameSession(options, script, headless: false, error, registry);
+        _ = SoundBank.Shared.BuildInBackground(firstShown);
         session.Step(new InputFrame());
         session.Runtime.Draw(new MeasuringPainter());
-        // Compiled here rather than in the middle of the first real frame (a no-op when compiled ahead).
+        // Compiled here rather than in the middle of the first real frame (a no-op when compiled
+        // ahead), and the tables the first poll of input builds made here too.
         foreach (var method in typeof(RaylibPainter).GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters)
@@ -112,7 +144,9 @@ public static class WindowHost
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
         }
-    });
+        RuntimeHelpers.RunClassConstructor(typeof(WindowInput).TypeHandle);
+        return session;
+    }
 
     private static void RumbleGamepads()
     {

@@ -7,7 +7,9 @@ namespace HeroZarof.Engine.Audio;
 /// (feeding its audio stream), the same thread that starts and stops voices, so nothing is locked.
 /// A host that wants to render from an audio callback must marshal the calls onto one thread.
 ///
-/// Voices live in a fixed pool: starting, stopping and rendering allocate nothing.
+/// Voices live in a fixed pool: starting, stopping and rendering allocate nothing. A streamed clip
+/// (a long theme read from the sound cache's file) is read a block at a time into a window the voice
+/// borrows from the mixer; the windows are made as they are first needed and kept.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -37,7 +39,13 @@ public sealed class AudioMixer
     // Once a peak has passed, the gain comes back up over about this long.
     private const float LimiterReleaseSeconds = 0.12f;
 
+    // A streamed voice reads this many samples at a time (16 KB, about 0.19 s at pitch 1): a read
+    // from the file every dozen frames, on the thread that renders.
+    private const int WindowSamples = 8192;
+
     private readonly Voice[] voices = new Voice[MaxVoices];
+    private readonly short[][] spareWindows = new short[MaxVoices][];
+    private int spareCount;
     private readonly Limiter limiter = new(LookAheadSamples, LimitThreshold, 1f - MathF.Exp(-1f / (LimiterReleaseSeconds * SampleRate)));
     private int count;
     private int nextId = 1;
@@ -80,6 +88,7 @@ public sealed class AudioMixer
         {
             Id = id,
             Clip = clip,
+            Window = clip.Samples is HeldSamples ? null : TakeWindow(),
             Step = clip.SampleRate / (double)SampleRate * (float.IsFinite(pitch) ? Math.Clamp(pitch, MinPitch, MaxPitch) : 1f),
             Gain = Math.Max(0f, volume) * Math.Clamp(music ? MusicVolume : EffectsVolume, 0f, 1f),
             TargetGain = Math.Max(0f, volume),
@@ -180,8 +189,11 @@ public sealed class AudioMixer
 
     private static void MixVoice(ref Voice voice, Span<float> mono, float bus)
     {
-        var samples = voice.Clip.Pcm;
-        var length = samples.Length;
+        var source = voice.Clip.Samples;
+        var length = source.Count;
+        // What of the clip is at hand: all of a held clip, the voice's window of a streamed one.
+        ReadOnlySpan<short> samples = source is HeldSamples held ? held.Pcm : voice.Window.AsSpan(0, voice.WindowCount);
+        var from = voice.WindowStart;
         var pos = voice.Position;
         for (var i = 0; i < mono.Length; i++)
         {
@@ -195,9 +207,19 @@ public sealed class AudioMixer
                 pos -= length * Math.Floor(pos / length);
             }
             var index = (int)pos;
+            var at = index - from;
+            // A held clip is all at hand; a streamed one reads on when a sample or the one after it is not.
+            if ((uint)at >= (uint)samples.Length || (index + 1 < length && at + 1 >= samples.Length))
+            {
+                from = voice.WindowStart = index;
+                voice.WindowCount = Math.Min(voice.Window!.Length, length - index);
+                samples = voice.Window.AsSpan(0, voice.WindowCount);
+                source.Read(index, voice.Window.AsSpan(0, voice.WindowCount));
+                at = 0;
+            }
             var frac = (float)(pos - index);
-            var here = samples[index] * Pcm16.Step;
-            var next = (index + 1 < length ? samples[index + 1] : voice.Loop ? samples[0] : 0) * Pcm16.Step;
+            var here = samples[at] * Pcm16.Step;
+            var next = (index + 1 < length ? samples[at + 1] : voice.Loop ? source.First : 0) * Pcm16.Step;
             var s = here + (next - here) * frac;
 
             if (voice.Fading)
@@ -269,8 +291,14 @@ public sealed class AudioMixer
         return fading >= 0 ? fading : oneShot >= 0 ? oneShot : oldest;
     }
 
+    private short[] TakeWindow() => spareCount > 0 ? spareWindows[--spareCount] : new short[WindowSamples];
+
     private void RemoveAt(int i)
     {
+        if (voices[i].Window is { } window)
+        {
+            spareWindows[spareCount++] = window;
+        }
         count--;
         voices[i] = voices[count];
         voices[count] = default;
@@ -280,6 +308,9 @@ public sealed class AudioMixer
     {
         public int Id;
         public AudioClip Clip;
+        public short[]? Window;
+        public int WindowStart;
+        public int WindowCount;
         public double Position;
         public double Step;
         public float Gain;

@@ -26,6 +26,12 @@ public sealed class OptionsFile
     /// <summary>False when the file at the name must stay as it is this run (a link, or a damaged file no copy could be made of).</summary>
     private bool mayReplace = true;
 
+    /// <summary>
+    /// The file's text as this run last read or wrote it: a save that would write the same again is
+    /// skipped (every window's close saves, mostly unchanged, and each save is flushed to disk).
+    /// </summary>
+    private string? onDisk;
+
     public OptionsFile(string directory, Action<string>? warn = null)
     {
         FilePath = Path.Combine(directory, FileName);
@@ -51,6 +57,7 @@ public sealed class OptionsFile
     {
         ReadVersion = 0;
         mayReplace = true;
+        onDisk = null;
         byte[] bytes;
         try
         {
@@ -69,6 +76,7 @@ public sealed class OptionsFile
             return;
         }
         ReadVersion = 1;
+        onDisk = Encoding.UTF8.GetString(bytes);
         var ranges = new List<Range>();
         var lines = Lines(bytes, ranges);
         var problems = new OptionProblems();
@@ -256,9 +264,15 @@ public sealed class OptionsFile
         {
             return;
         }
+        var text = Format(options);
+        if (text == onDisk)
+        {
+            return;
+        }
         try
         {
-            SafeFile.WriteAllText(FilePath, Format(options));
+            SafeFile.WriteAllText(FilePath, text);
+            onDisk = text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

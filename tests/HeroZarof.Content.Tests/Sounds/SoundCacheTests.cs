@@ -1,4 +1,5 @@
 using HeroZarof.Content.Sounds;
+using HeroZarof.Engine.Audio;
 
 namespace HeroZarof.Content.Tests.Sounds;
 
@@ -23,8 +24,8 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void SecondLoadReadsTheSamplesTheFirstRendered()
     {
-        var first = new SoundCache(folder).Load("tone", Render);
-        var second = new SoundCache(folder).Load("tone", Render);
+        var first = new SoundCache(folder).Load("tone", Render).ToArray();
+        var second = new SoundCache(folder).Load("tone", Render).ToArray();
 
         Assert.Equal(1, renders);
         Assert.Equal(first, second);
@@ -43,7 +44,7 @@ public sealed class SoundCacheTests : IDisposable
             rendering.Set();
             release.Wait();
             return Render();
-        }));
+        }).ToArray());
         rendering.Wait();
 
         cache.Close();
@@ -53,7 +54,7 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(1001, samples.Length);
         Assert.Equal(["kept.pcm"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
         // What was cached before still reads: only writing ends.
-        Assert.NotEmpty(cache.Load("kept", () => throw new InvalidOperationException("kept.pcm did not read")));
+        Assert.NotEmpty(cache.Load("kept", () => throw new InvalidOperationException("kept.pcm did not read")).ToArray());
     }
 
     [Theory]
@@ -65,7 +66,7 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("not a cache file")]
     public void DamagedOrForeignFileIsRenderedAgainAndReplaced(string damage)
     {
-        var expected = new SoundCache(folder).Load("tone", Render);
+        var expected = new SoundCache(folder).Load("tone", Render).ToArray();
         var path = Path.Combine(folder, "tone.pcm");
         var bytes = File.ReadAllBytes(path);
         switch (damage)
@@ -91,18 +92,18 @@ public sealed class SoundCacheTests : IDisposable
         }
         File.WriteAllBytes(path, bytes);
 
-        var loaded = new SoundCache(folder).Load("tone", Render);
+        var loaded = new SoundCache(folder).Load("tone", Render).ToArray();
 
         Assert.Equal(2, renders);
         Assert.Equal(expected, loaded);
-        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(expected, new SoundCache(folder).Load("tone", Render).ToArray());
         Assert.Equal(2, renders);
     }
 
     [Fact]
     public void AFileCopiedOverAnotherClipsNameIsNotPlayedAsThatClip()
     {
-        var tone = new SoundCache(folder).Load("tone", Render);
+        var tone = new SoundCache(folder).Load("tone", Render).ToArray();
         File.Copy(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "buzz.pcm"));
         var buzzRenders = 0;
         float[] Buzz()
@@ -111,14 +112,14 @@ public sealed class SoundCacheTests : IDisposable
             return Enumerable.Range(0, 700).Select(i => i % 2 == 0 ? 0.5f : -0.5f).ToArray();
         }
 
-        var buzz = new SoundCache(folder).Load("buzz", Buzz);
+        var buzz = new SoundCache(folder).Load("buzz", Buzz).ToArray();
 
         Assert.Equal(1, buzzRenders);
         Assert.Equal(700, buzz.Length);
         Assert.NotEqual(tone, buzz);
         // Rendered over: the next start reads the right clip, and the first one is still there.
-        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz));
-        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render));
+        Assert.Equal(buzz, new SoundCache(folder).Load("buzz", Buzz).ToArray());
+        Assert.Equal(tone, new SoundCache(folder).Load("tone", Render).ToArray());
         Assert.Equal((1, 1), (buzzRenders, renders));
     }
 
@@ -137,7 +138,7 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void SamplesAreKeptAsTheGameHoldsThemIn16Bits()
     {
-        var loaded = new SoundCache(folder).Load("tone", Render);
+        var loaded = new SoundCache(folder).Load("tone", Render).ToArray();
 
         var rendered = Render();
         for (var i = 0; i < rendered.Length; i++)
@@ -155,7 +156,7 @@ public sealed class SoundCacheTests : IDisposable
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "a file where the folder should be");
 
-        var samples = new SoundCache(blocked).Load("tone", Render);
+        var samples = new SoundCache(blocked).Load("tone", Render).ToArray();
 
         Assert.Equal(1001, samples.Length);
         Assert.Equal(1, renders);
@@ -177,5 +178,94 @@ public sealed class SoundCacheTests : IDisposable
 
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(theirs));
+    }
+
+    private float[] RenderLong()
+    {
+        renders++;
+        var samples = new float[SoundCache.StreamedFrom + 12345];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = MathF.Sin(i * 0.011f) * 0.6f;
+        }
+        return samples;
+    }
+
+    [Fact]
+    public void ALongClipIsStreamedFromTheFileItWasWrittenToAndReadBackTheSameNextStart()
+    {
+        var rendered = Pcm16.From(RenderLong());
+        renders = 0;
+
+        var first = new SoundCache(folder).Load("theme", RenderLong);
+        var next = new SoundCache(folder).Load("theme", RenderLong);
+
+        Assert.Equal(1, renders);
+        Assert.IsNotType<HeldSamples>(first);
+        Assert.IsNotType<HeldSamples>(next);
+        Assert.Equal(rendered, first.ToArray());
+        Assert.Equal(rendered, next.ToArray());
+        Assert.Equal(rendered[0], next.First);
+        // A piece from the middle, as the mixer reads it.
+        var piece = new short[5000];
+        next.Read(300000, piece);
+        Assert.Equal(rendered.AsSpan(300000, 5000).ToArray(), piece);
+        // Short clips stay held.
+        Assert.IsType<HeldSamples>(new SoundCache(folder).Load("tone", Render));
+    }
+
+    [Theory]
+    [InlineData("flipped sample in the first block")]
+    [InlineData("flipped sample near the end")]
+    [InlineData("truncated")]
+    public void ADamagedLongFileIsRenderedAgainAndStreamedFromTheNewOne(string damage)
+    {
+        var expected = new SoundCache(folder).Load("theme", RenderLong).ToArray();
+        var path = Path.Combine(folder, "theme.pcm");
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "flipped sample in the first block":
+                bytes[100] ^= 0x10;
+                break;
+            case "flipped sample near the end":
+                bytes[^3] ^= 0x10;
+                break;
+            case "truncated":
+                bytes = bytes[..^2];
+                break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        var loaded = new SoundCache(folder).Load("theme", RenderLong);
+
+        Assert.Equal(2, renders);
+        Assert.IsNotType<HeldSamples>(loaded);
+        Assert.Equal(expected, loaded.ToArray());
+    }
+
+    [Fact]
+    public void AStreamedClipKeepsPlayingItsOwnFileWhenAnotherStartWritesOverIt()
+    {
+        var playing = new SoundCache(folder).Load("theme", RenderLong);
+        var expected = playing.ToArray();
+        new SoundCache(folder).Load("tone", Render);
+
+        // Another copy of the game renames its own file over the name, as its writes do.
+        File.Move(Path.Combine(folder, "tone.pcm"), Path.Combine(folder, "theme.pcm"), overwrite: true);
+
+        Assert.Equal(expected, playing.ToArray());
+    }
+
+    [Fact]
+    public void ALongClipIsHeldWhenItsFileCannotBeWritten()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+
+        var samples = new SoundCache(blocked).Load("theme", RenderLong);
+
+        Assert.IsType<HeldSamples>(samples);
+        Assert.Equal(Pcm16.From(RenderLong()), samples.ToArray());
     }
 }

@@ -361,4 +361,86 @@ public sealed class AudioTests
         Assert.True(h.Source.IsPlaying);
         Assert.Equal(0.5f, clip.Length, 3);
     }
+
+    /// <summary>A clip's samples kept "outside memory": every read is a copy, counted, and its length kept.</summary>
+    private sealed class CountingStream(short[] pcm) : SampleStream(pcm.Length, pcm[0])
+    {
+        public int Reads;
+        public int Longest;
+
+        public override void Read(int start, Span<short> into)
+        {
+            Reads++;
+            Longest = Math.Max(Longest, into.Length);
+            pcm.AsSpan(start, into.Length).CopyTo(into);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 2048)]
+    [InlineData(0.93f, 735)]
+    [InlineData(1.37f, 1000)]
+    [InlineData(3.2f, 4096)]
+    public void AStreamedClipMixesToTheSameSamplesAsTheHeldOneAcrossItsLoop(float pitch, int block)
+    {
+        // Not a multiple of the mixer's window, so reads end partway and the loop wraps between two of
+        // them, onto a first sample that is not silence.
+        var held = new AudioClip("theme", Enumerable.Range(0, 26901).Select(i => 0.5f * MathF.Cos(i * 0.047f)).ToArray());
+        var stream = new CountingStream(held.Pcm);
+        var streamed = new AudioClip("theme", () => (SampleStream)stream);
+        var (heldMixer, streamedMixer) = (new AudioMixer(), new AudioMixer());
+        foreach (var (mixer, clip) in new[] { (heldMixer, held), (streamedMixer, streamed) })
+        {
+            // Two voices of one clip, the second started later, each with its own place in the stream.
+            mixer.Start(clip, 0.6f, loop: true, oneShot: false, owner: null, pitch: pitch);
+            mixer.Start(clip, 0.3f, loop: false, oneShot: true, owner: null);
+        }
+        var (a, b) = (new float[block], new float[block]);
+        for (var i = 0; i < 3 * held.SampleCount / block; i++)
+        {
+            if (i == 5)
+            {
+                heldMixer.Start(held, 0.3f, loop: false, oneShot: true, owner: null, pitch: pitch);
+                streamedMixer.Start(streamed, 0.3f, loop: false, oneShot: true, owner: null, pitch: pitch);
+            }
+            heldMixer.Render(a);
+            streamedMixer.Render(b);
+            Assert.Equal(a, b);
+        }
+        Assert.True(streamed.IsStreamed);
+        Assert.True(a.Max(MathF.Abs) > 0.1f, "the loop went silent");
+        // Read a window at a time, never the clip whole.
+        Assert.InRange(stream.Longest, 2, held.SampleCount / 2);
+        Assert.InRange(stream.Reads, 3, 3 * held.SampleCount);
+    }
+
+    [Fact]
+    public void StreamedVoicesGiveTheirWindowsBackSoAFullPoolOfThemAllocatesNothingMore()
+    {
+        var held = Tone("theme", 0.5f);
+        var streamed = new AudioClip("theme", () => (SampleStream)new CountingStream(held.Pcm));
+        var mixer = new AudioMixer();
+        var buffer = new float[735];
+        for (var i = 0; i < AudioMixer.MaxVoices; i++)
+        {
+            mixer.Start(streamed, 0.1f, loop: true, oneShot: false, owner: null);
+        }
+        mixer.Render(buffer);
+        mixer.StopAll();
+        mixer.Render(buffer);
+        Assert.Equal(0, mixer.VoiceCount);
+        // Voices started and ended again and again (and replaced when the pool is full) reuse the windows.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < AudioMixer.MaxVoices + 5; i++)
+            {
+                mixer.Start(streamed, 0.1f, loop: true, oneShot: false, owner: null);
+            }
+            mixer.Render(buffer);
+            mixer.StopAll();
+            mixer.Render(buffer);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -56,6 +56,33 @@ public sealed class OptionsFileTests : IDisposable
     }
 
     [Fact]
+    public void ASaveWithNothingChangedLeavesTheFileToWhoeverChangedItSince()
+    {
+        var mine = Load();
+        mine.MusicVolume = 40;
+        mine.Save();
+        // Another copy of the game, started meanwhile, saves its own choice; this one then closes unchanged.
+        var other = Load();
+        other.EffectsVolume = 20;
+        other.Save();
+        mine.Save();
+        Assert.Equal((40, 20), (Load().MusicVolume, Load().EffectsVolume));
+
+        // A change of its own is written whole, as always.
+        mine.ScreenShake = false;
+        mine.Save();
+        var read = Load();
+        Assert.Equal((40, 100, false), (read.MusicVolume, read.EffectsVolume, read.ScreenShake));
+
+        // A file that says more than the game writes is rewritten by the first save, changed or not.
+        WriteFile("version=1\nmusic=70\n");
+        var plain = Load();
+        plain.Save();
+        Assert.Equal(OptionsFile.Format(plain), File.ReadAllText(FilePath));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
     public void BadAndUnknownLinesAreSkippedWithOneWarningAndTheRestIsRead()
     {
         WriteFile("""
