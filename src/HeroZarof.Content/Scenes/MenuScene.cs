@@ -70,7 +70,7 @@ public static class MenuScene
     private static IEnumerable<(GameObject Child, bool Shown)> Children(MenuController menu, ControlHints hints)
     {
         var cx = 640f;
-        yield return (Painted("Title Art", new Rect(0, 0, 1280, 720), MenuSceneArt.PaintDusk), true);
+        yield return (Painted("Title Art", new Rect(0, 0, 1280, 720), MenuSceneArt.StillDusk(new Rect(0, 0, 1280, 720))), true);
         yield return (Painted("Title", new Rect(240, 28, 800, 140), PaintTitle), true);
         yield return (Text("Tagline", "The streets of Lomira need a hero", new Rect(240, 150, 800, 40), 28, Paper), true);
         var hint = Text("Hint", KeysHint, new Rect(140, 684, 1000, 30), 22, Paper.WithAlpha(0.8f));

@@ -14,7 +14,38 @@ public static class MenuSceneArt
 
     public static void PaintDusk(IPainter p, Rect r)
     {
-        var horizon = r.Y + r.Height * 0.72f;
+        PaintDuskSky(p, r);
+        PaintDuskMotion(p, r);
+        PaintDuskCity(p, r);
+    }
+
+    /// <summary>
+    /// The painting for an element that stays at <paramref name="r"/>: the sky with its sun and the
+    /// city with the hero never change, so they are still pictures (the window draws them from
+    /// textures); the twinkling stars and the drifting clouds between them are shapes.
+    /// </summary>
+    public static Action<IPainter, Rect> StillDusk(Rect r)
+    {
+        var sky = new PaintedPicture((p, o) => PaintDuskSky(p, new Rect(o.X, o.Y, r.Width, r.Height)));
+        var city = new PaintedPicture((p, o) => PaintDuskCity(p, new Rect(o.X, o.Y, r.Width, r.Height)));
+        return (p, at) =>
+        {
+            if (at != r)
+            {
+                PaintDusk(p, at);
+                return;
+            }
+            p.Picture(sky, new Vector2(at.X, at.Y));
+            PaintDuskMotion(p, at);
+            p.Picture(city, new Vector2(at.X, at.Y));
+        };
+    }
+
+    private static float Horizon(Rect r) => r.Y + r.Height * 0.72f;
+
+    private static void PaintDuskSky(IPainter p, Rect r)
+    {
+        var horizon = Horizon(r);
         p.FillRectGradient(new Rect(r.X, r.Y, r.Width, horizon - r.Y), Color.Hex("#1b1440"), Color.Hex("#f0865a"));
         p.FillRectGradient(new Rect(r.X, horizon - 90, r.Width, 90), Color.Hex("#f0865a").WithAlpha(0f), Color.Hex("#ffb56b"));
         // The sun going down behind the towers, with its glow.
@@ -28,8 +59,17 @@ public static class MenuSceneArt
         {
             p.FillRect(new Rect(sun.X - 80, sun.Y + 14 + i * 14, 160, 3 + i), Color.Hex("#f59a6a").WithAlpha(0.8f));
         }
-        PaintStars(p, r, horizon);
+    }
+
+    private static void PaintDuskMotion(IPainter p, Rect r)
+    {
+        PaintStars(p, r, Horizon(r));
         PaintClouds(p, r);
+    }
+
+    private static void PaintDuskCity(IPainter p, Rect r)
+    {
+        var horizon = Horizon(r);
         foreach (var b in Far)
         {
             var top = horizon - b.Height;

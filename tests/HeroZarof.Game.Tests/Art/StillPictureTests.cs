@@ -16,9 +16,10 @@ public sealed class StillPictureTests
     [InlineData("stage2", 4)]
     [InlineData("stage3", 4)]
     [InlineData("stage4", 5)]
-    public void EveryStillPictureOfAStagePaintsTheSameShapesEveryFrameOnlyMoved(string stage, int pictures)
+    [InlineData("menu", 2)]
+    public void EveryStillPictureOfAScenePaintsTheSameShapesEveryFrameOnlyMoved(string scene, int pictures)
     {
-        var game = TestGame.Started(stage);
+        var game = scene == "menu" ? TestGame.Load(scene) : TestGame.Started(scene);
         var spy = new PictureSpy();
         for (var frame = 0; frame < 40; frame++)
         {
@@ -26,7 +27,7 @@ public sealed class StillPictureTests
             game.Runtime.Draw(spy);
         }
 
-        // The sky and the backdrop layers (the road's bands, two tiles each) are drawn as pictures.
+        // The sky and the backdrop layers (the road's bands, two tiles each), the title painting's sky and city, are drawn as pictures.
         Assert.Equal(pictures, spy.Seen.Count);
         Assert.Empty(spy.Changed);
         foreach (var picture in spy.Seen.Keys)
