@@ -73,7 +73,7 @@ public static class StartupBench
     /// A program in its own project's output folder, as its Release build leaves it (precompiled, as
     /// <c>dotnet run -c Release</c> runs it), rather than the plain copy the bench's build puts beside it.
     /// </summary>
-    private static string Program(string name)
+    internal static string Program(string name)
     {
         var folder = typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .FirstOrDefault(a => a.Key == name)?.Value ?? AppContext.BaseDirectory;

@@ -22,9 +22,9 @@ public static partial class WindowBench
 
     public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
-        var dir = AppContext.BaseDirectory;
-        var game = Path.Combine(dir, "HeroZarof");
-        var bare = Path.Combine(dir, "HeroZarof.BareWindow");
+        // Both as their own Release builds leave them (precompiled), as the startup mode runs them.
+        var game = StartupBench.Program("HeroZarof");
+        var bare = StartupBench.Program("HeroZarof.BareWindow");
         var work = Directory.CreateTempSubdirectory("hz-bench-window").FullName;
         try
         {

@@ -145,7 +145,7 @@ internal sealed class PictureCache : IDisposable
         if (e.Texture.Texture.Width != width || e.Texture.Texture.Height != height)
         {
             Unload(e);
-            e.Texture = Raylib.LoadRenderTexture(width, height);
+            e.Texture = ColorTarget.Load(width, height);
         }
         Raylib.BeginTextureMode(e.Texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));

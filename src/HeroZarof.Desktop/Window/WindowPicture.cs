@@ -69,7 +69,7 @@ public sealed unsafe class WindowPicture : IDisposable
         if (resolved.Texture.Width != width || resolved.Texture.Height != height)
         {
             Unload(resolved);
-            resolved = Raylib.LoadRenderTexture(width, height);
+            resolved = ColorTarget.Load(width, height);
         }
         Raylib.BeginTextureMode(resolved);
         Copy(new Rectangle(0, 0, width, height));
@@ -126,7 +126,7 @@ public sealed unsafe class WindowPicture : IDisposable
             return;
         }
         Unload(target);
-        target = Raylib.LoadRenderTexture(w, h);
+        target = ColorTarget.Load(w, h);
         // The smoothing reads between pixels.
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         (width, height) = (w, h);
