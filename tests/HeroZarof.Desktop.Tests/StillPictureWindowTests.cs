@@ -19,8 +19,8 @@ public sealed class StillPictureWindowTests() : RunFolder("hz-pictures")
         Assert.True(code == 0, $"exit {code}: {error}");
         new StrictErrorOutput().Write(error);
 
-        // Once at each scale: the frames between, and the first at the new scale, drew from the texture or as shapes.
-        Assert.Contains("HeroZarof: 2 still pictures rendered to textures", error);
+        // Each picture once at each scale: the frames between, and the first at the new scale, drew from the texture or as shapes.
+        Assert.Contains("HeroZarof: 6 still pictures rendered to textures", error);
         foreach (var (shot, scale) in new[] { ("first.png", 1f), ("changed.png", 1.5f), ("grown.png", 1.5f) })
         {
             var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, shot)));
@@ -29,14 +29,15 @@ public sealed class StillPictureWindowTests() : RunFolder("hz-pictures")
     }
 
     /// <summary>
-    /// The left copy (the texture) against the right one (the shapes), pixel by pixel over the picture's
-    /// box and a margin: translucent paint over translucent paint composites as it would on screen.
+    /// The left copies (the textures) against the right ones (the shapes), pixel by pixel over the
+    /// pictures' box and a margin: translucent paint over translucent paint composites as it would on
+    /// screen, and an opaque picture hides what lies under it and nothing drawn after it.
     /// </summary>
     private static void AssertHalvesMatch(PngFile png, float scale, string shot)
     {
         var origin = TestScenes.PictureOrigin;
-        int x0 = (int)origin.X - 8, y0 = (int)origin.Y - 8;
-        int width = (int)(270 * scale) + 16, height = (int)(195 * scale) + 16;
+        int x0 = (int)(origin.X - 20 * scale) - 8, y0 = (int)(origin.Y - 20 * scale) - 8;
+        int width = (int)(370 * scale) + 16, height = (int)(250 * scale) + 16;
         var worst = 0;
         var painted = 0;
         var backdrop = TestScenes.Backdrop;

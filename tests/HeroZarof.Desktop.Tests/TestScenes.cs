@@ -48,17 +48,30 @@ internal static class TestScenes
     public const int PictureSpacing = 600;
 
     /// <summary>
-    /// One still picture of translucent shapes that overlap, drawn twice: on the left as a still
-    /// picture (the window's painter draws it from a texture), on the right as its shapes.
+    /// Three still pictures that overlap, drawn twice: on the left as still pictures (the window's
+    /// painter draws them from textures, opaque tiles sorted by depth), on the right as their shapes.
+    /// An opaque backing, translucent shapes over it, and an opaque block with a translucent edge over those.
     /// </summary>
     internal sealed class PicturePair : Drawable
     {
-        public StillPicture Picture { get; } = new Overlaps();
+        public StillPicture[] Pictures { get; } = [new Backing(), new Overlaps(), new Block()];
 
         public override void Draw(IPainter painter, in WorldView view)
         {
-            painter.Picture(Picture, PictureOrigin);
-            Picture.Paint(painter, PictureOrigin + new System.Numerics.Vector2(PictureSpacing, 0), whole: false);
+            foreach (var picture in Pictures)
+            {
+                painter.Picture(picture, PictureOrigin);
+            }
+            foreach (var picture in Pictures)
+            {
+                picture.Paint(painter, PictureOrigin + new System.Numerics.Vector2(PictureSpacing, 0), whole: false);
+            }
+        }
+
+        private sealed class Backing : StillPicture
+        {
+            public override void Paint(IPainter p, System.Numerics.Vector2 o, bool whole) =>
+                p.FillRect(new Rect(o.X - 20 * Scale, o.Y - 20 * Scale, 330 * Scale, 240 * Scale), Color.Hex("#1d5a3a"));
         }
 
         private sealed class Overlaps : StillPicture
@@ -74,6 +87,16 @@ internal static class TestScenes
                 p.Line(o, At(260, 190), 3, Color.Black.WithAlpha(0.7f));
             }
         }
+
+        private sealed class Block : StillPicture
+        {
+            public override void Paint(IPainter p, System.Numerics.Vector2 o, bool whole)
+            {
+                var s = Scale;
+                p.FillRect(new Rect(o.X + 150 * s, o.Y + 60 * s, 200 * s, 150 * s), Color.Hex("#d8c8a0"));
+                p.FillCircle(o + new System.Numerics.Vector2(150 * s, 60 * s), 30 * s, Color.Hex("#402060").WithAlpha(0.5f));
+            }
+        }
     }
 
     internal sealed class PictureGrower : Behaviour
@@ -84,7 +107,10 @@ internal static class TestScenes
         {
             if (Time.FrameCount >= PictureGrowsAt)
             {
-                Pair.Picture.Scale = 1.5f;
+                foreach (var picture in Pair.Pictures)
+                {
+                    picture.Scale = 1.5f;
+                }
             }
         }
     }

@@ -7,11 +7,18 @@ namespace HeroZarof.Desktop.Rendering;
 
 /// <summary>
 /// The window painter's still pictures as textures: each is rendered once at the picture's scale and
-/// the window's pixel scale, then drawn as one quad wherever it is put (snapped to whole pixels).
+/// the window's pixel scale, then drawn in tiles wherever it is put (snapped to whole pixels).
 /// A picture is painted as shapes while it has no texture for the scales of the moment: until they
 /// have held for a few frames (a zoom renders nothing on the way), and when it would not fit a texture.
+/// <para>
+/// Pictures drawn one after another (the sky and the backdrop layers) are held back until a shape
+/// comes or the frame ends, then drawn with the depth buffer: their opaque tiles front to back, each
+/// picture nearer than those drawn before it, so a pixel hidden behind a nearer opaque tile is never
+/// filled; then their translucent tiles back to front over what shows. Software GL pays by the pixel,
+/// and the street and the shop row hide most of the sky and the skyline.
+/// </para>
 /// </summary>
-internal sealed class PictureCache : IDisposable
+internal sealed unsafe class PictureCache : IDisposable
 {
     /// <summary>Frames a picture's scales must hold before it is rendered: a zoom is drawn as shapes.</summary>
     public const int SettleFrames = 3;
@@ -22,6 +29,17 @@ internal sealed class PictureCache : IDisposable
     /// <summary>The longest side of a texture, in pixels; a bigger picture is drawn as shapes.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>
+    /// The side of the square tiles a texture is drawn in: empty tiles are not drawn and opaque ones
+    /// are copied without blending, which software GL pays for by the pixel.
+    /// </summary>
+    public const int TileSide = 64;
+
+    private const int GlQuads = 0x0007;
+    // Depths of the held-back pictures, in the view's range (0 near, -1 far): each frame starts far
+    // and every picture drawn comes a step nearer, so none hides one drawn after it.
+    private const float FarDepth = -0.99f, DepthStep = 1e-4f;
+
     // Into the transparent texture: colour blended as on screen, coverage added up, so the texture holds
     // the picture with its alpha premultiplied, and drawing it premultiplied composites as its shapes would.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -30,6 +48,8 @@ internal sealed class PictureCache : IDisposable
     private readonly PictureExtent extent;
     private readonly Dictionary<StillPicture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> wanted = new();
+    private readonly List<Held> held = new(64);
+    private float depth = FarDepth;
     private long frame;
 
     public PictureCache(RaylibPainter painter)
@@ -84,12 +104,45 @@ internal sealed class PictureCache : IDisposable
         return false;
     }
 
+    /// <summary>Starts a frame's drawing into a target whose depth buffer has just been cleared.</summary>
+    public void BeginFrame() => depth = FarDepth;
+
+    /// <summary>Draws the pictures held back, before a shape or at the end of the frame's drawing.</summary>
+    public void Flush()
+    {
+        if (held.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            DrawTiles(held[i], held[i].Entry.Opaque);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var h in held)
+        {
+            DrawTiles(h, h.Entry.Translucent);
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        held.Clear();
+    }
+
     /// <summary>
     /// Ends a frame: renders the pictures that came due (outside any texture mode) and lets go of the
     /// textures of pictures no longer drawn.
     /// </summary>
     public void EndFrame(float pixelScale)
     {
+        held.Clear();
         foreach (var e in wanted)
         {
             e.Wanted = false;
@@ -157,22 +210,113 @@ internal sealed class PictureCache : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         (e.Scale, e.PixelScale, e.Left, e.Top) = (e.Picture.Scale, pixelScale, left, top);
+        Sort(e);
         Renders++;
     }
 
-    private static void Draw(Entry e, Vector2 origin, float pixelScale)
+    /// <summary>Reads the texture back once and sorts its tiles into opaque, translucent and empty (left out).</summary>
+    private static void Sort(Entry e)
     {
         var w = e.Texture.Texture.Width;
         var h = e.Texture.Texture.Height;
+        var opaque = new List<Tile>();
+        var translucent = new List<Tile>();
+        var image = Raylib.LoadImageFromTexture(e.Texture.Texture);
+        try
+        {
+            var pixels = (byte*)image.Data;
+            for (var ty = 0; ty < h; ty += TileSide)
+            {
+                for (var tx = 0; tx < w; tx += TileSide)
+                {
+                    var tile = new Tile(tx, ty, Math.Min(TileSide, w - tx), Math.Min(TileSide, h - ty));
+                    var (any, all) = Coverage(pixels, w, h, tile);
+                    if (all)
+                    {
+                        opaque.Add(tile);
+                    }
+                    else if (any)
+                    {
+                        translucent.Add(tile);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        (e.Opaque, e.Translucent) = (opaque.ToArray(), translucent.ToArray());
+    }
+
+    /// <summary>Whether any pixel of the tile has paint, and whether all are opaque. The pixels read back bottom-up.</summary>
+    private static (bool Any, bool All) Coverage(byte* pixels, int w, int h, Tile tile)
+    {
+        var any = false;
+        var all = true;
+        for (var y = tile.Y; y < tile.Y + tile.Height; y++)
+        {
+            var row = pixels + ((long)(h - 1 - y) * w + tile.X) * 4 + 3;
+            for (var x = 0; x < tile.Width; x++)
+            {
+                var a = row[x * 4];
+                any |= a != 0;
+                all &= a == 255;
+            }
+        }
+        return (any, all);
+    }
+
+    private void Draw(Entry e, Vector2 origin, float pixelScale)
+    {
         var x = MathF.Round(origin.X * pixelScale) + e.Left;
         var y = MathF.Round(origin.Y * pixelScale) + e.Top;
-        if (x + w <= 0 || y + h <= 0 || x >= IPainter.VirtualWidth * pixelScale || y >= IPainter.VirtualHeight * pixelScale)
+        if (x + e.Texture.Texture.Width <= 0 || y + e.Texture.Texture.Height <= 0 || x >= IPainter.VirtualWidth * pixelScale || y >= IPainter.VirtualHeight * pixelScale)
         {
             return;
         }
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(e.Texture.Texture, new Rectangle(0, 0, w, -h), new Rectangle(x / pixelScale, y / pixelScale, w / pixelScale, h / pixelScale), Vector2.Zero, 0, RlColor.White);
-        Raylib.EndBlendMode();
+        held.Add(new Held(e, x, y, pixelScale, depth));
+        depth += DepthStep;
+    }
+
+    /// <summary>The tiles of a held picture that reach the screen, as quads at its depth.</summary>
+    private static void DrawTiles(in Held h, Tile[] tiles)
+    {
+        if (tiles.Length == 0)
+        {
+            return;
+        }
+        var texture = h.Entry.Texture.Texture;
+        float w = texture.Width, th = texture.Height;
+        var right = IPainter.VirtualWidth * h.PixelScale;
+        var bottom = IPainter.VirtualHeight * h.PixelScale;
+        var s = 1 / h.PixelScale;
+        Rlgl.SetTexture(texture.Id);
+        foreach (var t in tiles)
+        {
+            var left = h.X + t.X;
+            var top = h.Y + t.Y;
+            if (left + t.Width <= 0 || top + t.Height <= 0 || left >= right || top >= bottom)
+            {
+                continue;
+            }
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(GlQuads);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            // Render textures are stored bottom-up: a tile's top row is nearer v = 1.
+            float u0 = t.X / w, u1 = (t.X + t.Width) / w, v0 = (th - t.Y) / th, v1 = (th - t.Y - t.Height) / th;
+            float x0 = left * s, y0 = top * s, x1 = (left + t.Width) * s, y1 = (top + t.Height) * s;
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex3f(x0, y0, h.Depth);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex3f(x0, y1, h.Depth);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex3f(x1, y1, h.Depth);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex3f(x1, y0, h.Depth);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     private static void Unload(Entry e)
@@ -195,5 +339,13 @@ internal sealed class PictureCache : IDisposable
         public float SeenScale = float.NaN, SeenPixelScale = float.NaN;
         public long SeenSince, LastDrawn;
         public bool Wanted, TooBig;
+        // The texture's tiles with paint, those wholly opaque apart.
+        public Tile[] Opaque = [], Translucent = [];
     }
+
+    /// <summary>A picture drawn and held back: its texture's top-left corner in pixels, and its depth.</summary>
+    private readonly record struct Held(Entry Entry, float X, float Y, float PixelScale, float Depth);
+
+    /// <summary>A tile of a texture, in pixels from its top-left corner.</summary>
+    private readonly record struct Tile(int X, int Y, int Width, int Height);
 }

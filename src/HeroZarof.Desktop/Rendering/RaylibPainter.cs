@@ -59,10 +59,23 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
     /// <summary>The font file the text is drawn with; null for raylib's built-in font.</summary>
     public string? FontFile { get; }
 
-    public void FillRect(Rect r, Color c) => Raylib.DrawRectangleRec(ToRec(r), ToRl(c));
+    public void FillRect(Rect r, Color c)
+    {
+        pictures.Flush();
+        if (c.A8 == 255 && r.X <= 0 && r.Y <= 0 && r.Right >= IPainter.VirtualWidth && r.Bottom >= IPainter.VirtualHeight)
+        {
+            // An opaque fill of the whole picture (a scene's background) is a clear: the same pixels,
+            // and software GL clears for next to nothing where it would blend every pixel.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRl(c));
+            return;
+        }
+        Raylib.DrawRectangleRec(ToRec(r), ToRl(c));
+    }
 
     public void FillRectGradient(Rect r, Color top, Color bottom)
     {
+        pictures.Flush();
         // The integer overload would snap to whole pixels and leave seams between stacked bands.
         var x0 = (int)MathF.Floor(r.X);
         var y0 = (int)MathF.Floor(r.Y);
@@ -73,6 +86,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void FillRoundedRect(Rect r, float radius, Color c)
     {
+        pictures.Flush();
         if (radius <= 0.01f)
         {
             FillRect(r, c);
@@ -83,12 +97,14 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void StrokeRoundedRect(Rect r, float radius, float thickness, Color c)
     {
+        pictures.Flush();
         var rec = ToRec(r);
         Raylib.DrawRectangleRoundedLinesEx(rec, Roundness(r, radius), Segments(radius), thickness, ToRl(c));
     }
 
     public void FillCircle(Vector2 center, float radius, Color c)
     {
+        pictures.Flush();
         if (radius <= 0)
         {
             return;
@@ -105,6 +121,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Color c)
     {
+        pictures.Flush();
         if (thickness <= 1.01f)
         {
             Raylib.DrawCircleLinesV(center, radius, ToRl(c));
@@ -116,6 +133,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color c)
     {
+        pictures.Flush();
         // raylib's own ellipse takes an integer centre, which jitters moving shadows; a fan keeps sub-pixels.
         var color = ToRl(c);
         var prev = center + new Vector2(radiusX, 0);
@@ -128,10 +146,15 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
         }
     }
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(a, b, c, ToRl(color));
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        pictures.Flush();
+        Triangle(a, b, c, ToRl(color));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color c)
     {
+        pictures.Flush();
         if (points.Length < 3)
         {
             return;
@@ -145,6 +168,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void Line(Vector2 a, Vector2 b, float thickness, Color c)
     {
+        pictures.Flush();
         var least = MinimumWidth / PixelScale;
         if (thickness < least)
         {
@@ -156,6 +180,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void Capsule(Vector2 a, Vector2 b, float radius, Color c)
     {
+        pictures.Flush();
         var color = ToRl(c);
         if (Vector2.DistanceSquared(a, b) > 0.0001f)
         {
@@ -167,6 +192,7 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     public void Text(ReadOnlySpan<char> text, Vector2 position, float size, Color c, TextAlign align = TextAlign.Left)
     {
+        pictures.Flush();
         if (text.IsEmpty)
         {
             return;
@@ -215,6 +241,12 @@ public sealed unsafe class RaylibPainter : IPainter, IDisposable
 
     /// <summary>Textures of still pictures held now, and rendered since the painter was made.</summary>
     public (int Held, int Rendered) PictureTextures => (pictures.Textures, pictures.Renders);
+
+    /// <summary>Starts a frame's drawing, the target's depth buffer cleared: still pictures are drawn with it.</summary>
+    public void BeginFrame() => pictures.BeginFrame();
+
+    /// <summary>Draws the still pictures held back; before the frame's drawing ends, inside its texture mode.</summary>
+    public void FlushPictures() => pictures.Flush();
 
     /// <summary>
     /// Ends a frame's drawing, outside any texture mode: renders the still pictures that came due at

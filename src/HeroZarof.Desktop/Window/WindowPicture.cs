@@ -38,12 +38,16 @@ public sealed unsafe class WindowPicture : IDisposable
         }
         painter.PixelScale = width / (float)IPainter.VirtualWidth;
         Raylib.BeginTextureMode(target);
+        // The depth buffer sorts the still pictures' opaque tiles; the frame paints every pixel anew.
+        Rlgl.ClearScreenBuffers();
+        painter.BeginFrame();
         Raylib.BeginMode2D(new Camera2D { Zoom = painter.PixelScale });
         session.Runtime.Draw(painter);
         if (notice is { } shown)
         {
             PadNotice.Draw(painter, shown.Text, shown.SecondsLeft);
         }
+        painter.FlushPictures();
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         painter.EndFrame();
