@@ -22,7 +22,7 @@ public static partial class WindowBench
 
     public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
-        // Both as their own Release builds leave them (precompiled), as the startup mode runs them.
+        // Each from its own project's output folder, as its Release build leaves it (precompiled).
         var game = StartupBench.Program("HeroZarof");
         var bare = StartupBench.Program("HeroZarof.BareWindow");
         var work = Directory.CreateTempSubdirectory("hz-bench-window").FullName;

@@ -195,12 +195,31 @@ internal sealed unsafe class PictureCache : IDisposable
             Unload(e);
             return;
         }
-        if (e.Texture.Texture.Width != width || e.Texture.Texture.Height != height)
+        if (e.Texture.Width != width || e.Texture.Height != height)
         {
             Unload(e);
-            e.Texture = ColorTarget.Load(width, height);
+            e.Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
         }
-        Raylib.BeginTextureMode(e.Texture);
+        // A frame buffer for the rendering only, without the depth buffer a render texture carries:
+        // the texture is all that is kept, half the memory.
+        var buffer = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = e.Texture };
+        Rlgl.FramebufferAttach(buffer.Id, e.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(buffer.Id))
+        {
+            // Drawn as shapes, as a picture too big for a texture is.
+            Rlgl.UnloadFramebuffer(buffer.Id);
+            Unload(e);
+            e.TooBig = true;
+            return;
+        }
+        Raylib.BeginTextureMode(buffer);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -209,6 +228,8 @@ internal sealed unsafe class PictureCache : IDisposable
         Raylib.EndMode2D();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        // Lets go of the frame buffer alone (and a depth attachment, which it has none of).
+        Rlgl.UnloadFramebuffer(buffer.Id);
         (e.Scale, e.PixelScale, e.Left, e.Top) = (e.Picture.Scale, pixelScale, left, top);
         Sort(e);
         Renders++;
@@ -217,11 +238,11 @@ internal sealed unsafe class PictureCache : IDisposable
     /// <summary>Reads the texture back once and sorts its tiles into opaque, translucent and empty (left out).</summary>
     private static void Sort(Entry e)
     {
-        var w = e.Texture.Texture.Width;
-        var h = e.Texture.Texture.Height;
+        var w = e.Texture.Width;
+        var h = e.Texture.Height;
         var opaque = new List<Tile>();
         var translucent = new List<Tile>();
-        var image = Raylib.LoadImageFromTexture(e.Texture.Texture);
+        var image = Raylib.LoadImageFromTexture(e.Texture);
         try
         {
             var pixels = (byte*)image.Data;
@@ -271,7 +292,7 @@ internal sealed unsafe class PictureCache : IDisposable
     {
         var x = MathF.Round(origin.X * pixelScale) + e.Left;
         var y = MathF.Round(origin.Y * pixelScale) + e.Top;
-        if (x + e.Texture.Texture.Width <= 0 || y + e.Texture.Texture.Height <= 0 || x >= IPainter.VirtualWidth * pixelScale || y >= IPainter.VirtualHeight * pixelScale)
+        if (x + e.Texture.Width <= 0 || y + e.Texture.Height <= 0 || x >= IPainter.VirtualWidth * pixelScale || y >= IPainter.VirtualHeight * pixelScale)
         {
             return;
         }
@@ -286,7 +307,7 @@ internal sealed unsafe class PictureCache : IDisposable
         {
             return;
         }
-        var texture = h.Entry.Texture.Texture;
+        var texture = h.Entry.Texture;
         float w = texture.Width, th = texture.Height;
         var right = IPainter.VirtualWidth * h.PixelScale;
         var bottom = IPainter.VirtualHeight * h.PixelScale;
@@ -323,7 +344,7 @@ internal sealed unsafe class PictureCache : IDisposable
     {
         if (e.Texture.Id != 0)
         {
-            Raylib.UnloadRenderTexture(e.Texture);
+            Raylib.UnloadTexture(e.Texture);
             e.Texture = default;
         }
     }
@@ -331,7 +352,7 @@ internal sealed unsafe class PictureCache : IDisposable
     private sealed class Entry(StillPicture picture)
     {
         public StillPicture Picture { get; } = picture;
-        public RenderTexture2D Texture;
+        public Texture2D Texture;
         // The scales the texture was rendered at, and its top-left corner about the origin in pixels.
         public float Scale, PixelScale;
         public int Left, Top;

@@ -73,7 +73,7 @@ public sealed unsafe class WindowPicture : IDisposable
         if (resolved.Texture.Width != width || resolved.Texture.Height != height)
         {
             Unload(resolved);
-            resolved = ColorTarget.Load(width, height);
+            resolved = Raylib.LoadRenderTexture(width, height);
         }
         Raylib.BeginTextureMode(resolved);
         Copy(new Rectangle(0, 0, width, height));
@@ -130,7 +130,7 @@ public sealed unsafe class WindowPicture : IDisposable
             return;
         }
         Unload(target);
-        target = ColorTarget.Load(w, h);
+        target = Raylib.LoadRenderTexture(w, h);
         // The smoothing reads between pixels.
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         (width, height) = (w, h);
