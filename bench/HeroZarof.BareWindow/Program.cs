@@ -61,6 +61,9 @@ Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
 Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0, Color.White);
 Raylib.EndDrawing();
+// Start to this line is what the start-up bench times, apart from the closing below.
+Console.Error.WriteLine("bare window: first frame shown");
+Console.Error.Flush();
 
 Raylib.UnloadFont(font);
 Raylib.UnloadRenderTexture(target);

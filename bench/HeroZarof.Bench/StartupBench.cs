@@ -7,7 +7,8 @@ namespace HeroZarof.Bench;
 /// Start to first frame, whole processes: the game in a window stopping after its first menu frame
 /// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine. Both
 /// are run from their own projects' Release output, precompiled alike (ReadyToRun).
-/// Each figure is process start to process exit, window closing included on every side. The game
+/// Each is timed from process start to the line it writes as its first frame is shown, and to
+/// process exit (window closing included on every side). The game
 /// runs twice a round: with its sound cache in place (every start of a build after its first) and
 /// as the first start of a build (a fresh data directory and an empty cache folder: the menu's
 /// theme rendered before the first frame). Given a packaged build's folder, its game runs too, the
@@ -23,43 +24,37 @@ public static class StartupBench
         try
         {
             // One untimed run of each: the disk cache and the shader cache are warm for every timed run.
-            Time(bare, "");
+            TimeBoth(bare, "");
             var cacheDir = Path.Combine(dataDir, "cache");
-            Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{cacheDir}\"");
-            var gameMs = new List<double>();
-            var firstMs = new List<double>();
-            var bareMs = new List<double>();
-            var packagedMs = new List<double>();
+            var gameArgs = $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{cacheDir}\"";
+            TimeBoth(game, gameArgs);
             var packagedGame = packaged is null ? null : Path.Combine(packaged, OperatingSystem.IsWindows() ? "HeroZarof.exe" : "HeroZarof");
-            var packagedCache = Path.Combine(dataDir, "packaged-cache");
+            var packagedArgs = $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{Path.Combine(dataDir, "packaged-cache")}\"";
             if (packagedGame is not null)
             {
-                Time(packagedGame, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{packagedCache}\"");
+                TimeBoth(packagedGame, packagedArgs);
             }
+            var bares = new List<(double, double)>();
+            var games = new List<(double, double)>();
+            var firsts = new List<(double, double)>();
+            var packageds = new List<(double, double)>();
             for (var i = 0; i < rounds; i++)
             {
-                bareMs.Add(Time(bare, ""));
-                gameMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{cacheDir}\""));
+                bares.Add(TimeBoth(bare, ""));
+                games.Add(TimeBoth(game, gameArgs));
                 var fresh = Directory.CreateTempSubdirectory("hz-bench-first").FullName;
-                firstMs.Add(Time(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\" --cache-dir \"{Path.Combine(fresh, "cache")}\""));
+                firsts.Add(TimeBoth(game, $"--frames 1 --seed 1 --data-dir \"{fresh}\" --cache-dir \"{Path.Combine(fresh, "cache")}\""));
                 Directory.Delete(fresh, recursive: true);
                 if (packagedGame is not null)
                 {
-                    packagedMs.Add(Time(packagedGame, $"--frames 1 --seed 1 --data-dir \"{dataDir}\" --cache-dir \"{packagedCache}\""));
+                    packageds.Add(TimeBoth(packagedGame, packagedArgs));
                 }
             }
-            gameMs.Sort();
-            firstMs.Sort();
-            bareMs.Sort();
             output.WriteLine($"start to first frame, {rounds} rounds of interleaved runs (median, min-max):");
-            output.WriteLine($"  bare window                          {Median(bareMs),6:F0} ms  ({bareMs[0]:F0}-{bareMs[^1]:F0})");
-            output.WriteLine($"  game, first menu frame               {Median(gameMs),6:F0} ms  ({gameMs[0]:F0}-{gameMs[^1]:F0})  {Median(gameMs) / Median(bareMs):F2}x");
-            output.WriteLine($"  game, first start of a build         {Median(firstMs),6:F0} ms  ({firstMs[0]:F0}-{firstMs[^1]:F0})  {Median(firstMs) / Median(bareMs):F2}x");
-            if (packagedMs.Count > 0)
-            {
-                packagedMs.Sort();
-                output.WriteLine($"  packaged game, first menu frame      {Median(packagedMs),6:F0} ms  ({packagedMs[0]:F0}-{packagedMs[^1]:F0})  {Median(packagedMs) / Median(bareMs):F2}x");
-            }
+            output.WriteLine("  to the first frame shown");
+            Rows(output, bares, games, firsts, packageds, t => t.Item1);
+            output.WriteLine("  to the end of the process (the window closed)");
+            Rows(output, bares, games, firsts, packageds, t => t.Item2);
             output.WriteLine($"  load average at the end              {Machine.LoadAverage()}");
             return 0;
         }
@@ -67,6 +62,32 @@ public static class StartupBench
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    private static void Rows(TextWriter output, List<(double, double)> bares, List<(double, double)> games, List<(double, double)> firsts,
+        List<(double, double)> packageds, Func<(double, double), double> pick)
+    {
+        var bare = Sorted(bares, pick);
+        Row(output, "bare window", bare, null);
+        Row(output, "game, first menu frame", Sorted(games, pick), bare);
+        Row(output, "game, first start of a build", Sorted(firsts, pick), bare);
+        if (packageds.Count > 0)
+        {
+            Row(output, "packaged game, first menu frame", Sorted(packageds, pick), bare);
+        }
+    }
+
+    private static List<double> Sorted(List<(double, double)> runs, Func<(double, double), double> pick)
+    {
+        var values = runs.Select(pick).ToList();
+        values.Sort();
+        return values;
+    }
+
+    private static void Row(TextWriter output, string name, List<double> ms, List<double>? bare)
+    {
+        var ratio = bare is null ? "" : $"  {Median(ms) / Median(bare):F2}x";
+        output.WriteLine($"    {name,-34} {Median(ms),6:F0} ms  ({ms[0]:F0}-{ms[^1]:F0}){ratio}");
     }
 
     /// <summary>
@@ -80,20 +101,36 @@ public static class StartupBench
         return Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
     }
 
-    private static double Time(string exe, string args)
+    /// <summary>
+    /// Start to the line the program writes as its first frame is shown (the game with
+    /// <see cref="HeroZarof.Desktop.Window.FirstFrameAnnouncement"/> on, the bare window always),
+    /// and start to exit.
+    /// </summary>
+    private static (double ToFirstFrame, double ToExit) TimeBoth(string exe, string args)
     {
         var start = new ProcessStartInfo(exe, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment[HeroZarof.Desktop.Window.FirstFrameAnnouncement.Variable] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{exe} did not start");
-        process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = new System.Text.StringBuilder();
+        var first = double.NaN;
+        while (process.StandardError.ReadLine() is { } line)
+        {
+            if (double.IsNaN(first) && line.EndsWith(": first frame shown", StringComparison.Ordinal))
+            {
+                first = clock.Elapsed.TotalMilliseconds;
+            }
+            errors.AppendLine(line);
+        }
+        output.GetAwaiter().GetResult();
         process.WaitForExit();
         var ms = clock.Elapsed.TotalMilliseconds;
-        if (process.ExitCode != 0)
+        if (process.ExitCode != 0 || double.IsNaN(first))
         {
-            throw new InvalidOperationException($"{Path.GetFileName(exe)} exited with {process.ExitCode}: {errors}");
+            throw new InvalidOperationException($"{Path.GetFileName(exe)} exited with {process.ExitCode}{(double.IsNaN(first) ? " without showing a frame" : "")}: {errors}");
         }
-        return ms;
+        return (first, ms);
     }
 
     private static double Median(List<double> sorted) =>

@@ -88,6 +88,10 @@ internal sealed class WindowLoop : IDisposable
             session.Device.OpenPendingShare();
             picture.Present(box);
             frames.Showed();
+            if (frames.Shown == 1)
+            {
+                FirstFrameAnnouncement.Write(error);
+            }
             firstShown.TrySetResult();
         }
         return frames;
