@@ -255,11 +255,12 @@ public sealed class OptionsPageTests : IDisposable
         Options.FlashTouchDown();
         Options.FullscreenTouchDown();
         Options.VSyncTouchDown();
+        Options.SmoothEdgesTouchDown();
         s.Step();
-        Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off" },
-            new[] { Options.ShakeLabel.Text, Options.FlashLabel.Text, Options.FullscreenLabel.Text, Options.VsyncLabel.Text });
+        Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off", "Smooth edges: Off" },
+            new[] { Options.ShakeLabel.Text, Options.FlashLabel.Text, Options.FullscreenLabel.Text, Options.VsyncLabel.Text, Options.SmoothEdgesLabel.Text });
         var stored = Stored;
-        Assert.Equal((false, false, true, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync));
+        Assert.Equal((false, false, true, false, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync, stored.SmoothEdges));
     }
 
     [Fact]
