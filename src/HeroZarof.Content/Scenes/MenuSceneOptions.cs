@@ -63,7 +63,7 @@ public static class MenuSceneOptions
     }
 
     // The right-hand column of switches, row by row: seven between the title and the Back button.
-    private static Rect ToggleRow(int row) => new(680, 284 + row * 44, 450, 40);
+    private static Rect ToggleRow(int row) => new(680, 282 + row * 44, 450, 38);
 
     private static Label VolumeRow(GameObject page, string name, float y, Func<int> percent, Action down, Action up, bool main)
     {

@@ -263,6 +263,30 @@ public sealed class OptionsPageTests : IDisposable
         Assert.Equal((false, false, true, false, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync, stored.SmoothEdges));
     }
 
+    /// <summary>The seventh switch sits under the sixth and above Back, in the keys' and the pad's order as on the page.</summary>
+    [Theory]
+    [InlineData(Key.Down, Key.Enter)]
+    [InlineData(Key.PadDown, Key.PadA)]
+    public void TheLastSwitchIsReachedAndPressedByKeysAndPad(Key down, Key press)
+    {
+        s.Tap(m => m.SettingTouchDown());
+        Options.OptionsTouchDown();
+        s.Step();
+        for (var tabs = 0; s.Scene.Ui.FocusedButton?.GameObject.Name != "Hold To Repeat"; tabs++)
+        {
+            Assert.True(tabs < 30, "Tab never reached Hold To Repeat");
+            s.Press(Key.Tab);
+        }
+        s.Press(down);
+        Assert.Equal("Smooth Edges", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(press);
+        s.Step();
+        Assert.Equal("Smooth edges: Off", Options.SmoothEdgesLabel.Text);
+        Assert.False(Stored.SmoothEdges);
+        s.Press(down);
+        Assert.Equal("Back", s.Scene.Ui.FocusedButton?.GameObject.Name);
+    }
+
     [Fact]
     public void AShownBindingPageAllocatesNothingPerFrame()
     {
