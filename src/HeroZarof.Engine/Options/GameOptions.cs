@@ -53,7 +53,7 @@ public sealed class GameOptions
 
     /// <summary>
     /// The window smooths the stair-steps of shapes in one pass on the way to the screen: free on a
-    /// GPU, a sixth or so of the frame rate on software GL, so a machine without a driver may turn it off.
+    /// GPU, about a quarter of the frames on software GL, so a machine without a driver may turn it off.
     /// </summary>
     public bool SmoothEdges { get; set; } = true;
 
