@@ -186,7 +186,8 @@ public sealed class SoundCache
         try
         {
             var samples = TryRead(handle, name, sampleRate);
-            if (samples is HeldSamples)
+            // Only a streamed clip keeps its file open (a file that fails its check is written over next).
+            if (samples is not CachedSamples)
             {
                 handle.Dispose();
             }

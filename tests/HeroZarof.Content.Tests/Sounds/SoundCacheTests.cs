@@ -220,8 +220,11 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("truncated")]
     public void ADamagedLongFileIsRenderedAgainAndStreamedFromTheNewOne(string damage)
     {
-        var expected = new SoundCache(folder).Load("theme", RenderLong).ToArray();
+        // Made in a folder of its own and copied: the stream of that first load keeps its own file open.
+        var first = Path.Combine(folder, "first");
+        var expected = new SoundCache(first).Load("theme", RenderLong).ToArray();
         var path = Path.Combine(folder, "theme.pcm");
+        File.Copy(Path.Combine(first, "theme.pcm"), path);
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
@@ -242,6 +245,14 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(2, renders);
         Assert.IsNotType<HeldSamples>(loaded);
         Assert.Equal(expected, loaded.ToArray());
+        // The damaged file was let go when it failed its check, not kept open beside its replacement.
+        if (OperatingSystem.IsLinux())
+        {
+            var open = Directory.EnumerateFileSystemEntries("/proc/self/fd")
+                .Select(fd => new FileInfo(fd).LinkTarget)
+                .Where(target => target is not null && target.StartsWith(path, StringComparison.Ordinal));
+            Assert.Equal([path], open);
+        }
     }
 
     [Fact]
