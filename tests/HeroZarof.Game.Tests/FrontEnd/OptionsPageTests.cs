@@ -29,11 +29,16 @@ public sealed class OptionsPageTests : IDisposable
 
     private static int Command(string id) => GameCommands.All.Select(c => c.Id).ToList().IndexOf(id);
 
-    private void OpenKeysPage()
+    private void OpenOptionsPage()
     {
         s.Tap(m => m.SettingTouchDown());
         Options.OptionsTouchDown();
         s.Step();
+    }
+
+    private void OpenKeysPage()
+    {
+        OpenOptionsPage();
         Options.KeysTouchDown();
         s.Step();
     }
@@ -175,9 +180,7 @@ public sealed class OptionsPageTests : IDisposable
     [InlineData(Key.PadLeft, Key.PadRight)]
     public void LeftAndRightStepTheFocusedVolumeAndUpAndDownMoveBetweenThem(Key left, Key right)
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         s.Press(Key.Down);
         Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
         s.Press(left);
@@ -197,9 +200,7 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void APadSlotTakesOnlyAPadButtonAndGivesUpAfterFiveSeconds()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Options.PadTouchDown();
         s.Step();
         Options.SlotTouchDown(Command("restart"), 0);
@@ -224,9 +225,7 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void VolumesStepByTenStayInRangeAndAnEffectsChangeSoundsAtTheNewLevel()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Options.EffectsDown();
         s.Step();
         Assert.Equal(90, s.Runtime.Options.EffectsVolume);
@@ -247,9 +246,7 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void TheSwitchesFlipTheirOptionAndTheirText()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Assert.Equal("Screen shake: On", Options.ShakeLabel.Text);
         Options.ShakeTouchDown();
         Options.FlashTouchDown();
@@ -269,9 +266,7 @@ public sealed class OptionsPageTests : IDisposable
     [InlineData(Key.PadDown, Key.PadA)]
     public void TheLastSwitchIsReachedAndPressedByKeysAndPad(Key down, Key press)
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         for (var tabs = 0; s.Scene.Ui.FocusedButton?.GameObject.Name != "Hold To Repeat"; tabs++)
         {
             Assert.True(tabs < 30, "Tab never reached Hold To Repeat");
