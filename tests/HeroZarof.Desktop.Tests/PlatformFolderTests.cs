@@ -36,11 +36,12 @@ public sealed class PlatformFolderTests() : RunFolder("hz-folders")
         options.ScreenShake = false;
         options.VSync = false;
         options.Fullscreen = true;
+        options.SmoothEdges = false;
         return options;
     }
 
     private static string Described(GameOptions o) =>
-        $"music {o.MusicVolume} effects {o.EffectsVolume} shake {o.ScreenShake} flash {o.HitFlash} fullscreen {o.Fullscreen} vsync {o.VSync}";
+        $"music {o.MusicVolume} effects {o.EffectsVolume} shake {o.ScreenShake} flash {o.HitFlash} fullscreen {o.Fullscreen} vsync {o.VSync} smooth {o.SmoothEdges}";
 
     [Fact]
     public void ARunPutsEachFileInItsOwnFolder()

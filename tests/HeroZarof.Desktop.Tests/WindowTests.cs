@@ -6,27 +6,56 @@ namespace HeroZarof.Desktop.Tests;
 public sealed class WindowTests() : RunFolder("hz-window")
 {
     /// <summary>
-    /// The arena test scene in a window for <paramref name="frames"/> frames with <paramref name="script"/>,
+    /// A test scene (the arena unless told) in a window for <paramref name="frames"/> frames with <paramref name="script"/>,
     /// in a process of its own: a crash in the native window code fails the test instead of the whole
-    /// test host. Its report is r.json in the data directory.
+    /// test host. Its report is r.json in the data directory; its standard error is returned.
     /// </summary>
-    private void RunArenaWindow(int frames, string script)
+    private string RunTestWindow(int frames, string script, string scene = "arena")
     {
         var input = Path.Combine(root, "input.txt");
         File.WriteAllText(input, script);
         var (code, _, error) = ProcessRunner.Run(
-            ["--scene", "arena", "--seed", "5", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", root, "--input", input, "--report", Path.Combine(root, "r.json")],
+            ["--scene", scene, "--seed", "5", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", root, "--input", input, "--report", Path.Combine(root, "r.json")],
             dll: ProcessRunner.TestWindowDll);
         Assert.True(code == 0, $"exit {code}: {error}");
         // Any error or warning it reported fails the test, as in a run inside the test process.
         new StrictErrorOutput().Write(error);
+        return error;
+    }
+
+    [Fact]
+    public void TheEdgeSmoothingFollowsTheOptionOnTheScreenAndInTheScreenshots()
+    {
+        WindowDisplay.RequireOrSkip();
+        var shots = new List<byte[]>();
+        foreach (var on in new[] { true, false })
+        {
+            File.WriteAllText(Path.Combine(root, HeroZarof.Engine.OptionsFile.FileName), $"version=1\nsmoothedges={(on ? "on" : "off")}\n");
+            var counts = System.Text.RegularExpressions.Regex.Match(RunTestWindow(30, "28 screenshot shot.png\n", "pictures"), @"edges smoothed on (\d+) of (\d+) frames shown");
+            Assert.True(counts.Success, "no line on the edge smoothing");
+            var (smoothed, shown) = (int.Parse(counts.Groups[1].Value), int.Parse(counts.Groups[2].Value));
+            // Every frame after the first (shown before the smoothing may start), or none.
+            Assert.Equal(on ? shown - 1 : 0, smoothed);
+            shots.Add(File.ReadAllBytes(Path.Combine(root, "shot.png")));
+        }
+        var (smooth, plain) = (PngFile.Decode(shots[0]), PngFile.Decode(shots[1]));
+        var differ = 0;
+        for (var y = 0; y < 720; y++)
+        {
+            for (var x = 0; x < 1280; x++)
+            {
+                differ += smooth.Pixel(x, y) == plain.Pixel(x, y) ? 0 : 1;
+            }
+        }
+        // Only the pictures' edges change, never their flat insides nor the backdrop.
+        Assert.True(differ is > 200 and < 1280 * 720 / 20, $"{differ} pixels differ");
     }
 
     [Fact]
     public void TheWindowRunsFramesAndItsScreenshotShowsTheScene()
     {
         WindowDisplay.RequireOrSkip();
-        RunArenaWindow(20, "4 press q\n6 press space\n");
+        RunTestWindow(20, "4 press q\n6 press space\n");
         var report = File.ReadAllText(Path.Combine(root, "r.json"));
         Assert.Contains("\"frames\": 20", report);
         Assert.Contains("\"JUMPS\": 1", report);
@@ -39,7 +68,7 @@ public sealed class WindowTests() : RunFolder("hz-window")
     public void TheFirstFramePreparedWhileTheWindowOpensIsShownEvenWhenItIsTheLast()
     {
         WindowDisplay.RequireOrSkip();
-        RunArenaWindow(1, "1 screenshot first.png\n");
+        RunTestWindow(1, "1 screenshot first.png\n");
 
         Assert.Contains("\"frames\": 1", File.ReadAllText(Path.Combine(root, "r.json")));
         var png = PngFile.Decode(File.ReadAllBytes(Path.Combine(root, "first.png")));

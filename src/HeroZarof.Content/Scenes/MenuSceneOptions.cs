@@ -58,11 +58,12 @@ public static class MenuSceneOptions
         options.VsyncLabel = Toggle(page, "VSync", 3, options.VSyncTouchDown);
         options.SkipCutscenesLabel = Toggle(page, "Skip Seen Cutscenes", 4, options.SkipCutscenesTouchDown);
         options.HoldToRepeatLabel = Toggle(page, "Hold To Repeat", 5, options.HoldToRepeatTouchDown);
+        options.SmoothEdgesLabel = Toggle(page, "Smooth Edges", 6, options.SmoothEdgesTouchDown);
         return page;
     }
 
-    // The right-hand column of switches, row by row.
-    private static Rect ToggleRow(int row) => new(680, 292 + row * 50, 450, 44);
+    // The right-hand column of switches, row by row: seven between the title and the Back button.
+    private static Rect ToggleRow(int row) => new(680, 282 + row * 44, 450, 38);
 
     private static Label VolumeRow(GameObject page, string name, float y, Func<int> percent, Action down, Action up, bool main)
     {

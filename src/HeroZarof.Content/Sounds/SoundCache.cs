@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 using HeroZarof.Engine;
 using HeroZarof.Engine.Audio;
+using Microsoft.Win32.SafeHandles;
 
 namespace HeroZarof.Content.Sounds;
 

@@ -83,6 +83,7 @@ public static class WindowHost
         session.Options.Save();
         session.Finish(wantReport: false);
         loop.Dispose();
+        var smoothed = picture.SmoothedFrames;
         picture.Dispose();
         var stillPictures = painter.PictureTextures.Rendered;
         painter.Dispose();
@@ -90,6 +91,7 @@ public static class WindowHost
         error.WriteLine($"HeroZarof: {session.FramesRun} frames, seed {session.Seed}");
         error.WriteLine(frames.Summary());
         error.WriteLine($"HeroZarof: {stillPictures} still pictures rendered to textures");
+        error.WriteLine($"HeroZarof: edges smoothed on {smoothed} of {frames.Shown} frames shown");
         return GameHost.ExitCode(session.OutputFailures, stop, error);
     }
 

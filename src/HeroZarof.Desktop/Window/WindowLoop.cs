@@ -114,6 +114,7 @@ internal sealed class WindowLoop : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
         keeper.Follow(fullscreen);
+        picture.SmoothEdges = player.SmoothEdges;
         if (player.VSync != vsync)
         {
             vsync = player.VSync;

@@ -10,13 +10,15 @@ namespace HeroZarof.Desktop.Window;
 /// <summary>
 /// The game's picture as the window shows it: drawn into a render texture of the letterboxed area's
 /// own size (the virtual 1280x720 scaled by the camera, so nothing is drawn at more pixels than are
-/// seen), then copied to the screen through the edge smoothing. Screenshots are that same smoothed
-/// picture, at 1280x720.
+/// seen), then copied to the screen through the edge smoothing while the player's Smooth Edges
+/// option is on, as drawn while it is off. Screenshots are that same picture as shown, at 1280x720.
 /// </summary>
 public sealed unsafe class WindowPicture : IDisposable
 {
-    // Made once the first frame is shown: compiling a shader costs software GL tens of milliseconds.
+    // Made once the first frame is shown, and only if it is wanted: compiling a shader costs software
+    // GL tens of milliseconds.
     private EdgeSmoothing? smoothing;
+    private bool smoothingStarted;
     private RenderTexture2D target;
     private RenderTexture2D resolved;
     private int width;
@@ -25,6 +27,12 @@ public sealed unsafe class WindowPicture : IDisposable
 
     /// <summary>Pixels of the picture as drawn (the letterboxed area), for the figures and the tests.</summary>
     public (int Width, int Height) Size => (width, height);
+
+    /// <summary>The player's Smooth Edges option, as the window loop follows it every frame.</summary>
+    public bool SmoothEdges { get; set; } = true;
+
+    /// <summary>The frames shown through the edge smoothing, for the figures and the tests.</summary>
+    public int SmoothedFrames { get; private set; }
 
     /// <summary>Draws the session's frame, and the host's notice over it, at the size <paramref name="box"/> shows.</summary>
     public void Draw(GameSession session, RaylibPainter painter, Letterbox box, (string Text, float SecondsLeft)? notice = null)
@@ -60,7 +68,10 @@ public sealed unsafe class WindowPicture : IDisposable
         Raylib.ClearBackground(Color.Black);
         var x = MathF.Round(box.Offset.X);
         var y = MathF.Round(box.Offset.Y);
-        Copy(new Rectangle(x, y, width, height));
+        if (Copy(new Rectangle(x, y, width, height)))
+        {
+            SmoothedFrames++;
+        }
         Raylib.EndDrawing();
     }
 
@@ -102,8 +113,8 @@ public sealed unsafe class WindowPicture : IDisposable
         }
     }
 
-    /// <summary>Turns the edge smoothing on; the frames before it are copied as drawn.</summary>
-    public void StartSmoothing() => smoothing ??= new EdgeSmoothing();
+    /// <summary>Lets the edge smoothing start (when the option wants it); the frames before it are copied as drawn.</summary>
+    public void StartSmoothing() => smoothingStarted = true;
 
     public void Dispose()
     {
@@ -139,16 +150,18 @@ public sealed unsafe class WindowPicture : IDisposable
     /// <summary>
     /// The picture, smoothed, into the current frame buffer at <paramref name="dest"/>. Copied without
     /// blending: the texture's alpha is a by-product of translucent drawing, not transparency, and the
-    /// shader writes every pixel opaque.
+    /// shader writes every pixel opaque. True when it went through the smoothing.
     /// </summary>
-    private void Copy(Rectangle dest)
+    private bool Copy(Rectangle dest)
     {
+        var pass = smoothingStarted && SmoothEdges ? smoothing ??= new EdgeSmoothing() : null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        smoothing?.Begin(width, height);
+        pass?.Begin(width, height);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), dest, System.Numerics.Vector2.Zero, 0, Color.White);
-        smoothing?.End();
+        pass?.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        return pass is not null;
     }
 }

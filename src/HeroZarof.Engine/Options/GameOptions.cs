@@ -51,6 +51,12 @@ public sealed class GameOptions
     /// <summary>Frames wait for the display's refresh.</summary>
     public bool VSync { get; set; } = true;
 
+    /// <summary>
+    /// The window smooths the stair-steps of shapes in one pass on the way to the screen: free on a
+    /// GPU, about a quarter of the frames on software GL, so a machine without a driver may turn it off.
+    /// </summary>
+    public bool SmoothEdges { get; set; } = true;
+
     /// <summary>A retry of a stage skips the opening cutscene the player has just seen.</summary>
     public bool SkipSeenCutscenes { get; set; } = true;
 

@@ -295,6 +295,7 @@ public sealed class OptionsFile
         text.Append("hitflash=").Append(OnOff(options.HitFlash)).Append('\n');
         text.Append("fullscreen=").Append(OnOff(options.Fullscreen)).Append('\n');
         text.Append("vsync=").Append(OnOff(options.VSync)).Append('\n');
+        text.Append("smoothedges=").Append(OnOff(options.SmoothEdges)).Append('\n');
         text.Append("skipseencutscenes=").Append(OnOff(options.SkipSeenCutscenes)).Append('\n');
         text.Append("holdtorepeat=").Append(OnOff(options.HoldToRepeat)).Append('\n');
         if (options.WindowWidth > 0 && options.WindowHeight > 0)
@@ -359,6 +360,8 @@ public sealed class OptionsFile
                 return TryOnOff(value, v => options.Fullscreen = v);
             case "vsync":
                 return TryOnOff(value, v => options.VSync = v);
+            case "smoothedges":
+                return TryOnOff(value, v => options.SmoothEdges = v);
             case "skipseencutscenes":
                 return TryOnOff(value, v => options.SkipSeenCutscenes = v);
             case "holdtorepeat":

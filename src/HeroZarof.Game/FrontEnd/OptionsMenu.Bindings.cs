@@ -131,7 +131,7 @@ public sealed partial class OptionsMenu
             shownEffects = o.EffectsVolume;
             EffectsLabel.Text = Percent[shownEffects];
         }
-        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0) | (o.HoldToRepeat ? 32 : 0);
+        var toggles = (o.ScreenShake ? 1 : 0) | (o.HitFlash ? 2 : 0) | (o.Fullscreen ? 4 : 0) | (o.VSync ? 8 : 0) | (o.SkipSeenCutscenes ? 16 : 0) | (o.HoldToRepeat ? 32 : 0) | (o.SmoothEdges ? 64 : 0);
         if (toggles != shownToggles)
         {
             shownToggles = toggles;
@@ -141,6 +141,7 @@ public sealed partial class OptionsMenu
             VsyncLabel.Text = o.VSync ? "VSync: On" : "VSync: Off";
             SkipCutscenesLabel.Text = o.SkipSeenCutscenes ? "Retry skips seen cutscene: On" : "Retry skips seen cutscene: Off";
             HoldToRepeatLabel.Text = o.HoldToRepeat ? "Hold to repeat punch, kick: On" : "Hold to repeat punch, kick: Off";
+            SmoothEdgesLabel.Text = o.SmoothEdges ? "Smooth edges: On" : "Smooth edges: Off";
         }
         var window = (o.WindowWidth, o.WindowHeight, o.Display, o.DisplayCount);
         if (window != shownWindow)

@@ -35,6 +35,7 @@ public sealed partial class OptionsMenu : Behaviour
     public Label VsyncLabel = null!;
     public Label SkipCutscenesLabel = null!;
     public Label HoldToRepeatLabel = null!;
+    public Label SmoothEdgesLabel = null!;
     public Label WindowLabel = null!;
     public Label DisplayLabel = null!;
     public Label KeysMessage = null!;
@@ -104,6 +105,8 @@ public sealed partial class OptionsMenu : Behaviour
     public void SkipCutscenesTouchDown() => Change(() => Options.SkipSeenCutscenes = !Options.SkipSeenCutscenes);
 
     public void HoldToRepeatTouchDown() => Change(() => Options.HoldToRepeat = !Options.HoldToRepeat);
+
+    public void SmoothEdgesTouchDown() => Change(() => Options.SmoothEdges = !Options.SmoothEdges);
 
     /// <summary>The next window size that fits the display (the window host applies it).</summary>
     public void WindowSizeTouchDown() => StepWindowSize(1);

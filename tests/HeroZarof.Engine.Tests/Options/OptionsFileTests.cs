@@ -33,6 +33,7 @@ public sealed class OptionsFileTests : IDisposable
         options.HitFlash = false;
         options.Fullscreen = true;
         options.VSync = false;
+        options.SmoothEdges = false;
         // Jump and punch swap keys: read back in any order, they must not collide with the defaults.
         options.Controls.TryBind(TestCommands.Punch, BindingDevice.Keyboard, 0, Key.J, out _);
         options.Controls.TryBind(TestCommands.Jump, BindingDevice.Keyboard, 0, Key.A, out _);
@@ -46,7 +47,7 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Empty(warnings);
         Assert.StartsWith("# Hero Zarof options\nversion=1\n", File.ReadAllText(FilePath));
         Assert.Equal(OptionsFile.Format(options), OptionsFile.Format(again));
-        Assert.Equal((30, 0, false, false, true, false), (again.MusicVolume, again.EffectsVolume, again.ScreenShake, again.HitFlash, again.Fullscreen, again.VSync));
+        Assert.Equal((30, 0, false, false, true, false, false), (again.MusicVolume, again.EffectsVolume, again.ScreenShake, again.HitFlash, again.Fullscreen, again.VSync, again.SmoothEdges));
         Assert.Equal(Key.A, again.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
         Assert.Equal(Key.Space, again.Controls.Get(TestCommands.Punch, BindingDevice.Keyboard, 0));
         Assert.Equal(Key.None, again.Controls.Get(TestCommands.Left, BindingDevice.Pad, 0));
@@ -129,7 +130,8 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal(version, file.ReadVersion);
         Assert.Equal(20, options.MusicVolume);
         Assert.Equal(100, options.EffectsVolume);
-        Assert.True(options.VSync);
+        // A file from before the edge smoothing could be turned off keeps it on.
+        Assert.True(options.VSync && options.SmoothEdges);
         Assert.Equal(Key.L, options.Controls.Get(TestCommands.Kick, BindingDevice.Keyboard, 0));
         Assert.Equal(Key.Space, options.Controls.Get(TestCommands.Jump, BindingDevice.Keyboard, 0));
         Assert.Equal(version == 7 ? 1 : 0, warnings.Count);

@@ -29,11 +29,16 @@ public sealed class OptionsPageTests : IDisposable
 
     private static int Command(string id) => GameCommands.All.Select(c => c.Id).ToList().IndexOf(id);
 
-    private void OpenKeysPage()
+    private void OpenOptionsPage()
     {
         s.Tap(m => m.SettingTouchDown());
         Options.OptionsTouchDown();
         s.Step();
+    }
+
+    private void OpenKeysPage()
+    {
+        OpenOptionsPage();
         Options.KeysTouchDown();
         s.Step();
     }
@@ -175,9 +180,7 @@ public sealed class OptionsPageTests : IDisposable
     [InlineData(Key.PadLeft, Key.PadRight)]
     public void LeftAndRightStepTheFocusedVolumeAndUpAndDownMoveBetweenThem(Key left, Key right)
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         s.Press(Key.Down);
         Assert.Equal("Music Bar", s.Scene.Ui.FocusedButton?.GameObject.Name);
         s.Press(left);
@@ -197,9 +200,7 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void APadSlotTakesOnlyAPadButtonAndGivesUpAfterFiveSeconds()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Options.PadTouchDown();
         s.Step();
         Options.SlotTouchDown(Command("restart"), 0);
@@ -224,9 +225,7 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void VolumesStepByTenStayInRangeAndAnEffectsChangeSoundsAtTheNewLevel()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Options.EffectsDown();
         s.Step();
         Assert.Equal(90, s.Runtime.Options.EffectsVolume);
@@ -247,19 +246,40 @@ public sealed class OptionsPageTests : IDisposable
     [Fact]
     public void TheSwitchesFlipTheirOptionAndTheirText()
     {
-        s.Tap(m => m.SettingTouchDown());
-        Options.OptionsTouchDown();
-        s.Step();
+        OpenOptionsPage();
         Assert.Equal("Screen shake: On", Options.ShakeLabel.Text);
         Options.ShakeTouchDown();
         Options.FlashTouchDown();
         Options.FullscreenTouchDown();
         Options.VSyncTouchDown();
+        Options.SmoothEdgesTouchDown();
         s.Step();
-        Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off" },
-            new[] { Options.ShakeLabel.Text, Options.FlashLabel.Text, Options.FullscreenLabel.Text, Options.VsyncLabel.Text });
+        Assert.Equal(new[] { "Screen shake: Off", "Hit flash: Off", "Fullscreen: On", "VSync: Off", "Smooth edges: Off" },
+            new[] { Options.ShakeLabel.Text, Options.FlashLabel.Text, Options.FullscreenLabel.Text, Options.VsyncLabel.Text, Options.SmoothEdgesLabel.Text });
         var stored = Stored;
-        Assert.Equal((false, false, true, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync));
+        Assert.Equal((false, false, true, false, false), (stored.ScreenShake, stored.HitFlash, stored.Fullscreen, stored.VSync, stored.SmoothEdges));
+    }
+
+    /// <summary>The seventh switch sits under the sixth and above Back, in the keys' and the pad's order as on the page.</summary>
+    [Theory]
+    [InlineData(Key.Down, Key.Enter)]
+    [InlineData(Key.PadDown, Key.PadA)]
+    public void TheLastSwitchIsReachedAndPressedByKeysAndPad(Key down, Key press)
+    {
+        OpenOptionsPage();
+        for (var tabs = 0; s.Scene.Ui.FocusedButton?.GameObject.Name != "Hold To Repeat"; tabs++)
+        {
+            Assert.True(tabs < 30, "Tab never reached Hold To Repeat");
+            s.Press(Key.Tab);
+        }
+        s.Press(down);
+        Assert.Equal("Smooth Edges", s.Scene.Ui.FocusedButton?.GameObject.Name);
+        s.Press(press);
+        s.Step();
+        Assert.Equal("Smooth edges: Off", Options.SmoothEdgesLabel.Text);
+        Assert.False(Stored.SmoothEdges);
+        s.Press(down);
+        Assert.Equal("Back", s.Scene.Ui.FocusedButton?.GameObject.Name);
     }
 
     [Fact]
