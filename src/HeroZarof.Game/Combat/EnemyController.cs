@@ -42,9 +42,22 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
     private IHitFlash? hitFlash;
     private IBlowFeedback? feedback;
     private bool feedbackLooked;
+    private bool ready;
 
-    protected override void FirstFrame()
+    protected override void FirstFrame() => Ready();
+
+    /// <summary>
+    /// The enemy's start, once: at its first step, or earlier when a blow finds it first. An enemy
+    /// spawned during a frame meets the hero's reach in that frame's physics, before its first step,
+    /// and a blow landing then must count, not be undone by the start.
+    /// </summary>
+    private void Ready()
     {
+        if (ready)
+        {
+            return;
+        }
+        ready = true;
         CurrentStageController = BaseStageController.Instance!;
         Melee = GameObject.GetComponentInChildren<EnemyMelee>();
         EnemyAnimator = GameObject.GetComponent<Animator>()!;
@@ -94,6 +107,7 @@ public sealed class EnemyController : Behaviour, IAnimationEvents
     /// <summary>Called by the hero's melee and super hits. Death is decided at the next step, not here.</summary>
     public void TakeDamage(int damage, HeroBlow blow)
     {
+        Ready();
         var audio = AudioController.Instance!;
         audio.PlayVaried(ImpactSound(audio, damage, blow));
         blood.GameObject.SetActive(true);

@@ -96,6 +96,22 @@ public sealed class EnemyCombatTests
     }
 
     [Fact]
+    public void ABlowThatFindsAnEnemyBeforeItsFirstStepCountsAndIsNotUndoneByItsStart()
+    {
+        // A spawner's minion meets the hero's reach in the physics of the frame it arrives, and a
+        // punch's impact in that frame strikes it before its first step has run.
+        var arena = Arena.Start();
+        var enemy = arena.Minion(1.0f, 1, armed: false);
+
+        enemy.TakeDamage(30);
+        arena.Step();
+
+        Assert.Equal(70, enemy.Hp);
+        Assert.Equal((int)EnemyAnimeState.Hit1, enemy.EnemyAnimator.GetInteger(Animator.StateParameter));
+        Assert.Empty(arena.Game.ErrorMessages);
+    }
+
+    [Fact]
     public void TheBossStaysAndIsDefeatedWhenItsClipHasPlayed()
     {
         var arena = Arena.Start();
