@@ -34,10 +34,10 @@ public static class StartupBench
             {
                 TimeBoth(packagedGame, packagedArgs);
             }
-            var bares = new List<(double, double)>();
-            var games = new List<(double, double)>();
-            var firsts = new List<(double, double)>();
-            var packageds = new List<(double, double)>();
+            var bares = new List<Timing>();
+            var games = new List<Timing>();
+            var firsts = new List<Timing>();
+            var packageds = new List<Timing>();
             for (var i = 0; i < rounds; i++)
             {
                 bares.Add(TimeBoth(bare, ""));
@@ -52,9 +52,9 @@ public static class StartupBench
             }
             output.WriteLine($"start to first frame, {rounds} rounds of interleaved runs (median, min-max):");
             output.WriteLine("  to the first frame shown");
-            Rows(output, bares, games, firsts, packageds, t => t.Item1);
+            Rows(output, bares, games, firsts, packageds, t => t.ToFirstFrame);
             output.WriteLine("  to the end of the process (the window closed)");
-            Rows(output, bares, games, firsts, packageds, t => t.Item2);
+            Rows(output, bares, games, firsts, packageds, t => t.ToExit);
             output.WriteLine($"  load average at the end              {Machine.LoadAverage()}");
             return 0;
         }
@@ -64,8 +64,8 @@ public static class StartupBench
         }
     }
 
-    private static void Rows(TextWriter output, List<(double, double)> bares, List<(double, double)> games, List<(double, double)> firsts,
-        List<(double, double)> packageds, Func<(double, double), double> pick)
+    private static void Rows(TextWriter output, List<Timing> bares, List<Timing> games, List<Timing> firsts,
+        List<Timing> packageds, Func<Timing, double> pick)
     {
         var bare = Sorted(bares, pick);
         Row(output, "bare window", bare, null);
@@ -77,7 +77,7 @@ public static class StartupBench
         }
     }
 
-    private static List<double> Sorted(List<(double, double)> runs, Func<(double, double), double> pick)
+    private static List<double> Sorted(List<Timing> runs, Func<Timing, double> pick)
     {
         var values = runs.Select(pick).ToList();
         values.Sort();
@@ -106,7 +106,7 @@ public static class StartupBench
     /// <see cref="HeroZarof.Desktop.Window.FirstFrameAnnouncement"/> on, the bare window always),
     /// and start to exit.
     /// </summary>
-    private static (double ToFirstFrame, double ToExit) TimeBoth(string exe, string args)
+    private static Timing TimeBoth(string exe, string args)
     {
         var start = new ProcessStartInfo(exe, args) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment[HeroZarof.Desktop.Window.FirstFrameAnnouncement.Variable] = "1";
@@ -130,9 +130,12 @@ public static class StartupBench
         {
             throw new InvalidOperationException($"{Path.GetFileName(exe)} exited with {process.ExitCode}{(double.IsNaN(first) ? " without showing a frame" : "")}: {errors}");
         }
-        return (first, ms);
+        return new Timing(first, ms);
     }
 
     private static double Median(List<double> sorted) =>
         sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+
+    /// <summary>One run: from start to the first frame shown, and to the end of the process, in milliseconds.</summary>
+    private readonly record struct Timing(double ToFirstFrame, double ToExit);
 }
