@@ -6,7 +6,9 @@ namespace HeroZarof.Bench;
 /// <summary>
 /// Start to first frame, whole processes: the game in a window stopping after its first menu frame
 /// (<c>--frames 1</c>) against the bare window, run in turn so that all see the same machine. Both
-/// are run from their own projects' Release output, precompiled alike (ReadyToRun).
+/// are run from their own projects' Release output as <c>dotnet run -c Release</c> runs them (see
+/// <see cref="Program"/>): the bare window precompiled (ReadyToRun), the game compiled ahead of time
+/// where its build could, else precompiled too.
 /// Each is timed from process start to the line it writes as its first frame is shown, and to
 /// process exit (window closing included on every side). The game
 /// runs twice a round: with its sound cache in place (every start of a build after its first) and
@@ -50,7 +52,7 @@ public static class StartupBench
                     packageds.Add(TimeBoth(packagedGame, packagedArgs));
                 }
             }
-            output.WriteLine($"start to first frame, {rounds} rounds of interleaved runs (median, min-max):");
+            output.WriteLine($"start to first frame, {rounds} rounds of interleaved runs (median, min-max); game from source {Kind(game)}, bare window {Kind(bare)}:");
             output.WriteLine("  to the first frame shown");
             Rows(output, bares, games, firsts, packageds, t => t.ToFirstFrame);
             output.WriteLine("  to the end of the process (the window closed)");
@@ -91,15 +93,23 @@ public static class StartupBench
     }
 
     /// <summary>
-    /// A program in its own project's output folder, as its Release build leaves it (precompiled, as
-    /// <c>dotnet run -c Release</c> runs it), rather than the plain copy the bench's build puts beside it.
+    /// A program in its own project's output folder, as its Release build leaves it and as
+    /// <c>dotnet run -c Release</c> runs it: the ahead-of-time build in <c>native/</c> where the build
+    /// made one (the game on Linux with a C compiler), else the precompiled one, rather than the plain
+    /// copy the bench's build puts beside it.
     /// </summary>
     internal static string Program(string name)
     {
         var folder = typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .FirstOrDefault(a => a.Key == name)?.Value ?? AppContext.BaseDirectory;
-        return Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        var file = OperatingSystem.IsWindows() ? name + ".exe" : name;
+        var native = Path.Combine(folder, "native", file);
+        return File.Exists(native) ? native : Path.Combine(folder, file);
     }
+
+    /// <summary>How a program from <see cref="Program"/> was built, for the bench's heading.</summary>
+    internal static string Kind(string program) =>
+        Path.GetFileName(Path.GetDirectoryName(program)) == "native" ? "compiled ahead of time" : "precompiled (ReadyToRun)";
 
     /// <summary>
     /// Start to the line the program writes as its first frame is shown (the game with

@@ -22,7 +22,7 @@ public static partial class WindowBench
 
     public static int Run(int rounds, TextWriter output, string? packaged = null)
     {
-        // Each from its own project's output folder, as its Release build leaves it (precompiled).
+        // Each from its own project's output folder, as dotnet run -c Release runs it.
         var game = StartupBench.Program("HeroZarof");
         var bare = StartupBench.Program("HeroZarof.BareWindow");
         var work = Directory.CreateTempSubdirectory("hz-bench-window").FullName;
@@ -53,7 +53,7 @@ public static partial class WindowBench
                     packagedRuns.Add(Measure(packagedGame, packagedArgs));
                 }
             }
-            output.WriteLine($"window, stage 0 fight, {Steps} steps, LP_NUM_THREADS={Threads}, {rounds} rounds of interleaved runs (median):");
+            output.WriteLine($"window, stage 0 fight, {Steps} steps, LP_NUM_THREADS={Threads}, {rounds} rounds of interleaved runs (median); game from source {StartupBench.Kind(game)}:");
             output.WriteLine("                       shown/s  p99 gap  steps/shown  seconds shown  CPU ms/shown  peak MB");
             var b = Figures.Median(bares);
             var g = Figures.Median(games);
