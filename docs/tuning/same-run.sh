@@ -6,7 +6,8 @@
 #   SCENES="menu stage2" FRAMES=6000 INPUT=my-script.txt docs/tuning/same-run.sh BASE
 # Both sides run in the same folder one after the other (the share screen shows where it saved its
 # picture); each gets a fresh sound cache. The log file and the recording's version line name the
-# build, so they are left out.
+# build, so they are left out. Each side runs its precompiled HeroZarof.dll, so neither is compiled
+# ahead of time as well.
 set -u
 base=${1:?base commit}
 tree=$(git rev-parse --show-toplevel)
@@ -15,7 +16,7 @@ bwt=$work/base-tree
 if [ ! -d "$bwt" ]; then git -C "$tree" worktree add --detach "$bwt" "$base" >/dev/null 2>&1 || exit 3
 else git -C "$bwt" checkout -q --detach "$base" || exit 3; fi
 echo "base $(git -C "$bwt" rev-parse --short HEAD), new $(git -C "$tree" rev-parse --short HEAD) and its changes"
-build() { (cd "$1" && dotnet build src/HeroZarof.Desktop -v q -c Release -o "$2" 2>&1 | grep -E ' error' ); }
+build() { (cd "$1" && dotnet build src/HeroZarof.Desktop -v q -c Release -p:NativeOnBuild=false -o "$2" 2>&1 | grep -E ' error' ); }
 build "$bwt" "$work/bin-base"
 build "$tree" "$work/bin-new"
 frames=${FRAMES:-4000}
